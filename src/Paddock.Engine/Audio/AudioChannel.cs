@@ -1,0 +1,3 @@
+namespace Paddock.Engine;
+
+public enum AudioChannel { Music, Effects }

@@ -1,0 +1,17 @@
+using System.Numerics;
+
+namespace Paddock.Engine;
+
+/// <summary>The pointer as the scripts read it this frame.</summary>
+public static class Input
+{
+    private static PointerState Pointer => GameHost.Current?.Pointer ?? throw new InvalidOperationException("No GameHost is running.");
+
+    /// <summary>The finger went down this frame.</summary>
+    public static bool PointerDown => Pointer.Down;
+    public static bool PointerHeld => Pointer.Held;
+    /// <summary>The finger was lifted this frame.</summary>
+    public static bool PointerUp => Pointer.Up;
+    public static Vector2 PointerPosition => Pointer.Position;
+    public static Vector2 PointerDelta => Pointer.Delta;
+}

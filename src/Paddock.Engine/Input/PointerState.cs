@@ -1,0 +1,55 @@
+using System.Numerics;
+
+namespace Paddock.Engine;
+
+/// <summary>
+/// The one pointer (the finger; the mouse on the desktop). The device sets the raw state; the host
+/// takes a snapshot at the start of each frame.
+/// </summary>
+public sealed class PointerState
+{
+    private bool _rawPressed;
+    private Vector2 _rawPosition;
+    private bool _pressQueued, _releaseQueued;
+
+    public bool Down { get; private set; }
+    public bool Held { get; private set; }
+    public bool Up { get; private set; }
+    public Vector2 Position { get; private set; }
+    public Vector2 Delta { get; private set; }
+
+    /// <summary>Sets the device state (screen pixels of the reference resolution, Y up).</summary>
+    public void SetRaw(Vector2 position, bool pressed)
+    {
+        if (pressed && !_rawPressed) _pressQueued = true;
+        if (!pressed && _rawPressed) _releaseQueued = true;
+        _rawPosition = position;
+        _rawPressed = pressed;
+    }
+
+    internal void Snapshot()
+    {
+        bool wasHeld = Held;
+        Delta = _rawPosition - Position;
+        Position = _rawPosition;
+        // A press and a release between two frames still count as one touch: down now, up next frame.
+        if (_pressQueued && !wasHeld)
+        {
+            Down = true; Held = true; Up = false;
+            _pressQueued = false;
+            if (!_rawPressed) { _releaseQueued = true; }
+            else _releaseQueued = false;
+            return;
+        }
+        _pressQueued = false;
+        Down = false;
+        if (wasHeld && (_releaseQueued || !_rawPressed))
+        {
+            Up = true; Held = false; _releaseQueued = false;
+            return;
+        }
+        _releaseQueued = false;
+        Up = false;
+        Held = wasHeld;
+    }
+}

@@ -1,0 +1,36 @@
+namespace Paddock.Engine;
+
+/// <summary>An on/off switch; a click flips it. Its optional check mark object shows the on state.</summary>
+public sealed class Toggle : Selectable, IPointerClickHandler
+{
+    private bool _isOn;
+
+    public GameObject? CheckMark { get; set; }
+    public event Action<bool>? ValueChanged;
+
+    public bool IsOn
+    {
+        get => _isOn;
+        set
+        {
+            if (_isOn == value) { Refresh(); return; }
+            _isOn = value;
+            Refresh();
+            ValueChanged?.Invoke(value);
+        }
+    }
+
+    /// <summary>Sets the state without telling the listeners.</summary>
+    public void SetWithoutNotify(bool value)
+    {
+        _isOn = value;
+        Refresh();
+    }
+
+    private void Refresh() => CheckMark?.SetActive(_isOn);
+
+    public void OnPointerClick(PointerEventData data)
+    {
+        if (IsInteractable) IsOn = !IsOn;
+    }
+}

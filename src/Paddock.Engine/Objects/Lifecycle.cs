@@ -1,0 +1,241 @@
+namespace Paddock.Engine;
+
+/// <summary>Calls the components' reactions in the engine's order and removes destroyed objects.</summary>
+internal sealed class Lifecycle
+{
+    private readonly GameHost _host;
+    private readonly List<Component> _live = new();
+    private readonly List<Component> _deferredAwake = new();
+    private readonly List<GameObject> _destroyObjects = new();
+    private readonly List<Component> _destroyComponents = new();
+    private Component[] _snapshot = new Component[64];
+    private int _constructionDepth;
+    private bool _needsCompaction;
+
+    public Lifecycle(GameHost host) => _host = host;
+
+    public int LiveComponentCount => _live.Count;
+
+    public void BeginConstruction() => _constructionDepth++;
+
+    public void EndConstruction()
+    {
+        if (--_constructionDepth > 0) return;
+        var pending = _deferredAwake.ToArray();
+        _deferredAwake.Clear();
+        foreach (var c in pending)
+            if (!c.IsDestroyed && c.GameObject.ActiveInHierarchy) Wake(c);
+    }
+
+    public void Added(Component c)
+    {
+        _live.Add(c);
+        if (_constructionDepth > 0) { _deferredAwake.Add(c); return; }
+        if (c.GameObject.ActiveInHierarchy) Wake(c);
+    }
+
+    private void Wake(Component c)
+    {
+        if (!c.Awoken)
+        {
+            c.Awoken = true;
+            _host.Guard(c.Awake, c, "Awake");
+        }
+        if (!c.IsDestroyed && c.Enabled && !c.EnabledCalled && c.GameObject.ActiveInHierarchy)
+        {
+            c.EnabledCalled = true;
+            _host.Guard(c.OnEnable, c, "OnEnable");
+        }
+    }
+
+    public void Activated(GameObject go)
+    {
+        if (_constructionDepth > 0)
+        {
+            // Components of a template copy wake when the copy is placed.
+            return;
+        }
+        foreach (var c in SubtreeComponents(go, true)) Wake(c);
+    }
+
+    public void Deactivating(GameObject go) => DisableSubtree(go);
+
+    public void ParentChanged(GameObject go, bool wasActive)
+    {
+        bool now = go.ActiveInHierarchy;
+        if (wasActive && !now) DisableSubtree(go);
+        else if (!wasActive && now) Activated(go);
+    }
+
+    private void DisableSubtree(GameObject go)
+    {
+        foreach (var c in SubtreeComponents(go, false))
+        {
+            if (c is Behaviour b) _host.Routines.StopAll(b);
+            if (c.EnabledCalled)
+            {
+                c.EnabledCalled = false;
+                _host.Guard(c.OnDisable, c, "OnDisable");
+            }
+        }
+    }
+
+    public void EnabledChanged(Component c)
+    {
+        if (!c.Awoken || c.IsDestroyed || !c.GameObject.ActiveInHierarchy) return;
+        if (c.Enabled && !c.EnabledCalled)
+        {
+            c.EnabledCalled = true;
+            _host.Guard(c.OnEnable, c, "OnEnable");
+        }
+        else if (!c.Enabled && c.EnabledCalled)
+        {
+            c.EnabledCalled = false;
+            _host.Guard(c.OnDisable, c, "OnDisable");
+        }
+    }
+
+    /// <summary>Components of an object and its descendants; only active ones when asked.</summary>
+    private static List<Component> SubtreeComponents(GameObject go, bool activeOnly)
+    {
+        var list = new List<Component>();
+        Collect(go, list, activeOnly);
+        return list;
+    }
+
+    private static void Collect(GameObject go, List<Component> list, bool activeOnly)
+    {
+        if (go.IsDestroyed || (activeOnly && !go.ActiveSelf)) return;
+        foreach (var c in go.Components)
+            if (!c.IsDestroyed) list.Add(c);
+        foreach (var child in go.Transform.Children) Collect(child.GameObject, list, activeOnly);
+    }
+
+    private int TakeSnapshot()
+    {
+        int n = _live.Count;
+        if (_snapshot.Length < n) _snapshot = new Component[Math.Max(n, _snapshot.Length * 2)];
+        _live.CopyTo(_snapshot);
+        return n;
+    }
+
+    public void RunStarts()
+    {
+        int n = TakeSnapshot();
+        for (int i = 0; i < n; i++)
+        {
+            var c = _snapshot[i];
+            if (c.Started || !c.Awoken || !c.IsActiveAndEnabled) continue;
+            c.Started = true;
+            _host.Guard(c.Start, c, "Start");
+        }
+        Array.Clear(_snapshot, 0, n);
+    }
+
+    public void RunUpdates(bool late)
+    {
+        int n = TakeSnapshot();
+        for (int i = 0; i < n; i++)
+        {
+            var c = _snapshot[i];
+            if (!c.Started || !c.IsActiveAndEnabled) continue;
+            if (late) _host.Guard(c.LateUpdate, c, "LateUpdate");
+            else _host.Guard(c.Update, c, "Update");
+        }
+        Array.Clear(_snapshot, 0, n);
+    }
+
+    public void Broadcast(Action<Component> call, string what)
+    {
+        int n = TakeSnapshot();
+        for (int i = 0; i < n; i++)
+        {
+            var c = _snapshot[i];
+            if (!c.Awoken || !c.IsActiveAndEnabled) continue;
+            _host.Guard(() => call(c), c, what);
+        }
+        Array.Clear(_snapshot, 0, n);
+    }
+
+    public void QueueDestroy(GameObject go)
+    {
+        if (go.DestroyQueued) return;
+        go.DestroyQueued = true;
+        _destroyObjects.Add(go);
+    }
+
+    public void QueueDestroy(Component c)
+    {
+        if (c.DestroyQueued) return;
+        c.DestroyQueued = true;
+        _destroyComponents.Add(c);
+    }
+
+    public void RunDestructions()
+    {
+        while (_destroyObjects.Count > 0 || _destroyComponents.Count > 0)
+        {
+            var objs = _destroyObjects.ToArray();
+            _destroyObjects.Clear();
+            foreach (var go in objs) DestroyNow(go);
+            var comps = _destroyComponents.ToArray();
+            _destroyComponents.Clear();
+            foreach (var c in comps) DestroyComponentNow(c);
+        }
+        Compact();
+    }
+
+    public void Compact()
+    {
+        if (!_needsCompaction) return;
+        _live.RemoveAll(c => c.IsDestroyed);
+        _needsCompaction = false;
+    }
+
+    public void DestroyNow(GameObject go)
+    {
+        if (go.IsDestroyed) return;
+        if (go.ActiveInHierarchy) DisableSubtree(go);
+        var comps = SubtreeComponents(go, false);
+        var objects = new List<GameObject>();
+        CollectObjects(go, objects);
+        foreach (var o in objects) o.IsDestroyed = true;
+        foreach (var c in comps)
+        {
+            if (c is Behaviour b) _host.Routines.StopAll(b);
+            c.IsDestroyed = true;
+            if (c.Awoken) _host.Guard(c.OnDestroy, c, "OnDestroy");
+        }
+        _needsCompaction = true;
+        if (go.Transform.Parent != null) DetachFromParent(go);
+        else _host.Objects.UnregisterRoot(go);
+    }
+
+    private static void DetachFromParent(GameObject go)
+    {
+        // Removes the destroyed object from its parent's children without the usual re-registration.
+        var parent = go.Transform.Parent!;
+        ((List<Transform>)parent.Children).Remove(go.Transform);
+    }
+
+    private static void CollectObjects(GameObject go, List<GameObject> list)
+    {
+        list.Add(go);
+        foreach (var c in go.Transform.Children) CollectObjects(c.GameObject, list);
+    }
+
+    private void DestroyComponentNow(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (c is Behaviour b) _host.Routines.StopAll(b);
+        if (c.EnabledCalled)
+        {
+            c.EnabledCalled = false;
+            _host.Guard(c.OnDisable, c, "OnDisable");
+        }
+        c.IsDestroyed = true;
+        if (c.Awoken) _host.Guard(c.OnDestroy, c, "OnDestroy");
+        c.GameObject.RemoveComponent(c);
+        _needsCompaction = true;
+    }
+}

@@ -1,0 +1,78 @@
+namespace Paddock.Engine;
+
+/// <summary>
+/// The scenes by name and their loading. Activating a scene tears the old one down (its objects are
+/// disabled, then destroyed; kept objects stay) before the new scene's builder creates its objects.
+/// </summary>
+public sealed class SceneManager
+{
+    /// <summary>Loading progress added each frame, so a load takes a couple of frames like a real one.</summary>
+    private const float ProgressPerFrame = 0.45f;
+
+    private readonly GameHost _host;
+    private readonly Dictionary<string, Action> _builders = new();
+    private readonly List<SceneLoad> _loads = new();
+
+    public string ActiveSceneName { get; private set; } = "";
+    /// <summary>Raised with the old scene's name before its objects are torn down.</summary>
+    public event Action<string>? SceneUnloading;
+    /// <summary>Raised with the new scene's name after its builder ran.</summary>
+    public event Action<string>? SceneLoaded;
+
+    internal SceneManager(GameHost host) => _host = host;
+
+    public void Register(string name, Action build) => _builders[name] = build;
+
+    public bool Has(string nameOrPath) => _builders.ContainsKey(Normalize(nameOrPath));
+
+    /// <summary>"Scenes/1_Lobby" and "1_Lobby" name the same scene.</summary>
+    private static string Normalize(string nameOrPath)
+    {
+        int slash = nameOrPath.LastIndexOf('/');
+        return slash >= 0 ? nameOrPath[(slash + 1)..] : nameOrPath;
+    }
+
+    public SceneLoad LoadAsync(string nameOrPath)
+    {
+        var name = Normalize(nameOrPath);
+        if (!_builders.ContainsKey(name)) throw new ArgumentException($"No scene named '{nameOrPath}'.");
+        var load = new SceneLoad(name);
+        _loads.Add(load);
+        return load;
+    }
+
+    /// <summary>Switches at once (the first scene of a run, or tests).</summary>
+    public void LoadNow(string nameOrPath)
+    {
+        var name = Normalize(nameOrPath);
+        if (!_builders.ContainsKey(name)) throw new ArgumentException($"No scene named '{nameOrPath}'.");
+        Activate(name);
+    }
+
+    internal void Process()
+    {
+        if (_loads.Count == 0) return;
+        var load = _loads[0];
+        if (load.Progress < 0.9f)
+        {
+            load.Progress = Math.Min(0.9f, load.Progress + ProgressPerFrame);
+            return;
+        }
+        if (!load.AllowSceneActivation) return;
+        _loads.RemoveAt(0);
+        Activate(load.SceneName);
+        load.Complete();
+    }
+
+    private void Activate(string name)
+    {
+        if (ActiveSceneName != "") SceneUnloading?.Invoke(ActiveSceneName);
+        var doomed = _host.Objects.Roots.Where(r => !r.IsPersistent).ToList();
+        foreach (var go in doomed) go.SetActive(false);
+        foreach (var go in doomed) GameObject.DestroyImmediate(go);
+        _host.Lifecycle.RunDestructions();
+        ActiveSceneName = name;
+        _builders[name]();
+        SceneLoaded?.Invoke(name);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Paddock.Engine;
+
+public enum LogLevel { Info, Warning, Error }

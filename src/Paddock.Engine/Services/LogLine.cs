@@ -1,0 +1,6 @@
+namespace Paddock.Engine;
+
+public readonly record struct LogLine(LogLevel Level, string Text, DateTime Time)
+{
+    public override string ToString() => $"{Time:HH:mm:ss.fff} [{Level}] {Text}";
+}
