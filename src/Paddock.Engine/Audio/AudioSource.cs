@@ -4,6 +4,7 @@ namespace Paddock.Engine;
 public sealed class AudioSource : Component
 {
     private int _voice;
+    private readonly List<int> _oneShots = new();
     private float _sentVolume = -1f;
 
     public string? Clip { get; set; }
@@ -13,7 +14,15 @@ public sealed class AudioSource : Component
     public bool PlayOnAwake { get; set; }
     public AudioChannel Channel { get; set; } = AudioChannel.Effects;
 
-    public bool IsPlaying => _voice != 0 && Audio.Backend.IsPlaying(_voice);
+    /// <summary>The clip or any one-shot of this source is still sounding.</summary>
+    public bool IsPlaying
+    {
+        get
+        {
+            _oneShots.RemoveAll(v => !Audio.Backend.IsPlaying(v));
+            return (_voice != 0 && Audio.Backend.IsPlaying(_voice)) || _oneShots.Count > 0;
+        }
+    }
 
     private float Effective => Mute ? 0f : Math.Clamp(Volume, 0f, 1f);
 
@@ -32,6 +41,8 @@ public sealed class AudioSource : Component
 
     public void Stop()
     {
+        foreach (var v in _oneShots) Audio.Backend.Stop(v);
+        _oneShots.Clear();
         if (_voice == 0) return;
         Audio.Backend.Stop(_voice);
         _voice = 0;
@@ -40,7 +51,7 @@ public sealed class AudioSource : Component
     public void PlayOneShot(string clip, float volumeScale = 1f)
     {
         if (Mute) return;
-        Audio.Backend.Play(clip, Channel, Math.Clamp(Volume * volumeScale, 0f, 1f), false);
+        _oneShots.Add(Audio.Backend.Play(clip, Channel, Math.Clamp(Volume * volumeScale, 0f, 1f), false));
     }
 
     protected internal override void LateUpdate()

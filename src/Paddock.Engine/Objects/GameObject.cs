@@ -14,9 +14,13 @@ public sealed class GameObject
     public Transform Transform { get; }
     public bool IsDestroyed { get; internal set; }
     internal bool DestroyQueued { get; set; }
+    /// <summary>Destroy was called; the object goes at the end of the frame.</summary>
+    public bool IsDestroyPending => DestroyQueued && !IsDestroyed;
     /// <summary>Kept across scene changes.</summary>
     public bool IsPersistent { get; internal set; }
     internal GameHost Host { get; }
+    /// <summary>False for objects left over from an earlier host (tests make a host each).</summary>
+    public bool BelongsToCurrentHost => Host == GameHost.Current;
 
     public GameObject(string name = "GameObject") : this(name, false) { }
 

@@ -39,9 +39,9 @@ public static class Easing
                     ? (1f - MathF.Sqrt(1f - MathF.Pow(2f * t, 2))) / 2f
                     : (MathF.Sqrt(1f - MathF.Pow(-2f * t + 2f, 2)) + 1f) / 2f;
             case Ease.InElastic:
-                return -MathF.Pow(2f, 10f * t - 10f) * MathF.Sin((t * 10f - 10.75f) * (2f * MathF.PI) / (ElasticPeriod * 10f / 3f));
+                return -MathF.Pow(2f, 10f * t - 10f) * MathF.Sin((t * 10f - 10.75f) * (2f * MathF.PI) / (ElasticPeriod * 10f));
             case Ease.OutElastic:
-                return MathF.Pow(2f, -10f * t) * MathF.Sin((t * 10f - 0.75f) * (2f * MathF.PI) / (ElasticPeriod * 10f / 3f)) + 1f;
+                return MathF.Pow(2f, -10f * t) * MathF.Sin((t * 10f - 0.75f) * (2f * MathF.PI) / (ElasticPeriod * 10f)) + 1f;
             case Ease.InOutElastic:
             {
                 const float c5 = 2f * MathF.PI / 4.5f;

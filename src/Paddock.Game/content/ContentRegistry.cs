@@ -1,0 +1,24 @@
+using Paddock.Engine;
+
+namespace Paddock.Game;
+
+/// <summary>The resources the managers are made from.</summary>
+public static class ContentRegistry
+{
+    public static void RegisterResources()
+    {
+        SortingLayers.Define("Background", "Board", "Piece", "Animal", "Effect", "UI");
+        Resources.Register(new Template("GameAssets", () =>
+        {
+            var go = new GameObject("GameAssets");
+            go.AddComponent<GameAssets>();
+            return go;
+        }));
+        Resources.Register(new Template("SoundManager", () =>
+        {
+            var go = new GameObject("SoundManager");
+            go.AddComponent<SoundManager>();
+            return go;
+        }));
+    }
+}

@@ -1,0 +1,39 @@
+using Paddock.Engine;
+
+namespace Paddock.Game;
+
+/// <summary>What the scene editor would have set on the asset registry: templates and content of every subsystem.</summary>
+public static class GameAssetsContent
+{
+    /// <summary>Extra fillers added by subsystems' content (run in registration order after the core ones).</summary>
+    private static readonly List<Action<GameAssets>> Fillers = new();
+
+    public static void AddFiller(Action<GameAssets> filler)
+    {
+        if (!Fillers.Contains(filler)) Fillers.Add(filler);
+    }
+
+    public static void Fill(GameAssets assets)
+    {
+        assets.loadingManager = new Template("LoadingManager", () =>
+        {
+            var go = new GameObject("LoadingManager");
+            go.AddComponent<LoadingManager>();
+            return go;
+        });
+        assets.effectManager = new Template("EffectManager", () =>
+        {
+            var go = new GameObject("EffectManager");
+            go.AddComponent<EffectManager>();
+            return go;
+        });
+        assets.dataManager = DataManager.CreateTemplate();
+        assets.popupPage = new Template("PopupController", () =>
+        {
+            var go = new GameObject("PopupController");
+            go.AddComponent<PopupController>();
+            return go;
+        });
+        foreach (var filler in Fillers) filler(assets);
+    }
+}

@@ -1,0 +1,11 @@
+namespace Paddock.Game;
+
+/// <summary>The lobby scene.</summary>
+public static class LobbySceneBuilder
+{
+    public static void Build()
+    {
+        StandInScene.Build(GameBoot.LobbyScene, "UI_Lobby/Scene_Title", "UI_Lobby/Scene_GoLevel", GameBoot.InGameScene);
+        SoundManager.i.PlayBGM(SoundList.Sounds.BGM_Lobby);
+    }
+}

@@ -1,0 +1,39 @@
+using Paddock.Engine;
+
+namespace Paddock.Game;
+
+/// <summary>Starts a run on a host: terms, content, scenes, the title scene, language and volume.</summary>
+public static class GameBoot
+{
+    public const string TitleScene = "0_Title";
+    public const string LobbyScene = "1_Lobby";
+    public const string InGameScene = "2_InGame";
+
+    /// <summary>Scene the title goes to instead of the usual one; null for the usual flow.</summary>
+    public static string? PreviewScene { get; private set; }
+
+    /// <summary>Everything but the first scene: usable by tests that load a scene directly.</summary>
+    public static void Prepare(GameHost host, GameBootOptions? options = null)
+    {
+        options ??= new GameBootOptions();
+        GameManager.ResetFlags();
+        PopUp.totalPopup.Clear();
+        EventManager.UnlistenAll(null);
+        SoundManager.masterMute = options.Mute;
+        if (options.StartScene != null && !SceneRegistry.Names.Contains(options.StartScene))
+            throw new ArgumentException($"Unknown scene '{options.StartScene}'. Scenes: {string.Join(", ", SceneRegistry.Names)}.");
+        PreviewScene = options.StartScene;
+        host.Localization.LoadTerms(GameDataFiles.ReadText("terms.csv"), GameDataFiles.DisplayName("terms.csv"));
+        ContentRegistry.RegisterResources();
+        SceneRegistry.RegisterAll(host);
+    }
+
+    public static void Start(GameHost host, GameBootOptions? options = null)
+    {
+        options ??= new GameBootOptions();
+        Prepare(host, options);
+        host.Scenes.LoadNow(TitleScene);
+        GameManager.InitializeLanguage();
+        if (options.Language != null) Localization.CurrentLanguage = options.Language;
+    }
+}

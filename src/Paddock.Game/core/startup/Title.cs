@@ -1,0 +1,64 @@
+using System.Collections;
+using Paddock.Engine;
+
+namespace Paddock.Game;
+
+/// <summary>The title scene: waits two seconds, loads the next scene and fades out into it.</summary>
+public sealed class Title : Behaviour
+{
+    public GameObject? cloudObj;
+    public Image? fadeImg;
+    public AudioSource? audioSource;
+
+    /// <summary>The next scene's load once started (tests read it).</summary>
+    public SceneLoad? nextLoad { get; private set; }
+    public bool isFading { get; private set; }
+
+    protected override void Start()
+    {
+        Application.TargetFrameRate = 60;
+        StartDependencyCheck();
+        StartCoroutine(LoadScene());
+    }
+
+    private static void StartDependencyCheck()
+    {
+        Task.Run(async () =>
+        {
+            var status = await AppServices.CheckDependencies();
+            if (status != AppServicesStatus.Available) Log.Error("Could not resolve all app-services dependencies: " + status);
+        });
+    }
+
+    public IEnumerator LoadScene()
+    {
+        yield return new WaitForSeconds(2f);
+        var load = CheckClearTutorial();
+        nextLoad = load;
+        int fadesDone = 0;
+        void FadeDone()
+        {
+            if (++fadesDone == 2) load.AllowSceneActivation = true;
+        }
+        while (!load.IsDone)
+        {
+            if (load.Progress >= 0.9f && !isFading)
+            {
+                isFading = true;
+                if (fadeImg != null) fadeImg.TweenAlpha(1f, 1f).OnComplete(FadeDone); else FadeDone();
+                if (audioSource != null) audioSource.TweenVolume(0f, 1f).OnComplete(FadeDone); else FadeDone();
+            }
+            yield return null;
+        }
+    }
+
+    /// <summary>Starts loading the level scene while a level tutorial is pending, else the lobby.</summary>
+    public SceneLoad CheckClearTutorial()
+    {
+        int step = PlayDataManager.i.userData.tutorialClearStep;
+        var scene = GameBoot.PreviewScene ?? (step == 0 || step == 2 ? GameBoot.InGameScene : GameBoot.LobbyScene);
+        var load = GameHost.Current!.Scenes.LoadAsync(scene);
+        load.AllowSceneActivation = false;
+        return load;
+    }
+}

@@ -1,0 +1,31 @@
+using Paddock.Engine;
+
+namespace Paddock.Game;
+
+/// <summary>The open popups, oldest first; only the first one is visible.</summary>
+public static class PopUp
+{
+    public static List<PopupController> totalPopup = new();
+
+    public static void ShowPopUp(string contentText, string mainText, Action? aOkCallback) =>
+        PopupController.Create().ShowPopUp(contentText, mainText, aOkCallback);
+
+    public static void ShowNotiPopUp(string maintext, Action? aOkCallback, bool isForceShow) =>
+        PopupController.Create().ShowNotiPopUp(maintext, aOkCallback, isForceShow);
+
+    public static void CheckShowingPop(PopupController popupObj, bool isForceShow)
+    {
+        totalPopup.RemoveAll(p => !p.IsAlive());
+        bool show = isForceShow || totalPopup.Count == 0;
+        popupObj.GameObject.SetActive(show);
+        totalPopup.Add(popupObj);
+    }
+
+    public static void ClosePopup(PopupController popupObj)
+    {
+        totalPopup.Remove(popupObj);
+        GameObject.Destroy(popupObj.GameObject);
+        totalPopup.RemoveAll(p => !p.IsAlive());
+        if (totalPopup.Count > 0) totalPopup[0].GameObject.SetActive(true);
+    }
+}

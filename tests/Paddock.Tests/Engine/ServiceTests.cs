@@ -1,0 +1,85 @@
+using Paddock.Engine;
+
+namespace Paddock.Tests.Engine;
+
+public class ServiceTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "paddock-prefs-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dir)) Directory.Delete(_dir, true);
+    }
+
+    private string PrefsPath => Path.Combine(_dir, "preferences.json");
+
+    [Fact]
+    public void File_preferences_survive_a_new_run()
+    {
+        using var host = new GameHost();
+        var prefs = new FilePreferences(PrefsPath);
+        prefs.SetString("saveData", "{\"a\":1}");
+        prefs.SetInt("BGM_ON", 0);
+        Assert.True(prefs.Save());
+        var again = new FilePreferences(PrefsPath);
+        Assert.Equal("{\"a\":1}", again.GetString("saveData"));
+        Assert.Equal(0, again.GetInt("BGM_ON", 1));
+        Assert.Equal(1, again.GetInt("SFX_ON", 1));
+    }
+
+    [Fact]
+    public void A_write_killed_before_the_rename_leaves_the_old_file_whole()
+    {
+        using var host = new GameHost();
+        var prefs = new FilePreferences(PrefsPath);
+        prefs.SetString("saveData", "old");
+        prefs.Save();
+        prefs.SetString("saveData", "new");
+        prefs.BeforeReplace = () => throw new IOException("process killed");
+        Assert.False(prefs.Save());
+        Assert.Equal("old", new FilePreferences(PrefsPath).GetString("saveData"));
+        Assert.True(Log.Contains("could not be saved"));
+    }
+
+    [Fact]
+    public void An_unreadable_file_is_moved_aside_and_never_overwritten()
+    {
+        using var host = new GameHost();
+        Directory.CreateDirectory(_dir);
+        File.WriteAllText(PrefsPath, "{ this is not json");
+        var prefs = new FilePreferences(PrefsPath);
+        Assert.False(prefs.HasKey("saveData"));
+        var aside = Directory.GetFiles(_dir, "preferences.json.unreadable-*");
+        Assert.Single(aside);
+        Assert.Equal("{ this is not json", File.ReadAllText(aside[0]));
+        Assert.True(Log.Contains("could not be read"));
+        prefs.SetString("k", "v");
+        prefs.Save();
+        Assert.Equal("{ this is not json", File.ReadAllText(aside[0]));
+    }
+
+    [Fact]
+    public void Terms_translate_by_language_and_a_missing_term_shows_its_key_logged_once()
+    {
+        using var host = new GameHost();
+        var loc = host.Localization;
+        loc.LoadTerms("key,English,Korean\nUI_Lobby/Play,\"Play, now\",시작\n\nUI_Lobby/Quote,\"say \"\"hi\"\"\",안녕\n");
+        Assert.Equal("Play, now", loc.Translate("UI_Lobby/Play"));
+        Assert.Equal("say \"hi\"", loc.Translate("UI_Lobby/Quote"));
+        loc.CurrentLanguage = "Korean";
+        Assert.Equal("시작", loc.Translate("UI_Lobby/Play"));
+        Assert.Equal("UI_Lobby/Nope", loc.Translate("UI_Lobby/Nope"));
+        Assert.Equal("UI_Lobby/Nope", loc.Translate("UI_Lobby/Nope"));
+        Assert.Equal(1, Log.Count("UI_Lobby/Nope"));
+    }
+
+    [Fact]
+    public void The_shared_random_source_repeats_when_seeded()
+    {
+        using var host = new GameHost(new GameHostOptions { RandomSeed = 7 });
+        var first = Enumerable.Range(0, 5).Select(_ => GameRandom.Range(0, 100)).ToArray();
+        GameRandom.Seed(7);
+        var second = Enumerable.Range(0, 5).Select(_ => GameRandom.Range(0, 100)).ToArray();
+        Assert.Equal(first, second);
+    }
+}
