@@ -24,6 +24,8 @@ public static class GameBoot
             throw new ArgumentException($"Unknown scene '{options.StartScene}'. Scenes: {string.Join(", ", SceneRegistry.Names)}.");
         PreviewScene = options.StartScene;
         host.Localization.LoadTerms(GameDataFiles.ReadText("terms.csv"), GameDataFiles.DisplayName("terms.csv"));
+        // A broken table must stop the run here, before any scene, not inside a guarded frame.
+        GameTables.Preload();
         ContentRegistry.RegisterResources();
         SceneRegistry.RegisterAll(host);
     }
