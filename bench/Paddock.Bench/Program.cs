@@ -4,6 +4,7 @@ using Paddock.Bench;
 var groups = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
 {
     ["engine"] = EngineBenchmarks.Run,
+    ["save"] = SaveBenchmarks.Run,
     // more groups register here, one line each
 };
 

@@ -1,0 +1,83 @@
+using System.Globalization;
+using Paddock.Engine;
+
+namespace Paddock.Game;
+
+/// <summary>
+/// The game's clock, made at the first lobby start: one "timeElapsed" per second of play, the
+/// time away on return from the background, the exit stamp and the daily reset of ad counters.
+/// </summary>
+public class Timer : MonoSingleton<Timer>
+{
+    /// <summary>The game went to the background and has not come back yet.</summary>
+    public bool bPaused;
+
+    /// <summary>Frame time accumulated since the last one-second event.</summary>
+    public float elapsedTime;
+
+    private static PlayData playData => PlayDataManager.i.playData;
+
+    protected override void Awake() => CheckResetAdsCount();
+
+    protected override void Update()
+    {
+        elapsedTime += Time.DeltaTime;
+        if (elapsedTime > 1.0f)
+        {
+            // The excess over one second is dropped on purpose: the clock paces, it does not catch up.
+            elapsedTime = 0f;
+            TimeElapsed(1);
+        }
+    }
+
+    protected override void OnApplicationPause(bool pause)
+    {
+        if (pause)
+        {
+            bPaused = true;
+            SaveExitTime();
+            // A backgrounded app may be killed without a quit; keep the progress up to here.
+            PlayDataManager.i.SaveData();
+        }
+        else if (bPaused)
+        {
+            bPaused = false;
+            TimeElapsed(CheckPastTime());
+        }
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        SaveExitTime();
+        PlayDataManager.i.SaveData();
+    }
+
+    public int GetLocalTime() => LocalClock.Stamp();
+
+    public void SaveExitTime() => playData.exitTime = GetLocalTime();
+
+    /// <summary>Seconds since the stored exit time; 0 when none is stored. Negative when the clock went back.</summary>
+    public int CheckPastTime() => playData.exitTime == 0 ? 0 : GetLocalTime() - playData.exitTime;
+
+    public void TimeElapsed(int seconds) => EventManager.Broadcast(EventIds.TimeElapsed, seconds);
+
+    /// <summary>Refills the daily advertisement counters once per calendar day.</summary>
+    public void CheckResetAdsCount()
+    {
+        if (GetLocalTime() < playData.exitTime)
+            return;
+
+        var userData = PlayDataManager.i.userData;
+        string dayKey = DayKey(LocalClock.Now());
+        if (dayKey == userData.adsResetDay)
+            return;
+        userData.adsResetDay = dayKey;
+        userData.isRemainJewelAds = true;
+        userData.addTurnAds = 5;
+        userData.bonusAnimalAds = 5;
+    }
+
+    /// <summary>Year, month and the day of the month plus one, joined by "_" (31 January 2024 gives "2024_1_32").</summary>
+    public static string DayKey(DateTime now) => string.Create(CultureInfo.InvariantCulture,
+        $"{now.Year}_{now.Month}_{now.Day + 1}");
+}

@@ -1,0 +1,29 @@
+using System.Text.Json.Serialization;
+
+namespace Paddock.Game;
+
+/// <summary>Level, money, hearts, items, areas, ranches and clock. Field order is the stored order.</summary>
+public class PlayData
+{
+    // Stored entries are appended to the default [0], not put in its place.
+    [JsonObjectCreationHandling(JsonObjectCreationHandling.Populate)]
+    public List<int> openAreaIndex = new() { 0 };
+
+    public float coin = 1050000000f;
+    public float jewel = 10000f;
+    public int maxHeart = 5;
+    public int heart = 5;
+    public int chargeHeartTime = 600;
+    public int remainHeartTime = 600;
+    public int itemBreak = 5;
+    public int itemShuffle = 5;
+
+    /// <summary>Infinite hearts are active while this is 0 or more.</summary>
+    public int infinityHeartTime;
+
+    /// <summary>Clock stamp of the last exit; 0 means never.</summary>
+    public int exitTime;
+
+    public Dictionary<int, RanchData> ranchDataDic = new();
+    public int stageLevel = 1;
+}

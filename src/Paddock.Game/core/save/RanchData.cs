@@ -1,0 +1,31 @@
+using Paddock.Game.Lobby;
+
+namespace Paddock.Game;
+
+/// <summary>The saved record of one ranch. Field order is the stored order.</summary>
+public class RanchData
+{
+    public int ranchIndex;
+    public int ranchLevel = 1;
+    public Ranch.RanchType ranchType;
+    public float currentCoin;
+    public float currentJewel;
+
+    /// <summary>The ranch's animals, those still walking to it included.</summary>
+    public Dictionary<AnimalCollection.AnimalKey, Dictionary<string, int>> animals = new();
+
+    /// <summary>The sum of all counts in <see cref="animals"/>.</summary>
+    public int animalCount;
+
+    public float remainTime;
+
+    public RanchData()
+    {
+    }
+
+    public RanchData(int ranchIndex, Ranch.RanchType ranchType)
+    {
+        this.ranchIndex = ranchIndex;
+        this.ranchType = ranchType;
+    }
+}

@@ -1,0 +1,16 @@
+namespace Paddock.Game;
+
+/// <summary>Tutorial progress and the daily advertisement counters. Field order is the stored order.</summary>
+public class UserData
+{
+    /// <summary>True until the record is initialised or loaded; a record in this state is never saved.</summary>
+    public bool isError = true;
+
+    /// <summary>0 first level tutorial pending … 4 all done; the debug record uses 5.</summary>
+    public int tutorialClearStep;
+
+    public string? adsResetDay;
+    public bool isRemainJewelAds = true;
+    public int bonusAnimalAds = 5;
+    public int addTurnAds = 5;
+}

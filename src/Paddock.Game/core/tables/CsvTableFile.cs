@@ -1,0 +1,89 @@
+namespace Paddock.Game;
+
+/// <summary>
+/// One CSV table read with its header, keeping the line of every row so that a bad cell can be
+/// reported as file and line rather than as a crash somewhere in play.
+/// </summary>
+public sealed class CsvTableFile
+{
+    private readonly List<int> _lines = new();
+    private readonly HashSet<string> _columns;
+
+    public string Name { get; }
+    public List<Dictionary<string, object>> Rows { get; }
+
+    private CsvTableFile(string name, string text)
+    {
+        Name = name;
+        CheckQuotes(text);
+        Rows = CSVReader.ReadCsvWithHeader(text, _lines);
+        string[] lines = CSVReader.LINE_SPLIT_RE.Split(text);
+        // Position 0 is never stored, so it cannot serve as a named column.
+        _columns = new HashSet<string>(CSVReader.SPLIT_RE.Split(lines[0]).Skip(1), StringComparer.Ordinal);
+    }
+
+    public static CsvTableFile Load(string relativePath) =>
+        new(GameDataFiles.DisplayName(relativePath), GameDataFiles.ReadText(relativePath));
+
+    public static CsvTableFile FromText(string name, string text) => new(name, text);
+
+    public int LineOf(int rowIndex) => _lines[rowIndex];
+
+    public void RequireColumns(params string[] columns)
+    {
+        foreach (string column in columns)
+        {
+            if (!_columns.Contains(column))
+                throw Error(1, $"the header has no column \"{column}\"");
+        }
+    }
+
+    public void RequireRows(int count)
+    {
+        if (Rows.Count < count)
+            throw new GameDataException($"Game data file {Name} has {Rows.Count} rows; it needs at least {count}.");
+    }
+
+    public object Cell(int rowIndex, string column) =>
+        Rows[rowIndex].TryGetValue(column, out object? cell)
+            ? cell
+            : throw Error(LineOf(rowIndex), $"the row has no value in column \"{column}\"");
+
+    public float Number(int rowIndex, string column)
+    {
+        object cell = Cell(rowIndex, column);
+        if (!CellValue.IsNumber(cell) || !float.IsFinite(CellValue.ToFloat(cell)))
+            throw Error(LineOf(rowIndex), $"column \"{column}\" must be a number, found \"{cell}\"");
+        return CellValue.ToFloat(cell);
+    }
+
+    public int Whole(int rowIndex, string column)
+    {
+        object cell = Cell(rowIndex, column);
+        return cell is int whole
+            ? whole
+            : throw Error(LineOf(rowIndex), $"column \"{column}\" must be a whole number, found \"{cell}\"");
+    }
+
+    public string Text(int rowIndex, string column)
+    {
+        object cell = Cell(rowIndex, column);
+        string text = Convert.ToString(cell, System.Globalization.CultureInfo.InvariantCulture) ?? "";
+        return text != "" ? text : throw Error(LineOf(rowIndex), $"column \"{column}\" is empty");
+    }
+
+    public GameDataException Error(int line, string problem) =>
+        new($"Game data file {Name}, line {line}: {problem}.");
+
+    // A stray quote makes the cell splitter swallow the commas after it, so the row would read
+    // as fewer, merged cells; catch it here with its line.
+    private void CheckQuotes(string text)
+    {
+        string[] lines = CSVReader.LINE_SPLIT_RE.Split(text);
+        for (int i = 0; i < lines.Length; i++)
+        {
+            if (lines[i].Count(c => c == '"') % 2 != 0)
+                throw Error(i + 1, "a double quote is not closed");
+        }
+    }
+}

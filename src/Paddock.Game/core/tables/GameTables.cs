@@ -1,0 +1,150 @@
+using Paddock.Game.Lobby;
+
+namespace Paddock.Game;
+
+/// <summary>
+/// The balance tables as read from the data folder. A missing or malformed file throws
+/// <see cref="GameDataException"/> naming file and line, so a broken build stops at start-up
+/// with one clear message instead of failing somewhere in play.
+/// </summary>
+public sealed class GameTables
+{
+    /// <summary>Rows of every ranch table: levels 1 to 500 plus the row the level-up page reads past the top.</summary>
+    public const int RanchLevelCount = 501;
+
+    // The file references a scene editor would hold, relative to the data folder.
+    public string animalDatatableCsv = "tables/animals.csv";
+    public string itemDataCsv = "tables/items.csv";
+    public string areaInformationCsv = "tables/areas.csv";
+    public string ingameLevelCsv = "tables/level_generation.csv";
+
+    public Dictionary<string, string> ranchDataCsvDic = new()
+    {
+        ["sheep"] = "tables/ranch_sheep.csv",
+        ["pig"] = "tables/ranch_pig.csv",
+        ["cow"] = "tables/ranch_cow.csv",
+        ["unicorn"] = "tables/ranch_unicorn.csv",
+    };
+
+    public List<Dictionary<string, object>> animalDatatable = new();
+    public Dictionary<string, DataManager.AnimalProperty> animalDatatableDic = new();
+    public List<Dictionary<string, object>> itemData = new();
+    public List<Dictionary<string, object>> areaInformation = new();
+    public List<Dictionary<string, object>> ingameLevelDic = new();
+    public Dictionary<string, List<Dictionary<string, object>>> ranchDatatableDic = new();
+
+    private static GameTables? _shared;
+
+    /// <summary>The tables of this run, read at first use and never changed afterwards.</summary>
+    public static GameTables Shared => _shared ??= Load();
+
+    /// <summary>
+    /// Reads the tables now; the host calls it before the first frame so that a data error
+    /// stops the game before any scene runs.
+    /// </summary>
+    public static void Preload() => _ = Shared;
+
+    /// <summary>Reads every table from <see cref="GameDataFiles.Directory"/>.</summary>
+    public static GameTables Load()
+    {
+        var tables = new GameTables();
+        tables.LoadTables();
+        return tables;
+    }
+
+    private void LoadTables()
+    {
+        var animals = CsvTableFile.Load(animalDatatableCsv);
+        animalDatatable = animals.Rows;
+        animalDatatableDic = BuildAnimalTable(animals);
+
+        var items = CsvTableFile.Load(itemDataCsv);
+        items.RequireColumns("key", "price");
+        items.RequireRows(2);
+        CheckRows(items, (file, i) => { file.Text(i, "key"); file.Number(i, "price"); });
+        itemData = items.Rows;
+
+        var areas = CsvTableFile.Load(areaInformationCsv);
+        areas.RequireColumns("index", "needOpenIndex", "price", "posX", "posY", "waypoint");
+        CheckRows(areas, (file, i) =>
+        {
+            file.Whole(i, "index");
+            file.Whole(i, "needOpenIndex");
+            file.Number(i, "price");
+            file.Whole(i, "posX");
+            file.Whole(i, "posY");
+            file.Text(i, "waypoint");
+        });
+        areaInformation = areas.Rows;
+
+        var levels = CsvTableFile.Load(ingameLevelCsv);
+        levels.RequireColumns("level");
+        CheckRows(levels, (file, i) => file.Whole(i, "level"));
+        ingameLevelDic = levels.Rows;
+
+        ranchDatatableDic = new Dictionary<string, List<Dictionary<string, object>>>();
+        foreach (var (typeName, fileName) in ranchDataCsvDic)
+        {
+            var ranch = CsvTableFile.Load(fileName);
+            ranch.RequireColumns("needCoin", "coinLimit", "capacity");
+            ranch.RequireRows(RanchLevelCount);
+            CheckRows(ranch, (file, i) =>
+            {
+                file.Number(i, "needCoin");
+                file.Number(i, "coinLimit");
+                file.Whole(i, "capacity");
+            });
+            ranchDatatableDic[typeName] = ranch.Rows;
+        }
+    }
+
+    /// <summary>The cell of column <paramref name="key"/> for ranch level <paramref name="level"/> (from 1).</summary>
+    public object GetRanchData(Ranch.RanchType ranchType, int level, string key) =>
+        ranchDatatableDic[ranchType.ToString()][level - 1][key];
+
+    /// <summary>The animal table entry of a kind and level, keyed as "normal_sheep_3".</summary>
+    public DataManager.AnimalProperty GetAnimalProperty(AnimalCollection.AnimalKey key, int level) =>
+        animalDatatableDic[AnimalTableKey(key, level)];
+
+    public static string AnimalTableKey(AnimalCollection.AnimalKey key, int level) =>
+        key.ToString() + "_" + LevelKeys.Of(level);
+
+    private static Dictionary<string, DataManager.AnimalProperty> BuildAnimalTable(CsvTableFile file)
+    {
+        file.RequireColumns("key", "name", "production", "jewel", "jewelProb", "needUpgradeCount", "price");
+        var table = new Dictionary<string, DataManager.AnimalProperty>(StringComparer.Ordinal);
+        for (int i = 0; i < file.Rows.Count; i++)
+        {
+            string key = file.Text(i, "key");
+            var property = new DataManager.AnimalProperty
+            {
+                name = file.Text(i, "name"),
+                production = MathF.Ceiling(file.Number(i, "production")),
+                jewelProduction = file.Whole(i, "jewel"),
+                jewelProb = file.Number(i, "jewelProb"),
+                needUpgradeCount = file.Whole(i, "needUpgradeCount"),
+                price = file.Number(i, "price"),
+            };
+            if (!table.TryAdd(key, property))
+                throw file.Error(file.LineOf(i), $"the key \"{key}\" occurs twice");
+        }
+
+        // Every kind and level the game can hold must be priced; a gap would surface mid-play.
+        foreach (var animalKey in Enum.GetValues<AnimalCollection.AnimalKey>())
+        {
+            for (int level = 1; level <= AnimalCollection.LevelCount(animalKey); level++)
+            {
+                string key = AnimalTableKey(animalKey, level);
+                if (!table.ContainsKey(key))
+                    throw new GameDataException($"Game data file {file.Name} has no row for \"{key}\".");
+            }
+        }
+        return table;
+    }
+
+    private static void CheckRows(CsvTableFile file, Action<CsvTableFile, int> check)
+    {
+        for (int i = 0; i < file.Rows.Count; i++)
+            check(file, i);
+    }
+}
