@@ -96,4 +96,17 @@ public class StartupFlowTests
         Assert.False(EventManager.IsListening("timeElapsed", listener));
         Assert.Single(GameObject.FindObjectsOfType<LoadingManager>());
     }
+
+    [Fact]
+    public void The_lobby_start_writes_the_record_and_starts_the_clock()
+    {
+        using var host = Boot(4);
+        var store = (MemoryPreferences)host.Preferences;
+        host.StepUntil(() => host.Scenes.ActiveSceneName == "1_Lobby", 600);
+        int before = store.SaveCount;
+        host.StepFrames(2);
+        Assert.True(store.SaveCount > before);
+        Assert.True(Paddock.Game.Timer.Exists);
+        Assert.Contains("\"tutorialClearStep\":4", store.GetString("saveData"));
+    }
 }
