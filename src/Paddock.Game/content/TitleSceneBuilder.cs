@@ -13,17 +13,17 @@ public static class TitleSceneBuilder
         Ui.MainCamera(Color.FromHex("#8FD3F4"));
         var canvas = Ui.ScreenCanvas("Canvas");
         var root = canvas.Transform;
-        Ui.FullImage("Sky", root, "Title/Sky", Color.White);
+        Ui.FullImage("Sky", root, "Title/sky", Color.White);
 
         var clouds = GameObject.CreateUI("Clouds", root);
         clouds.RectTransform.Stretch();
-        AddCloud(clouds.Transform, new Vector2(0.18f, 0.86f), 1.0f, 140f, 11f);
-        AddCloud(clouds.Transform, new Vector2(0.78f, 0.78f), 0.8f, -110f, 9f);
-        AddCloud(clouds.Transform, new Vector2(0.40f, 0.66f), 0.6f, 90f, 13f);
+        AddCloud(clouds.Transform, "Title/cloud1", new Vector2(0.18f, 0.86f), 1.0f, 140f, 11f);
+        AddCloud(clouds.Transform, "Title/cloud2", new Vector2(0.78f, 0.78f), 0.8f, -110f, 9f);
+        AddCloud(clouds.Transform, "Title/cloud1", new Vector2(0.40f, 0.66f), 0.6f, 90f, 13f);
 
-        Ui.Image("Hills", root, new Vector2(0.5f, 0f), new Vector2(0, 330), new Vector2(1080, 660), "Title/Hills");
+        Ui.Image("Hills", root, new Vector2(0.5f, 0f), new Vector2(0, 330), new Vector2(1080, 660), "Title/hills");
 
-        var logo = Ui.Image("Logo", root, new Vector2(0.5f, 0.5f), new Vector2(0, 260), new Vector2(860, 430), "Title/Logo");
+        var logo = Ui.Image("Logo", root, new Vector2(0.5f, 0.5f), new Vector2(0, 260), new Vector2(860, 430), "Title/logo_panel");
         logo.RaycastTarget = false;
         var logoText = Ui.Label("LogoText", logo.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(760, 240),
             "Paddock", 170, Color.FromHex("#FFF8E6"), Color.FromHex("#6B3D1E"));
@@ -51,9 +51,9 @@ public static class TitleSceneBuilder
         title.audioSource = music;
     }
 
-    private static void AddCloud(Transform parent, Vector2 anchor, float scale, float drift, float seconds)
+    private static void AddCloud(Transform parent, string sprite, Vector2 anchor, float scale, float drift, float seconds)
     {
-        var cloud = Ui.Image("Cloud", parent, anchor, Vector2.Zero, new Vector2(360, 200) * scale, "Title/Cloud");
+        var cloud = Ui.Image("Cloud", parent, anchor, Vector2.Zero, new Vector2(360, 200) * scale, sprite);
         cloud.RaycastTarget = false;
         var d = cloud.GameObject.AddComponent<CloudDrift>();
         d.distance = drift;
