@@ -5,6 +5,7 @@ var groups = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
 {
     ["engine"] = EngineBenchmarks.Run,
     ["save"] = SaveBenchmarks.Run,
+    ["board"] = BoardBenchmarks.Run,
     // more groups register here, one line each
 };
 

@@ -7,6 +7,15 @@ public sealed class LocalizedLabel : Behaviour
 {
     public string termKey = "";
 
+    /// <summary>Puts a label on a text and shows its translation at once.</summary>
+    public static LocalizedLabel Attach(Text text, string termKey)
+    {
+        var label = text.GameObject.AddComponent<LocalizedLabel>();
+        label.termKey = termKey;
+        label.Refresh();
+        return label;
+    }
+
     protected override void OnEnable()
     {
         Refresh();

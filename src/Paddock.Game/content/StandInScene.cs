@@ -16,7 +16,7 @@ public static class StandInScene
         panel.Type = ImageType.Sliced;
         var title = Ui.Label("SceneName", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(700, 120),
             "", 72, Ui.Ink);
-        title.GameObject.AddComponent<LocalizedLabel>().termKey = titleTerm;
+        LocalizedLabel.Attach(title, titleTerm);
         Ui.Label("SceneId", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(700, 80),
             sceneName, 44, Ui.Wood);
         AddSwitchButton(panel.Transform, new Vector2(0.5f, 0f), new Vector2(0, 130), buttonTerm, nextScene);

@@ -33,7 +33,7 @@ public static class TitleSceneBuilder
 
         var loading = Ui.Label("Loading", root, new Vector2(0.5f, 0f), new Vector2(0, 170), new Vector2(900, 90), "",
             52, Color.White, Color.FromHex("#2E6B2A"));
-        loading.GameObject.AddComponent<LocalizedLabel>().termKey = "UI_Lobby/Title_Loading";
+        LocalizedLabel.Attach(loading, "UI_Lobby/Title_Loading");
         loading.TweenAlpha(0.35f, 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
         var fade = Ui.FullImage("Fade", root, null, Color.FromHex("#FFFFFF").WithAlpha(0f));

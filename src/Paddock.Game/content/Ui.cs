@@ -76,11 +76,13 @@ public static class Ui
     public static Button Button(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string termKey, Action onClick)
     {
         var img = Image(name, parent, anchor, position, size, "UI/button_green");
+        img.Type = ImageType.Sliced;
+        img.SliceBorder = 72;
         var button = img.GameObject.AddComponent<Button>();
         button.AddListener(onClick);
         var label = Label("Label", img.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 6), size - new Vector2(40, 20),
             "", size.Y * 0.42f, Color.White, Color.FromHex("#2F6B22"));
-        label.GameObject.AddComponent<LocalizedLabel>().termKey = termKey;
+        LocalizedLabel.Attach(label, termKey);
         return button;
     }
 }

@@ -1,0 +1,86 @@
+using System.Numerics;
+using InGame;
+using Paddock.Engine;
+using Paddock.Game.Level;
+
+namespace Paddock.Game.Board;
+
+/// <summary>
+/// Reads the player's drag: the piece pressed, the neighbour the drag points at once it is longer
+/// than a sixth of a cell, and the swap on release. The piece itself does not follow the finger.
+/// </summary>
+public sealed class MovePieces : Behaviour
+{
+    private static MovePieces? _instance;
+
+    public static MovePieces? i => _instance != null && !_instance.IsDestroyed && _instance.GameObject.BelongsToCurrentHost ? _instance : null;
+
+    public bool _isTouchMove = true;
+    public MatchLogic matchLogic = null!;
+    public NodePiece? movingNodePiece;
+    public Point? newPointIndex;
+    public Vector2 touchStart;
+
+    /// <summary>Drag length (reference pixels) past which a neighbour is chosen: 150 / 6 = 25.</summary>
+    public static int DragThreshold => MapController.cellSize / 6;
+
+    protected override void Awake()
+    {
+        _instance = this;
+        matchLogic = GetComponent<MatchLogic>()!;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
+    public void SetMovePiece(NodePiece piece)
+    {
+        if (movingNodePiece != null) return;
+        movingNodePiece = piece;
+        touchStart = Input.PointerPosition;
+        // A release before the first drag frame must not reuse the previous drag's cell.
+        if (_isTouchMove) newPointIndex = piece.index.Clone();
+    }
+
+    protected override void Update()
+    {
+        if (movingNodePiece == null || !_isTouchMove) return;
+        newPointIndex = movingNodePiece.index.Clone().Add(StepFor(Input.PointerPosition - touchStart));
+    }
+
+    /// <summary>The neighbour step of a drag d in screen pixels (Y up: dragging up selects the row above).</summary>
+    public static Point StepFor(Vector2 d)
+    {
+        if (d.Length() <= DragThreshold) return Point.zero;
+        float ax = Math.Abs(d.X), ay = Math.Abs(d.Y);
+        if (ax > ay) return d.X > 0 ? new Point(1, 0) : new Point(-1, 0);
+        if (ay > ax) return d.Y > 0 ? new Point(0, -1) : new Point(0, 1);
+        return Point.zero;
+    }
+
+    public void DropPiece()
+    {
+        if (movingNodePiece == null || newPointIndex == null) return;
+        var manager = InGameManager.i;
+        if (Point.IsSamePoint(newPointIndex, movingNodePiece.index))
+        {
+            manager.SetUseTurn(false);
+        }
+        else
+        {
+            BoardEffects.PlaySFX(SoundList.Sounds.SFX_Flip1);
+            manager.SetUseTurn(true);
+            matchLogic.FlipPieceData(movingNodePiece.index, newPointIndex, true);
+        }
+        movingNodePiece = null;
+    }
+
+    /// <summary>For tutorials: the next release swaps into p whatever the drag.</summary>
+    public void SetNewPointIndex(Point p)
+    {
+        newPointIndex = p;
+        _isTouchMove = false;
+    }
+}

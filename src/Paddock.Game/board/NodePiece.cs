@@ -1,0 +1,397 @@
+using System.Collections;
+using System.Numerics;
+using InGame;
+using Paddock.Engine;
+using Paddock.Game.Level;
+using Paddock.Game.Lobby;
+
+namespace Paddock.Game.Board;
+
+/// <summary>
+/// One piece on the board: its kind, level, cell, links to equal neighbours and the animals it holds.
+/// A piece that leaves the board is pooled and comes back through Initialize.
+/// </summary>
+public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandler
+{
+    public enum PieceState
+    {
+        ready = 0,
+        move = 1,
+        match = 2,
+    }
+
+    public const int MaxAnimals = 5;
+    public const float DamagePopScale = 1.5f;
+    public const float DamagePopSeconds = 0.3f;
+    public const float AnimalGetInterval = 0.5f;
+    public const string MaxAnimalLog = "최대 동물 초과!!";
+    public const string StopCollectLog = "기존 매치 중단!";
+
+    public PieceObstacle pieceObstacle = null!;
+    public PieceSpriteSetter pieceSpriteSetter = null!;
+    public AnimalSetter animalSetter = null!;
+    public TargetGetEffect targetGetEffect = null!;
+
+    public MatchLogic matchLogic = null!;
+    public MapController mapController = null!;
+
+    public bool[] isLinkedArr = new bool[4];
+    public RectTransform rect = null!;
+    public Node.PieceType pieceType;
+    public PieceState pieceState;
+    public int level;
+
+    public Text? _textHouse;
+    public bool isHouse;
+    public bool _isHouseOld;
+    public GameObject? houseObj;
+
+    public Point index = Point.zero;
+    public List<AnimalCollection.AnimalKey> animalList = new();
+    public Routine? animalGetRoutine;
+
+    private Tween? _moveTween;
+    private Tween? _popTween;
+    private Sequence? _houseTextTween;
+
+    protected override void Awake()
+    {
+        pieceObstacle = GetComponent<PieceObstacle>()!;
+        pieceSpriteSetter = GetComponent<PieceSpriteSetter>()!;
+        animalSetter = GetComponent<AnimalSetter>()!;
+        targetGetEffect = new TargetGetEffect(this);
+        rect = RectTransform;
+    }
+
+    public void Initialize(MatchLogic matchLogic, int level, Point index, Node.PieceType pieceType, bool isObjective)
+    {
+        pieceState = PieceState.ready;
+        animalList = new List<AnimalCollection.AnimalKey>();
+        this.matchLogic = matchLogic;
+        mapController = matchLogic.mapController;
+        this.pieceType = pieceType;
+        this.level = level;
+        this.index = index;
+        isHouse = isObjective;
+        _isHouseOld = false;
+        rect = RectTransform;
+        // A pooled piece keeps nothing of its previous life.
+        Array.Clear(isLinkedArr);
+        animalGetRoutine = null;
+    }
+
+    /// <summary>Takes the piece out of the pool: a slide still running ends first, so it cannot move the piece later.</summary>
+    public void ReuseFromPool()
+    {
+        _moveTween?.Kill(true);
+        _popTween?.Kill(true);
+        Transform.LocalScale = Vector3.One;
+        GameObject.SetActive(true);
+    }
+
+    public void SetIndex(Point p, bool needMove)
+    {
+        index = p;
+        if (needMove) matchLogic.AddNeedCheckMatchPiece(this);
+        GameObject.Name = $"Node [{p.x}, {p.y}]";
+    }
+
+    public void SetLevel(int newLevel) => level = newLevel;
+
+    // ---- touch -------------------------------------------------------------------------------
+
+    public void OnPointerDown(PointerEventData data)
+    {
+        var manager = InGameManager.i;
+        if (manager.isBusy) return;
+        if (manager.itemMode == ItemLogic.ItemMode.none) MovePieces.i?.SetMovePiece(this);
+    }
+
+    public void OnPointerUp(PointerEventData data)
+    {
+        var manager = InGameManager.i;
+        if (manager.isBusy) return;
+        switch (manager.itemMode)
+        {
+            case ItemLogic.ItemMode.destroy:
+                matchLogic.UseDestroyItem(this);
+                break;
+            case ItemLogic.ItemMode.shuffle:
+                matchLogic.UseShuffleItem();
+                break;
+            default:
+                MovePieces.i?.DropPiece();
+                break;
+        }
+    }
+
+    // ---- movement ----------------------------------------------------------------------------
+
+    public void MoveTo(Vector2 target, Action? after)
+    {
+        ResetPieceLinkSprite();
+        _moveTween?.Kill();
+        _moveTween = rect.TweenAnchoredPosition(target, InGameManager.i.matchDelay).SetEase(Ease.OutCubic)
+            .OnComplete(() =>
+            {
+                pieceState = PieceState.ready;
+                after?.Invoke();
+            });
+    }
+
+    public void MoveToCurrentPosition() => MoveTo(MapController.CalcNodePiecePosition(this), null);
+
+    public bool IsMoving => _moveTween != null && _moveTween.IsActive;
+
+    // ---- drawing -----------------------------------------------------------------------------
+
+    public void SetVisual()
+    {
+        houseObj?.SetActive(false);
+        switch (pieceType)
+        {
+            case Node.PieceType.obstacle:
+                // The rock replaces the piece drawing (the quarters are for normal pieces and cages).
+                pieceSpriteSetter.SetSlicedTile(pieceType);
+                pieceObstacle.HideCage();
+                pieceObstacle.SetObstacle(level);
+                return;
+            case Node.PieceType.cage:
+                pieceObstacle.HideObstacle();
+                pieceObstacle.SetCage(level);
+                ShowTarget();
+                break;
+            default:
+                // A pooled piece may have been a rock or a cage before.
+                pieceObstacle.HideObstacle();
+                pieceObstacle.HideCage();
+                SetSprite();
+                ShowTarget();
+                ShowObject();
+                break;
+        }
+        pieceObstacle.SetObjectPositionY(level, pieceType);
+    }
+
+    public void SetSprite() => pieceSpriteSetter.SetSprite(pieceType, isLinkedArr, level);
+
+    public void ResetPieceLinkSprite()
+    {
+        if (level > 0) pieceSpriteSetter.SetNoLinkSprite(pieceType, level);
+    }
+
+    public void CheckLinked()
+    {
+        if (pieceState == PieceState.match) return;
+        for (int i = 0; i < 4; i++)
+        {
+            var q = index.Add(Point.directions[i]);
+            int qLevel = mapController.GetLevelAtPoint(q);
+            var qType = mapController.GetPieceTypeAtPoint(q);
+            bool linked = qLevel == level && qType == pieceType && pieceState == PieceState.ready;
+            isLinkedArr[i] = linked;
+            if (mapController.IsVerifiedPoint(q) && qLevel != 0 && qLevel != -1
+                && qType == Node.PieceType.normal && pieceType == Node.PieceType.normal)
+            {
+                var neighbour = mapController.GetNodePieceAtPoint(q);
+                if (neighbour == null) continue;
+                neighbour.SetLinked(i + 2, linked);
+                neighbour.SetSprite();
+            }
+        }
+    }
+
+    /// <summary>Stores a link seen from a neighbour, under the opposite direction.</summary>
+    public void SetLinked(int direction, bool linked) => isLinkedArr[direction > 3 ? direction - 4 : direction] = linked;
+
+    // ---- animals -----------------------------------------------------------------------------
+
+    /// <summary>False (and logged) when the piece already holds five animals.</summary>
+    public bool AddAnimal(AnimalCollection.AnimalKey animal)
+    {
+        if (animalList.Count > MaxAnimals - 1)
+        {
+            Log.Info(MaxAnimalLog);
+            return false;
+        }
+        animalList.Add(animal);
+        return true;
+    }
+
+    public void AddPieceExistAnimal() => mapController.animalExistList.Add(this);
+
+    public void RemovePieceExistAnimal()
+    {
+        if (!mapController.animalExistList.Remove(this))
+            Log.Error($"{index.x}_{index.y} 가 aniamlExistList에 이미 없음!!");
+    }
+
+    public void RemoveAnimal()
+    {
+        if (animalList.Count == 0) return;
+        animalList.RemoveAt(0);
+        RemovePieceExistAnimal();
+    }
+
+    public void ShowTarget() => animalSetter.SetAnimalView(animalList);
+
+    // ---- damage ------------------------------------------------------------------------------
+
+    public void AttackNearTile()
+    {
+        foreach (var d in Point.directions)
+        {
+            var q = index.Add(d);
+            if (!mapController.IsVerifiedPoint(q)) continue;
+            int qLevel = mapController.GetLevelAtPoint(q);
+            if (qLevel == 0 || qLevel == -1) continue;
+            mapController.GetNodePieceAtPoint(q)?.GetDamage();
+        }
+    }
+
+    public void GetDamage()
+    {
+        if (pieceType == Node.PieceType.normal) return;
+        BoardEffects.PlaySFX(SoundList.Sounds.SFX_ObstacleDamage);
+        level -= 1;
+        if (pieceType == Node.PieceType.obstacle)
+        {
+            if (level <= 0)
+            {
+                InGameManager.i.targetCounter.GetTarget(InGameManager.TargetType.obstacle, TargetCounter.ObstacleKey);
+                DestroyPiece();
+            }
+            else
+            {
+                pieceObstacle.SetObstacle(level);
+            }
+        }
+        else if (pieceType == Node.PieceType.cage)
+        {
+            pieceObstacle.SetCage(level);
+            if (level <= 1)
+            {
+                pieceType = Node.PieceType.normal;
+                var node = mapController.GetNodeAtPoint(index);
+                node.nodeLevel = 1;
+                node.nodePieceType = Node.PieceType.normal;
+                matchLogic.AddNeedCheckMatchPiece(this);
+            }
+        }
+
+        _popTween?.Kill();
+        Transform.LocalScale = new Vector3(DamagePopScale, DamagePopScale, DamagePopScale);
+        _popTween = Transform.TweenScale(1f, DamagePopSeconds);
+        if (level > 0) ShowEffect(EffectManager.Effect.FX_BlockCrush, null);
+    }
+
+    public void DestroyPiece()
+    {
+        BoardEffects.PlaySFX(SoundList.Sounds.SFX_ObstacleDestroy);
+        var effect = pieceType == Node.PieceType.obstacle
+            ? EffectManager.Effect.FX_Explosion_obstacle
+            : Enum.Parse<EffectManager.Effect>("FX_Explosion_" + Math.Clamp(level, 1, 8));
+        ShowEffect(effect, null);
+        mapController.GetNodeAtPoint(index).SetPieceData(null, true);
+        level = 0;
+        GameObject.SetActive(false);
+        matchLogic.AddRemovedNodePiece(this);
+        CheckLinked();
+    }
+
+    /// <summary>An effect at the piece, or at the given object; it plays on the board's effect layer.</summary>
+    public GameObject? ShowEffect(EffectManager.Effect effect, Transform? at)
+    {
+        var position = at != null ? at.Position : Transform.Position;
+        return BoardEffects.Show(effect, position);
+    }
+
+    // ---- houses ------------------------------------------------------------------------------
+
+    public void SetHouse(bool isObjective, bool isStarting)
+    {
+        bool wasHouse = isHouse;
+        isHouse = isObjective;
+        if (isObjective && !isStarting && !wasHouse)
+            InGameManager.i.targetCounter.GetTarget(InGameManager.TargetType.house, Target.Building.house.ToString());
+    }
+
+    public void ShowObject()
+    {
+        if (pieceType != Node.PieceType.normal) return;
+        houseObj?.SetActive(isHouse);
+        if (isHouse) _isHouseOld = true;
+    }
+
+    public void ShowNewHouseEffect()
+    {
+        if (_isHouseOld) return;
+        BoardEffects.PlaySFX(SoundList.Sounds.SFX_BuildHouse);
+        ShowEffect(EffectManager.Effect.FX_HouseSpawn, houseObj?.Transform);
+        ShowHouseText();
+        _isHouseOld = true;
+    }
+
+    public void ShowHouseText()
+    {
+        if (_textHouse == null) return;
+        var label = _textHouse;
+        var labelParent = label.Transform.Parent?.GameObject;
+        string term = level >= 8 ? "UI_InGame/Build_8Level" : "UI_InGame/Build_4Match";
+        _houseTextTween?.Kill();
+        var seq = Tweens.Sequence();
+        seq.SetTarget(GameObject);
+        seq.AppendCallback(() =>
+        {
+            labelParent?.SetActive(true);
+            label.Content = string.Format(Localization.Translate(term), "\n");
+            label.Transform.LocalPosition = Vector3.Zero;
+            label.Color = Color.White.WithAlpha(0f);
+        });
+        seq.Append(label.Transform.TweenLocalPosition(new Vector3(0, 30, 0), 1f));
+        seq.Join(label.TweenAlpha(1f, 0.25f));
+        seq.AppendInterval(0.5f);
+        seq.Append(label.TweenAlpha(0f, 0.25f));
+        seq.AppendCallback(() => labelParent?.SetActive(false));
+        _houseTextTween = seq;
+    }
+
+    /// <summary>Hands in the animals of a house one by one; touches wait while it runs.</summary>
+    public IEnumerator GetAnimalRoutine()
+    {
+        var manager = InGameManager.i;
+        manager.SetIsPlayEffect(true);
+        yield return new WaitForSeconds(manager.matchDelay);
+        int n = animalList.Count;
+        for (int k = 0; k < n && animalList.Count > 0; k++)
+        {
+            var animal = animalList[0];
+            ShowTarget();
+            PlayDataManager.i.AddGetAnimals(new Animal.AnimalData(animal, 1));
+            PlayGetAnimalEffect(animal.ToString());
+            RemoveAnimal();
+            ShowTarget();
+            yield return new WaitForSeconds(AnimalGetInterval);
+        }
+        manager.SetIsPlayEffect(false);
+    }
+
+    public void PlayGetAnimalEffect(string animalKey)
+    {
+        BoardEffects.PlaySFX(SoundList.Sounds.SFX_GetAnimalTrail);
+        var from = houseObj != null ? houseObj.Transform.Position : Transform.Position;
+        targetGetEffect.ShowGetEffect(from, animalKey);
+    }
+
+    /// <summary>Starts the house's collection, stopping one still running on this piece.</summary>
+    public Routine StartAnimalCollection()
+    {
+        if (animalGetRoutine != null && !animalGetRoutine.IsDone)
+        {
+            Log.Info(StopCollectLog);
+            StopCoroutine(animalGetRoutine);
+        }
+        animalGetRoutine = StartCoroutine(GetAnimalRoutine());
+        return animalGetRoutine;
+    }
+}

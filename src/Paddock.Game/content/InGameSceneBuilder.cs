@@ -1,0 +1,123 @@
+using System.Numerics;
+using Paddock.Engine;
+using Paddock.Game.Board;
+using Paddock.Game.Level;
+
+namespace Paddock.Game;
+
+/// <summary>
+/// The level scene "2_InGame" as it stands before the level flow: a camera, the canvas with the
+/// board framed in it, and the board's scripts playing the preview map.
+/// </summary>
+public static class InGameSceneBuilder
+{
+    public const string PreviewMapFile = "maps/board_preview.csv";
+    public static readonly Color Meadow = Color.FromHex("#9ED36A");
+    public const float EffectUnit = 100f;
+
+    /// <summary>The preview level: a 9 × 9 map with every cell form, one hidden margin each way.</summary>
+    public static LevelPreset PreviewPreset() => new()
+    {
+        level = 0,
+        gameMode = InGameManager.GameMode.normal,
+        targetAnimalDic = new()
+        {
+            [AnimalCollection.AnimalKey.normal_sheep] = 4,
+            [AnimalCollection.AnimalKey.normal_pig] = 3,
+            [AnimalCollection.AnimalKey.normal_cow] = 3,
+        },
+        targetPieceDic = new() { [Target.PieceLevel.level6] = 2 },
+        targetHouseDic = new() { [Target.Building.house] = 3 },
+        mapCSV = GameDataFiles.ReadText(PreviewMapFile),
+        turnLimit = 30,
+        maxTargetShow = 6,
+        maxTargetCreated = 10,
+        hideWidth = 1,
+        hideHeight = 1,
+    };
+
+    public static void Build() => Build(PreviewPreset());
+
+    /// <summary>Builds the scene around a preset; returns the board object (its scripts start on the first frame).</summary>
+    public static GameObject Build(LevelPreset preset)
+    {
+        PieceTemplate.Register();
+        PieceTemplate.Fill(GameAssets.i);
+
+        var cameraObj = new GameObject("Main Camera") { Tag = "MainCamera" };
+        var camera = cameraObj.AddComponent<Camera>();
+        camera.BackgroundColor = Meadow;
+
+        var canvasObj = GameObject.CreateUI("Canvas");
+        canvasObj.AddComponent<Canvas>();
+
+        var backdrop = GameObject.CreateUI("Backdrop", canvasObj.Transform);
+        backdrop.RectTransform.Stretch();
+        var backdropImage = backdrop.AddComponent<Image>();
+        backdropImage.Color = Meadow;
+        backdropImage.RaycastTarget = false;
+
+        var boardObj = GameObject.CreateUI("GameBoard", canvasObj.Transform);
+        boardObj.RectTransform.SizeDelta = new Vector2(Screen.Width, Screen.Height);
+
+        var backing = GameObject.CreateUI("Backing", boardObj.Transform);
+        backing.RectTransform.AnchorAt(new Vector2(0.5f, 0.5f));
+        backing.RectTransform.Pivot = new Vector2(0, 1);
+        var backingImage = backing.AddComponent<Image>();
+        backingImage.SpriteKey = BoardSpriteKeys.BoardBackdrop;
+        backingImage.Type = ImageType.Sliced;
+        backingImage.RaycastTarget = false;
+
+        var mask = GameObject.CreateUI("BoardMask", boardObj.Transform);
+        mask.RectTransform.AnchorAt(new Vector2(0.5f, 0.5f));
+        mask.RectTransform.Pivot = new Vector2(0, 1);
+        mask.AddComponent<Mask>();
+        var cells = CornerChild("CellGroup", mask);
+        var pieces = CornerChild("GameBoardRect", mask);
+
+        // Effects play over the board; 100 canvas pixels make one world unit, the effects' own scale.
+        var effects = GameObject.CreateUI("EffectLayer", canvasObj.Transform);
+        effects.RectTransform.SizeDelta = Vector2.Zero;
+        effects.Transform.LocalScale = new Vector3(EffectUnit, EffectUnit, 1);
+        BoardEffects.effectLayer = effects.Transform;
+
+        // The board's scripts wake together once every reference is set.
+        var board = new GameObject("@Board");
+        board.SetActive(false);
+        var mapController = board.AddComponent<MapController>();
+        var matchLogic = board.AddComponent<MatchLogic>();
+        var checker = board.AddComponent<MatchableChecker>();
+        board.AddComponent<MovePieces>();
+        var cellView = board.AddComponent<BoardCellView>();
+        var cameraPosition = board.AddComponent<CameraPosition>();
+        var controller = board.AddComponent<InGamePreviewController>();
+
+        mapController.gameBoardRect = pieces.RectTransform;
+        mapController.cameraPosition = cameraPosition;
+        mapController.cellView = cellView;
+        mapController.matchLogic = matchLogic;
+        matchLogic.mapController = mapController;
+        checker.mapController = mapController;
+        cellView.maskRect = mask.RectTransform;
+        cellView.gameBoardRect = pieces.RectTransform;
+        cellView.cellGroup = cells.RectTransform;
+        cellView.backing = backing.RectTransform;
+        cameraPosition.mainCamera = camera;
+        cameraPosition.boardObj = boardObj.RectTransform;
+        controller.mapController = mapController;
+        controller.matchableChecker = checker;
+        controller.preset = preset;
+        board.SetActive(true);
+
+        SoundManager.i.PlayBGM(SoundList.Sounds.BGM_InGame);
+        return board;
+    }
+
+    private static GameObject CornerChild(string name, GameObject parent)
+    {
+        var go = GameObject.CreateUI(name, parent.Transform);
+        go.RectTransform.AnchorAt(new Vector2(0, 1));
+        go.RectTransform.SizeDelta = Vector2.Zero;
+        return go;
+    }
+}

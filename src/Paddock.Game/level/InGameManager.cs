@@ -1,0 +1,153 @@
+using System.Collections;
+using Paddock.Engine;
+
+namespace Paddock.Game.Level;
+
+/// <summary>
+/// The running level's shared state: mode, limits, counters and the busy flags that every touch
+/// handler, timer and hint consults. One per level scene.
+/// </summary>
+public sealed class InGameManager : Behaviour
+{
+    public const string ObjectName = "@InGameManager";
+    public const int DefaultMaxPieceLevel = 8;
+
+    public enum GameMode
+    {
+        normal = 0,
+        timeAttack = 1,
+    }
+
+    public enum TargetType
+    {
+        animal = 0,
+        pieceLevel = 1,
+        house = 2,
+        obstacle = 3,
+    }
+
+    private static InGameManager? _instance;
+
+    public TargetCounter targetCounter = new();
+    public GameMode gameMode;
+    public ItemLogic.ItemMode itemMode = ItemLogic.ItemMode.none;
+    public bool isBusy;
+    public bool isMoving;
+    public bool isActing;
+    public bool isPlayEffect;
+    public bool isWaitingStart = true;
+    public bool isUseTurn;
+    public float matchDelay = 0.35f;
+    public float cellSize = 150f;
+    public int initialLimitTime;
+    public int turnCount;
+    public int comboCount;
+    public bool useMoreTurn;
+    public int maxPieceLevel = DefaultMaxPieceLevel;
+    public int hideWidth;
+    public int hideHeight;
+    public bool blockFlipReset;
+    public Action<int>? getTimeAction;
+
+    /// <summary>The scene's instance; made on first use in each scene (and each host).</summary>
+    public static InGameManager i
+    {
+        get
+        {
+            if (_instance == null || _instance.IsDestroyed || _instance.GameObject.IsDestroyed || _instance._host != GameHost.Current)
+            {
+                var go = new GameObject(ObjectName);
+                _instance = go.AddComponent<InGameManager>();
+                _instance._host = GameHost.Current;
+            }
+            return _instance;
+        }
+    }
+
+    /// <summary>The scene's instance if one exists, without making one.</summary>
+    public static InGameManager? Existing =>
+        _instance != null && !_instance.IsDestroyed && !_instance.GameObject.IsDestroyed && _instance._host == GameHost.Current
+            ? _instance
+            : null;
+
+    private GameHost? _host;
+
+    protected override void Awake()
+    {
+        maxPieceLevel = PieceSpriteCount();
+        targetCounter = new TargetCounter();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
+    // The highest piece level is the number of piece sprites the asset registry holds.
+    private static int PieceSpriteCount()
+    {
+        int count = GameAssets.i.pieceSpr.Count;
+        return count > 0 ? count : DefaultMaxPieceLevel;
+    }
+
+    public void SetGameMode(GameMode mode) => gameMode = mode;
+
+    public void SetGameLimit(LevelPreset preset)
+    {
+        if (gameMode == GameMode.normal)
+        {
+            turnCount = preset.turnLimit;
+            EventManager.Broadcast(EventIds.SetTurn);
+        }
+        else
+        {
+            initialLimitTime = preset.timeLimit;
+        }
+    }
+
+    public void SetUseTurn(bool value) => isUseTurn = value;
+
+    public void SetIsMoving(bool value)
+    {
+        isMoving = value;
+        SetIsBusy();
+    }
+
+    public void SetIsActing(bool value)
+    {
+        isActing = value;
+        SetIsBusy();
+    }
+
+    public void SetIsPlayEffect(bool value)
+    {
+        isPlayEffect = value;
+        SetIsBusy();
+    }
+
+    public void SetIsBusy() => isBusy = isMoving || isActing || isPlayEffect;
+
+    public void ReduceTurn()
+    {
+        if (gameMode == GameMode.timeAttack) return;
+        if (isUseTurn)
+        {
+            turnCount -= 1;
+            EventManager.Broadcast(EventIds.SetTurn);
+            if (turnCount <= 0) EventManager.Broadcast(EventIds.FinishGame, false);
+        }
+        isUseTurn = false;
+    }
+
+    public void SetGetTimeAction(Action<int> action) => getTimeAction = action;
+
+    public void ActGetTimeAction(int seconds) => getTimeAction?.Invoke(seconds);
+
+    public void ResumeGame(float seconds) => StartCoroutine(ResumeRoutine(seconds));
+
+    private IEnumerator ResumeRoutine(float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+        SetIsActing(false);
+    }
+}

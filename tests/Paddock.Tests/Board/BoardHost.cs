@@ -1,0 +1,131 @@
+using System.Numerics;
+using InGame;
+using Paddock.Engine;
+using Paddock.Game;
+using Paddock.Game.Board;
+using Paddock.Game.Level;
+
+namespace Paddock.Tests.Board;
+
+/// <summary>
+/// A level scene with a board, run headless: built from a map text, popped in, and driven through the
+/// real pointer path with stepped frames.
+/// </summary>
+public sealed class BoardHost : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    public GameHost Host { get; }
+    public MapController Map { get; }
+    public MatchLogic Logic { get; }
+    public MatchableChecker Checker { get; }
+    public EffectRequestLog Effects { get; } = new();
+    public InGameManager Manager => InGameManager.i;
+    public TargetCounter Counter => Manager.targetCounter;
+    public RecordingAudioBackend Audio => (RecordingAudioBackend)Host.AudioBackend;
+
+    private BoardHost(LevelPreset preset, int seed, bool waitForStart)
+    {
+        Host = new GameHost(new GameHostOptions { RandomSeed = seed });
+        GameBoot.Prepare(Host);
+        BoardEffects.player = Effects;
+        var board = InGameSceneBuilder.Build(preset);
+        Map = board.GetComponent<MapController>()!;
+        Logic = board.GetComponent<MatchLogic>()!;
+        Checker = board.GetComponent<MatchableChecker>()!;
+        Host.Step(Frame);
+        if (waitForStart) Assert.True(Host.StepUntil(() => !Manager.isWaitingStart && !Manager.isBusy), "the board never started");
+    }
+
+    public static LevelPreset Preset(string map, int hideWidth = 0, int hideHeight = 0, int turns = 20,
+        Dictionary<AnimalCollection.AnimalKey, int>? animals = null, int maxShow = 0, int maxCreated = 0)
+    {
+        var preset = new LevelPreset
+        {
+            mapCSV = map.Replace(" ", "").Trim() + "\n",
+            turnLimit = turns,
+            hideWidth = hideWidth,
+            hideHeight = hideHeight,
+            maxTargetShow = maxShow,
+            maxTargetCreated = maxCreated,
+            // A target nobody reaches keeps a settled move from winning the level.
+            targetPieceDic = new() { [Target.PieceLevel.level8] = 99 },
+        };
+        if (animals != null) preset.targetAnimalDic = animals;
+        return preset;
+    }
+
+    /// <summary>A board from map rows (cells separated by commas, rows by "/").</summary>
+    public static BoardHost Start(string rows, int seed = 1, int hideWidth = 0, int hideHeight = 0, bool waitForStart = true) =>
+        Start(Preset(string.Join("\n", rows.Split('/')), hideWidth, hideHeight), seed, waitForStart);
+
+    public static BoardHost Start(LevelPreset preset, int seed = 1, bool waitForStart = true) => new(preset, seed, waitForStart);
+
+    public static BoardHost Preview(int seed = 1) => new(InGameSceneBuilder.PreviewPreset(), seed, true);
+
+    public Node Cell(int x, int y) => Map.boardNode[x, y];
+
+    public NodePiece Piece(int x, int y) => Cell(x, y).nodePiece ?? throw new InvalidOperationException($"no piece at ({x}, {y})");
+
+    /// <summary>The screen point (reference pixels, Y up) of a cell's centre.</summary>
+    public Vector2 ScreenOf(int x, int y) => Map.gameBoardRect.TransformPoint(MapController.CalcNodePosition(x, y));
+
+    /// <summary>Presses a cell, drags towards the neighbour at (dx, dy) in board steps and releases there.</summary>
+    public void Drag(int x, int y, int dx, int dy)
+    {
+        var from = ScreenOf(x, y);
+        var to = ScreenOf(x + dx, y + dy);
+        Host.Drag(from, to);
+    }
+
+    public bool Settled => !Manager.isBusy && !Logic.nowCheckFinish && Logic.needCheckMatchPieces.Count == 0;
+
+    public void Settle(int maxFrames = 3000)
+    {
+        Host.Step(Frame);
+        Assert.True(Host.StepUntil(() => Settled, maxFrames), "the board never settled");
+    }
+
+    public int Played(SoundList.Sounds sound) => Audio.PlayedClips(AudioChannel.Effects).Count(c => c == sound.ToString());
+
+    /// <summary>Every settled-board rule that must hold whatever was played.</summary>
+    public void AssertConsistent()
+    {
+        var pool = Logic.removedNodePieceList;
+        int animalsHeld = 0;
+        for (int x = 0; x < MapController.width; x++)
+        {
+            for (int y = 0; y < MapController.height; y++)
+            {
+                var node = Cell(x, y);
+                var piece = node.nodePiece;
+                if (piece != null)
+                {
+                    Assert.True(piece.level > 0, $"({x}, {y}) holds a piece of level {piece.level}");
+                    Assert.True(Point.IsSamePoint(piece.index, node.index), $"piece of ({x}, {y}) thinks it is at {piece.index}");
+                    Assert.DoesNotContain(piece, pool);
+                    Assert.True(piece.GameObject.ActiveSelf, $"piece of ({x}, {y}) is hidden");
+                    // A hit lowers only a rock's or cage's own level; its cell keeps the level it was placed with.
+                    if (piece.pieceType == Node.PieceType.normal) Assert.Equal(node.nodeLevel, piece.level);
+                    Assert.Equal(node.nodePieceType, piece.pieceType);
+                    animalsHeld += piece.animalList.Count;
+                    Assert.Equal(piece.animalList.Count, Map.animalExistList.Count(p => p == piece));
+                }
+                if (Map.IsVerifiedPoint(new Point(x, y)) && node.nodeLevel > 0)
+                {
+                    Assert.NotNull(piece);
+                    var at = piece!.rect.AnchoredPosition;
+                    Assert.True(Vector2.Distance(at, MapController.CalcNodePosition(x, y)) < 0.01f, $"piece of ({x}, {y}) stands at {at}");
+                }
+            }
+        }
+        Assert.Equal(animalsHeld, Map.animalExistList.Count);
+        foreach (var pooled in pool) Assert.False(pooled.GameObject.ActiveSelf, "a pooled piece is still shown");
+    }
+
+    public void Dispose()
+    {
+        BoardEffects.player = EffectRequestLog.WithEffectManager();
+        Host.Dispose();
+    }
+}

@@ -1,0 +1,104 @@
+using InGame;
+using Paddock.Game;
+using Paddock.Game.Board;
+using Paddock.Game.Level;
+
+namespace Paddock.Tests.Board;
+
+public class DamageTests
+{
+    // Two lines wait beside the cell (2, 1): row 0 (drag (3, 0) left) and row 2 (drag (3, 2) left).
+    private const string Map = "1,1,4,1,5/3,4,{0},4,3/5,5,3,5,2/2,3,1,3,4";
+
+    private static BoardHost Start(string middle)
+    {
+        var preset = BoardHost.Preset(string.Format(Map, middle).Replace('/', '\n'),
+            animals: new() { [AnimalCollection.AnimalKey.normal_pig] = 1 }, maxShow: 1, maxCreated: 1);
+        var b = BoardHost.Start(preset);
+        b.Map.specialAnimalCount = 0;
+        // Count broken rocks like a target, which no preset does.
+        b.Counter.targetDic[TargetCounter.ObstacleKey] = 9;
+        b.Counter.currentTargetDic[TargetCounter.ObstacleKey] = 0;
+        b.Counter.remainTargetDic[InGameManager.TargetType.obstacle] = new() { [TargetCounter.ObstacleKey] = 9 };
+        return b;
+    }
+
+    [Fact]
+    public void A_rock_loses_a_hit_point_per_adjacent_match_and_breaks_at_zero()
+    {
+        using var b = Start("2_o");
+        var rock = b.Piece(2, 1);
+
+        b.Drag(3, 0, -1, 0);
+        Assert.True(b.Host.StepUntil(() => rock.level == 1, 120));
+        Assert.InRange(rock.Transform.LocalScale.X, 1.3f, 1.5f); // jumps to 1.5, back to 1 in 0.3 s
+        b.Settle();
+        Assert.Equal(1f, rock.Transform.LocalScale.X, 3);
+        Assert.Equal(BoardSpriteKeys.Rock(1), rock.pieceObstacle.obstacleRenderer.SpriteKey);
+        Assert.Equal(2, b.Cell(2, 1).nodeLevel); // a hit does not change the cell
+        Assert.False(rock.pieceSpriteSetter.partObjGroup.ActiveSelf);
+        Assert.Equal(1, b.Effects.Count(EffectManager.Effect.FX_BlockCrush));
+        Assert.Equal(0, b.Counter.currentTargetDic[TargetCounter.ObstacleKey]);
+
+        b.Drag(3, 2, -1, 0);
+        b.Settle();
+        Assert.Equal(1, b.Counter.currentTargetDic[TargetCounter.ObstacleKey]);
+        Assert.Equal(1, b.Effects.Count(EffectManager.Effect.FX_Explosion_obstacle));
+        Assert.Equal(1, b.Played(SoundList.Sounds.SFX_ObstacleDestroy));
+        Assert.NotEqual(Node.PieceType.obstacle, b.Cell(2, 1).nodePieceType); // refilled from above
+        b.AssertConsistent();
+    }
+
+    [Fact]
+    public void A_cage_opens_on_the_second_hit_into_a_level1_piece_keeping_its_animal()
+    {
+        using var b = Start("3_c");
+        var cage = b.Piece(2, 1);
+        Assert.Equal((Node.PieceType.cage, 3), (cage.pieceType, cage.level));
+        Assert.Single(cage.animalList);
+        Assert.True(cage.pieceObstacle.cageCap.ActiveSelf);
+
+        b.Drag(3, 0, -1, 0);
+        b.Settle();
+        Assert.Equal(2, cage.level);
+        Assert.False(cage.pieceObstacle.cageCap.ActiveSelf);
+        Assert.False(cage.pieceObstacle.cageShadow.ActiveSelf);
+        Assert.True(cage.pieceObstacle.cageFront.ActiveSelf);
+
+        b.Drag(3, 2, -1, 0);
+        b.Settle();
+        Assert.Equal((Node.PieceType.normal, 1), (cage.pieceType, cage.level));
+        var cell = b.Cell(cage.index.x, cage.index.y);
+        Assert.Equal((Node.PieceType.normal, 1), (cell.nodePieceType, cell.nodeLevel));
+        Assert.Single(cage.animalList);
+        Assert.False(cage.pieceObstacle.cageFront.ActiveSelf);
+        Assert.Equal(Paddock.Engine.Color.White, cage.pieceObstacle.basePieceRenderer[0].Color);
+        b.AssertConsistent();
+    }
+
+    [Fact]
+    public void Destroy_item_empties_the_cell_and_refuses_pieces_with_animals()
+    {
+        using var b = Start("3_c");
+        b.Manager.itemMode = ItemLogic.ItemMode.destroy;
+        int refusals = 0;
+        EventManager.Listen(EventIds.MessageCantDestroy, this, (_, _, _) => refusals++);
+        int items = PlayDataManager.i.playData.itemBreak;
+
+        b.Host.Tap(b.ScreenOf(2, 1)); // the cage holds an animal
+        Assert.Equal(1, refusals);
+        Assert.Equal(items, PlayDataManager.i.playData.itemBreak);
+
+        var target = b.Piece(4, 0);
+        Assert.Equal(5, target.level);
+        b.Host.Tap(b.ScreenOf(4, 0));
+        // Pooled at once and taken again by the refill: it comes back from above the board.
+        Assert.True(target.rect.AnchoredPosition.Y > MapController.CalcNodePosition(4, 0).Y);
+        Assert.Equal(1, b.Effects.Count(EffectManager.Effect.FX_Explosion_5));
+        Assert.Equal(items - 1, PlayDataManager.i.playData.itemBreak);
+        b.Manager.itemMode = ItemLogic.ItemMode.none;
+        b.Settle();
+        Assert.Equal(20, b.Manager.turnCount);
+        b.AssertConsistent();
+    }
+}

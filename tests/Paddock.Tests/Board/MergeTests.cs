@@ -1,0 +1,125 @@
+using Paddock.Game;
+using Paddock.Game.Board;
+using Paddock.Game.Level;
+
+namespace Paddock.Tests.Board;
+
+public class MergeTests
+{
+    private static LevelPreset WithHouseTarget(string rows, Dictionary<AnimalCollection.AnimalKey, int>? animals = null)
+    {
+        var preset = BoardHost.Preset(string.Join("\n", rows.Split('/')), animals: animals, maxShow: 5, maxCreated: 5);
+        preset.targetHouseDic = new() { [Target.Building.house] = 9 };
+        return preset;
+    }
+
+    [Theory]
+    [InlineData("4,4,1,4/1,2,3,2/2,3,4,3", 5, false, 0)]     // three level-4: a plain level 5
+    [InlineData("7,7,1,7/1,2,3,2/2,3,4,3", 8, true, 1)]      // any merge to level 8 builds a house
+    [InlineData("6_h,6,1,6/1,2,3,2/2,3,4,3", 7, true, 0)]    // a house in the group keeps the result a house
+    public void Three_piece_merges(string rows, int level, bool house, int newHouseEffects)
+    {
+        using var b = BoardHost.Start(WithHouseTarget(rows));
+        var dragged = b.Piece(3, 0);
+        b.Drag(3, 0, -1, 0);
+        b.Settle();
+
+        Assert.Equal(level, dragged.level);
+        Assert.Equal(house, dragged.isHouse);
+        Assert.Equal(house, dragged.houseObj!.ActiveSelf);
+        Assert.Equal(newHouseEffects, b.Effects.Count(EffectManager.Effect.FX_HouseSpawn));
+        // A piece that turns into a house during play counts as a built house, even after merging with one.
+        Assert.Equal(house ? 1 : 0, b.Counter.currentTargetDic["house"]);
+        b.AssertConsistent();
+    }
+
+    [Fact]
+    public void Four_level4_pieces_build_a_house_that_hands_in_its_animals_half_a_second_apart()
+    {
+        var animals = new Dictionary<AnimalCollection.AnimalKey, int> { [AnimalCollection.AnimalKey.normal_sheep] = 2 };
+        using var b = BoardHost.Start(WithHouseTarget("4_t,4_t,1,4/1,2,4,3/2,3,1,2", animals));
+        b.Map.specialAnimalCount = 0;
+        Assert.Equal(2, b.Map.animalExistList.Count);
+        var dragged = b.Piece(2, 1);
+
+        b.Drag(2, 1, 0, -1);
+        Assert.True(b.Host.StepUntil(() => b.Effects.Count(EffectManager.Effect.FX_HouseSpawn) == 1, 120));
+        int built = b.Host.Time.FrameCount;
+        Assert.Equal(5, dragged.level);
+        Assert.True(dragged.isHouse);
+        Assert.Equal(2, dragged.animalList.Count);
+        Assert.Equal("Big match!\nA house is built", dragged._textHouse!.Content);
+
+        // Touches wait while the house collects.
+        Assert.True(b.Manager.isPlayEffect);
+        var before = b.Piece(0, 2);
+        b.Drag(0, 2, 1, 0);
+        Assert.Same(before, b.Cell(0, 2).nodePiece);
+
+        b.Settle();
+        var flights = b.Effects.requests.Where(r => r.Effect == EffectManager.Effect.FX_Obj_collect).Select(r => r.Frame).ToList();
+        Assert.Equal(2, flights.Count);
+        Assert.InRange(flights[0] - built, 20, 23);  // matchDelay after the merge
+        Assert.InRange(flights[1] - flights[0], 29, 31);
+        Assert.Empty(dragged.animalList);
+        Assert.Equal(2, b.Counter.currentTargetDic["normal_sheep"]);
+        Assert.Equal(2, PlayDataManager.i.totalGetAnimals[AnimalCollection.AnimalKey.normal_sheep]["1"]);
+        Assert.False(dragged.animalSetter.animalGroup.ActiveSelf);
+        b.AssertConsistent();
+    }
+
+    [Fact]
+    public void Falling_pieces_that_complete_a_group_raise_the_combo_within_one_move()
+    {
+        using var b = BoardHost.Start("1,2,4,1/3,3,1,2/2,1,3,4/5,5,1,5");
+        b.Drag(3, 3, -1, 0);
+        int maxCombo = 0;
+        b.Host.StepUntil(() => { maxCombo = Math.Max(maxCombo, b.Manager.comboCount); return b.Settled; });
+        Assert.True(maxCombo >= 2, $"combo {maxCombo}");
+        Assert.Equal(19, b.Manager.turnCount);
+        b.AssertConsistent();
+    }
+
+    private sealed class TargetSpy : ITargetCountView
+    {
+        public readonly List<string> reports = new();
+        public void SetTargetCount(string key, int getCount) => reports.Add(key);
+        public System.Numerics.Vector3 GetTargetCounterPosition(string key) => default;
+    }
+
+    [Fact]
+    public void Groups_on_both_sides_of_a_swap_both_merge_the_partner_first()
+    {
+        var preset = BoardHost.Preset("1,1,2,1,2,2\n3,4,3,4,3,4");
+        preset.targetPieceDic = new() { [Target.PieceLevel.level2] = 5, [Target.PieceLevel.level3] = 5, [Target.PieceLevel.level8] = 1 };
+        using var b = BoardHost.Start(preset);
+        var spy = new TargetSpy();
+        b.Counter.uIController = spy;
+        var dragged = b.Piece(3, 0);
+        var partner = b.Piece(2, 0);
+
+        b.Drag(3, 0, -1, 0);
+        b.Settle();
+        Assert.Equal(new[] { "level3", "level2" }, spy.reports.Take(2));
+        Assert.Equal((3, 2), (partner.level, dragged.level));
+        b.AssertConsistent();
+    }
+
+    [Fact]
+    public void Collecting_the_last_target_wins_without_spending_the_turn()
+    {
+        var preset = BoardHost.Preset("3,3,1,3\n1,2,4,2\n2,4,1,4");
+        preset.targetPieceDic = new() { [Target.PieceLevel.level4] = 1 };
+        using var b = BoardHost.Start(preset);
+        bool? finished = null;
+        EventManager.Listen(EventIds.FinishGame, this, (_, _, p) => finished = p.BoolValue);
+        int stage = PlayDataManager.i.playData.stageLevel;
+
+        b.Drag(3, 0, -1, 0);
+        Assert.True(b.Host.StepUntil(() => finished != null, 600));
+        Assert.True(finished);
+        Assert.True(b.Manager.isBusy); // the board stays closed for the end of the level
+        Assert.Equal(20, b.Manager.turnCount);
+        Assert.Equal(stage + 1, PlayDataManager.i.playData.stageLevel);
+    }
+}
