@@ -67,6 +67,7 @@ public static class SpriteKeys
     public const string Panel = "UI/panel";
     public const string Ribbon = "UI/ribbon";
     public const string ButtonGreen = "UI/button_green";
+    public const string ButtonWide = "UI/button_wide";
     public const string IconCoin = "UI/icon_coin";
     public const string IconJewel = "UI/icon_jewel";
     public const string IconHeart = "UI/icon_heart";

@@ -19,6 +19,11 @@ public static class UiArt
         yield return sink => sink(SpriteKeys.ButtonGreen, Button().ToImage());
         yield return sink =>
         {
+            var wide = WideButton().ToImage();
+            sink(SpriteKeys.ButtonWide, new PixelImage(wide.Width, wide.Height, wide.Rgba, wide.Pivot, 1f) { SliceBorder = new Vector4(WideButtonBorder) });
+        };
+        yield return sink =>
+        {
             sink(SpriteKeys.IconCoin, Coin().ToImage(0.5f, 0.5f, 2f));
             sink(SpriteKeys.IconJewel, Jewel().ToImage(0.5f, 0.5f, 2f));
             sink(SpriteKeys.IconHeart, Heart().ToImage(0.5f, 0.5f, 2f));
@@ -77,6 +82,27 @@ public static class UiArt
         c.Embossed(cap, green, line, 5, 22);
         var gloss = Shape.Ellipse(s / 2f - 10, s / 2f - 52, 62, 30).Intersect(cap.Grow(-12));
         c.FillSoft(gloss, Rgba.White, 3, 0.35f);
+        c.AddDropShadow(6, 0, 8, Rgba.Hex("#0E2A08").WithAlpha(0.35f));
+        return c;
+    }
+
+    /// <summary>Nine-slice border of the wide button, in units: the rounded ends stay round when stretched.</summary>
+    public const float WideButtonBorder = 76f;
+
+    /// <summary>A green pill button for labels, 320 × 170 units, made to be stretched sideways.</summary>
+    private static Canvas32 WideButton()
+    {
+        const int w = 320, h = 170;
+        var c = new Canvas32(w, h);
+        var green = Rgba.Hex("#5CCB45");
+        var line = Rgba.Hex("#1F5E17");
+        var basePill = Shape.RoundRect(14, 22, w - 28, h - 38, 62);
+        c.Fill(basePill.Grow(6), line);
+        c.Fill(basePill, green.Darker(0.35f));
+        var cap = Shape.RoundRect(14, 12, w - 28, h - 40, 60);
+        c.Embossed(cap, green, line, 5, 18);
+        var gloss = Shape.RoundRect(40, 24, w - 80, 34, 17).Intersect(cap.Grow(-10));
+        c.FillSoft(gloss, Rgba.White, 3, 0.3f);
         c.AddDropShadow(6, 0, 8, Rgba.Hex("#0E2A08").WithAlpha(0.35f));
         return c;
     }

@@ -75,9 +75,9 @@ public static class Ui
     /// <summary>A big rounded button with a label; the label is a term key, translated now and on language change.</summary>
     public static Button Button(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string termKey, Action onClick)
     {
-        var img = Image(name, parent, anchor, position, size, "UI/button_green");
+        var img = Image(name, parent, anchor, position, size, "UI/button_wide");
         img.Type = ImageType.Sliced;
-        img.SliceBorder = 72;
+        img.SliceBorder = 76;
         var button = img.GameObject.AddComponent<Button>();
         button.AddListener(onClick);
         var label = Label("Label", img.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 6), size - new Vector2(40, 20),
