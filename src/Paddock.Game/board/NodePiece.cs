@@ -158,6 +158,8 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
                 return;
             case Node.PieceType.cage:
                 pieceObstacle.HideObstacle();
+                // The caged piece is drawn by the quarters, which a pooled rock had hidden.
+                pieceSpriteSetter.SetSlicedTile(pieceType);
                 pieceObstacle.SetCage(level);
                 ShowTarget();
                 break;
@@ -271,6 +273,8 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
             pieceObstacle.SetCage(level);
             if (level <= 1)
             {
+                // The opened piece is level 1 like its cell, also when the cage was placed at level 1.
+                level = 1;
                 pieceType = Node.PieceType.normal;
                 var node = mapController.GetNodeAtPoint(index);
                 node.nodeLevel = 1;

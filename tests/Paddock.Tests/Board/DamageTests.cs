@@ -10,9 +10,11 @@ public class DamageTests
     // Two lines wait beside the cell (2, 1): row 0 (drag (3, 0) left) and row 2 (drag (3, 2) left).
     private const string Map = "1,1,4,1,5/3,4,{0},4,3/5,5,3,5,2/2,3,1,3,4";
 
-    private static BoardHost Start(string middle)
+    private static BoardHost Start(string middle) => StartMap(string.Format(Map, middle));
+
+    private static BoardHost StartMap(string rows)
     {
-        var preset = BoardHost.Preset(string.Format(Map, middle).Replace('/', '\n'),
+        var preset = BoardHost.Preset(rows.Replace('/', '\n'),
             animals: new() { [AnimalCollection.AnimalKey.normal_pig] = 1 }, maxShow: 1, maxCreated: 1);
         var b = BoardHost.Start(preset);
         b.Map.specialAnimalCount = 0;
@@ -47,6 +49,55 @@ public class DamageTests
         Assert.Equal(1, b.Played(SoundList.Sounds.SFX_ObstacleDestroy));
         Assert.NotEqual(Node.PieceType.obstacle, b.Cell(2, 1).nodePieceType); // refilled from above
         b.AssertConsistent();
+    }
+
+    [Theory]
+    [InlineData("2_o", 1, 0, 1)] // hit by two pieces of one group: broken by one match
+    [InlineData("3_o", 0, 1, 2)]
+    public void A_rock_beside_two_pieces_of_a_group_takes_two_hits(string rock, int broken, int hpLeft, int crushes)
+    {
+        // The dragged 5 closes an L of five around the rock at (1, 1), which touches (1, 0) and (2, 1).
+        using var b = StartMap($"5,5,1,5/1,{rock},5,2/2,3,5,1/3,1,2,3");
+        var piece = b.Piece(1, 1);
+        b.Drag(3, 0, -1, 0);
+        b.Settle();
+        Assert.Equal(2, b.Played(SoundList.Sounds.SFX_ObstacleDamage));
+        Assert.Equal(broken, b.Counter.currentTargetDic[TargetCounter.ObstacleKey]);
+        Assert.Equal(broken, b.Effects.Count(EffectManager.Effect.FX_Explosion_obstacle));
+        Assert.Equal(crushes, b.Effects.Count(EffectManager.Effect.FX_BlockCrush));
+        if (broken == 0) Assert.Equal(hpLeft, piece.level);
+        b.AssertConsistent();
+    }
+
+    [Theory]
+    [InlineData("2_c")]
+    [InlineData("1_c")] // no bars at all, but still a cage until hit
+    public void A_low_cage_opens_on_the_first_hit_into_a_level1_piece(string cageCell)
+    {
+        using var b = Start(cageCell);
+        var cage = b.Piece(2, 1);
+        Assert.Single(cage.animalList);
+        b.Drag(3, 0, -1, 0);
+        b.Settle();
+        Assert.Equal((Node.PieceType.normal, 1), (cage.pieceType, cage.level));
+        Assert.Equal(1, b.Cell(cage.index.x, cage.index.y).nodeLevel);
+        Assert.Single(cage.animalList);
+        Assert.True(cage.pieceSpriteSetter.partObjGroup.ActiveSelf);
+        b.AssertConsistent();
+    }
+
+    [Fact]
+    public void A_pooled_rock_taken_again_as_a_cage_shows_its_piece()
+    {
+        using var b = Start("2_o");
+        var rock = b.Piece(2, 1);
+        rock.DestroyPiece();
+        Assert.False(rock.pieceSpriteSetter.partObjGroup.ActiveSelf);
+        rock.Initialize(b.Logic, 3, rock.index, Node.PieceType.cage, false);
+        rock.SetVisual();
+        Assert.True(rock.pieceSpriteSetter.partObjGroup.ActiveSelf);
+        Assert.False(rock.pieceObstacle.obstacleTileObj.ActiveSelf);
+        Assert.True(rock.pieceObstacle.cageCap.ActiveSelf);
     }
 
     [Fact]

@@ -33,6 +33,40 @@ public class MergeTests
         b.AssertConsistent();
     }
 
+    [Theory]
+    [InlineData("1,4,2,1/4,3,4,4/2,4,1,2", 5, true)]  // five level-4 pieces: a level-5 house
+    [InlineData("1,3,2,1/3,4,3,3/2,3,1,2", 4, false)] // five pieces below level 5 stay plain
+    public void A_T_shape_merges_all_five_into_the_dragged_piece(string rows, int level, bool house)
+    {
+        using var b = BoardHost.Start(WithHouseTarget(rows));
+        var dragged = b.Piece(0, 1);
+        var members = new[] { b.Piece(1, 0), b.Piece(1, 2), b.Piece(2, 1), b.Piece(3, 1) };
+        b.Drag(0, 1, 1, 0);
+        Assert.True(b.Host.StepUntil(() => b.Manager.comboCount == 1, 60));
+        Assert.All(members, m => Assert.Contains(m, b.Logic.removedNodePieceList)); // every other piece of the T goes into it
+        Assert.True(b.Host.StepUntil(() => dragged.level == level, 60));
+        Assert.Equal(1, b.Manager.comboCount);
+        Assert.Equal(house, dragged.isHouse);
+        b.Settle();
+        b.AssertConsistent();
+    }
+
+    [Fact]
+    public void A_merged_piece_that_completes_a_line_merges_again_in_the_same_move()
+    {
+        // The dragged 3 merges with (3, 1) and (4, 1) into a 4 beside two 4s.
+        using var b = BoardHost.Start("2,5,3,1,2/4,4,1,3,3/1,2,5,2,1");
+        var dragged = b.Piece(2, 0);
+        b.Drag(2, 0, 0, 1);
+        int maxCombo = 0;
+        b.Host.StepUntil(() => { maxCombo = Math.Max(maxCombo, b.Manager.comboCount); return b.Settled; });
+
+        Assert.Equal(5, dragged.level);
+        Assert.True(maxCombo >= 2, $"combo {maxCombo}");
+        Assert.Equal(19, b.Manager.turnCount);
+        b.AssertConsistent();
+    }
+
     [Fact]
     public void Four_level4_pieces_build_a_house_that_hands_in_its_animals_half_a_second_apart()
     {

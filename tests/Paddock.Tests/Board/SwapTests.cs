@@ -12,6 +12,7 @@ public class SwapTests
         var left = b.Piece(0, 0);
         var right = b.Piece(1, 0);
         int turnsBefore = b.Manager.turnCount;
+        var scans = CountScans(b);
 
         b.Drag(0, 0, 1, 0);
         Assert.Same(right, b.Cell(0, 0).nodePiece); // swapped over first
@@ -25,7 +26,18 @@ public class SwapTests
         Assert.Equal(turnsBefore, b.Manager.turnCount);
         Assert.False(b.Manager.isUseTurn);
         Assert.Empty(b.Logic.flippedPieceList);
+        // The undo already ended the move: the scan for the unchanged board is not repeated.
+        Assert.Equal(0, scans());
         b.AssertConsistent();
+    }
+
+    /// <summary>Counts the possible-move scans that the end of a move asks for from now on.</summary>
+    private static Func<int> CountScans(BoardHost b)
+    {
+        int scans = 0;
+        var scan = b.Logic.checkMatchableAction;
+        b.Logic.checkMatchableAction = () => { scans++; scan?.Invoke(); };
+        return () => scans;
     }
 
     [Fact]
@@ -97,9 +109,11 @@ public class SwapTests
     {
         using var b = BoardHost.Start("1,2,-1,4/4,3,2,1/1,2,3,4");
         var piece = b.Piece(1, 0);
+        var scans = CountScans(b);
         b.Drag(1, 0, 1, 0);
         b.Settle();
         Assert.Same(piece, b.Cell(1, 0).nodePiece);
+        Assert.Equal(1, scans()); // the empty pass ends the move with a fresh scan
         Assert.False(b.Manager.isUseTurn);
         Assert.Equal(20, b.Manager.turnCount);
         b.AssertConsistent();
