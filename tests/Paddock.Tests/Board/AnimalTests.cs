@@ -1,4 +1,6 @@
 using System.Numerics;
+using Paddock.Engine;
+using Paddock.Game.Board;
 using Paddock.Game;
 using Paddock.Game.Level;
 
@@ -54,6 +56,26 @@ public class AnimalTests
             unicornDropped |= !b.Counter.notCreatedTargetDic.ContainsKey("special_unicorn");
         }
         Assert.True(unicornDropped);
+    }
+
+    [Fact]
+    public void A_sixth_animal_is_dropped_with_a_log_and_nothing_is_counted()
+    {
+        var preset = BoardHost.Preset("1,2,3\n3,1,2", animals: new() { [AnimalCollection.AnimalKey.normal_pig] = 9 },
+            maxShow: 9, maxCreated: 9);
+        using var b = BoardHost.Start(preset);
+        b.Map.specialAnimalCount = 0;
+        var piece = b.Piece(0, 0);
+        for (int i = 0; i < 5; i++) b.Map.AddRandomAnimal(piece);
+        int logged = Log.Count(NodePiece.MaxAnimalLog);
+
+        b.Map.AddRandomAnimal(piece);
+
+        Assert.Equal(logged + 1, Log.Count(NodePiece.MaxAnimalLog));
+        Assert.Equal(5, piece.animalList.Count);
+        Assert.Equal(5, b.Map.animalExistList.Count);
+        Assert.Equal(5, b.Counter.createdTargetCount);
+        Assert.Equal(4, b.Counter.notCreatedTargetDic["normal_pig"]);
     }
 
     [Fact]

@@ -61,6 +61,22 @@ public class BoardLayoutTests
     }
 
     [Fact]
+    public void A_revealed_cell_is_a_normal_piece_of_its_map_level_and_a_hidden_0_takes_a_random_one()
+    {
+        using var b = BoardHost.Start("0,2_o,4/5,1,5/1,5,1", hideHeight: 1);
+        Assert.Equal((0, 2, 4), (b.Map.hidePieceLevelArr[0, 0], b.Map.hidePieceLevelArr[0, 1], b.Map.hidePieceLevelArr[0, 2]));
+
+        b.Map.SizeUpMap();
+
+        // A stored 0 is no playable level, so the revealed cell draws one.
+        Assert.InRange(b.Cell(0, 0).nodeLevel, 1, 5);
+        Assert.Equal((2, Node.PieceType.normal), (b.Cell(1, 0).nodeLevel, b.Cell(1, 0).nodePieceType));
+        Assert.Equal(4, b.Cell(2, 0).nodeLevel);
+        b.Settle();
+        b.AssertConsistent();
+    }
+
+    [Fact]
     public void The_visible_board_is_centred_in_the_reference_canvas()
     {
         using var b = BoardHost.Start(Nine, hideWidth: 1, hideHeight: 2);

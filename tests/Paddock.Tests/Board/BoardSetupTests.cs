@@ -1,5 +1,7 @@
 using InGame;
+using Paddock.Game;
 using Paddock.Game.Board;
+using Paddock.Game.Level;
 
 namespace Paddock.Tests.Board;
 
@@ -90,6 +92,33 @@ public class BoardSetupTests
         Assert.Equal(-1, grid[2, 0].nodeLevel);
         Assert.Equal(-1, grid[2, 1].nodeLevel); // the short row has no entry there
         Assert.Equal(2, errors.Count);
+    }
+
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(0, false)]
+    public void Starting_cells_build_cages_rocks_houses_and_animals_while_the_counter_allows(int maxCreated, bool animals)
+    {
+        var preset = BoardHost.Preset("3_c,2_o,5_h,1_t\n1,2,1,2",
+            animals: new() { [AnimalCollection.AnimalKey.normal_sheep] = 4 }, maxShow: 5, maxCreated: maxCreated);
+        preset.targetHouseDic = new() { [Target.Building.house] = 9 };
+        using var b = BoardHost.Start(preset);
+
+        var cage = b.Piece(0, 0);
+        Assert.Equal((Node.PieceType.cage, 3), (cage.pieceType, cage.level));
+        var rock = b.Piece(1, 0);
+        Assert.Equal((Node.PieceType.obstacle, 2), (rock.pieceType, rock.level));
+        var house = b.Piece(2, 0);
+        Assert.Equal((5, true, true), (house.level, house.isHouse, house.houseObj!.ActiveSelf));
+        Assert.Equal(0, b.Counter.currentTargetDic["house"]); // a starting house is not a built one
+
+        int held = animals ? 1 : 0;
+        Assert.Equal(held, cage.animalList.Count);
+        Assert.Equal(held, b.Piece(3, 0).animalList.Count);
+        Assert.Equal(2 * held, b.Counter.createdTargetCount);
+        // The mark is cleared only when the animal was placed.
+        Assert.Equal(!animals, b.Cell(0, 0).isStartingTarget);
+        b.AssertConsistent();
     }
 
     [Theory]

@@ -37,6 +37,25 @@ public class RefillTests
     }
 
     [Fact]
+    public void A_piece_above_a_missing_cell_falls_past_it()
+    {
+        using var b = BoardHost.Start("1,2/-1,3/2,1/3,2");
+        var board = b.Map.boardNode;
+        var top = b.Piece(0, 0);
+        board[0, 2].SetPieceData(null, false);
+        b.Logic.needCheckMatchPieces.Clear();
+
+        b.Map.ApplyGravityToBoard(false);
+
+        Assert.Same(top, board[0, 2].nodePiece);
+        Assert.Equal(-1, board[0, 1].nodeLevel);
+        Assert.Null(board[0, 1].nodePiece);
+        var made = board[0, 0].nodePiece!;
+        Assert.NotSame(top, made);
+        Assert.Equal(MapController.CalcNodePosition(0, -1), made.rect.AnchoredPosition);
+    }
+
+    [Fact]
     public void A_level_comes_to_one_column_at_most_twice_per_refill()
     {
         using var b = BoardHost.Start("1,2,3/3,1,2");
@@ -74,6 +93,43 @@ public class RefillTests
         Assert.InRange(b.Map.SetPieceConstLevel(0, ref none), 1, 7);
         Assert.Equal(0, b.Map._dropPresetCountArr[0]);
         Assert.Equal(3, b.Map._dropPresetCountArr[1]);
+    }
+
+    [Theory]
+    [InlineData("2", false, 2, false, false)]
+    [InlineData("3_t", false, 3, true, false)]
+    [InlineData("1_c", false, 3, true, true)]  // a cage is always level 3, whatever the map says
+    [InlineData("2", true, 2, true, false)]    // a marked cell gives every piece landing on it an animal
+    public void Tutorial_drops_place_animals_by_marker_without_asking_the_counter(string cell, bool markedCell, int level,
+        bool animal, bool cage)
+    {
+        // The counter allows no animal at all; the tutorial's markers place them anyway.
+        var preset = BoardHost.Preset("1,2\n2,1", animals: new() { [AnimalCollection.AnimalKey.normal_sheep] = 3 },
+            maxShow: 0, maxCreated: 0);
+        using var b = BoardHost.Start(preset);
+        GameManager.isTutorial = true;
+        try
+        {
+            b.Map.SetDropMap($"{cell},4\n");
+            var node = b.Cell(0, 0);
+            node.isStartingTarget = markedCell;
+            var old = node.nodePiece!;
+            node.SetPieceData(null, false);
+            b.Logic.AddRemovedNodePiece(old);
+
+            b.Map.CreateDropPiece(new Point(0, 0), false);
+
+            var made = node.nodePiece!;
+            Assert.Equal(level, made.level);
+            Assert.Equal(cage ? Node.PieceType.cage : Node.PieceType.normal, made.pieceType);
+            Assert.Equal(animal ? 1 : 0, made.animalList.Count);
+            Assert.Equal(animal ? 1 : 0, b.Map.animalExistList.Count(p => p == made));
+            Assert.Equal(markedCell, node.isStartingTarget); // the mark is kept for the next drop
+        }
+        finally
+        {
+            GameManager.isTutorial = false;
+        }
     }
 
     [Theory]
