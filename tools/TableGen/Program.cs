@@ -4,12 +4,11 @@ using Paddock.TableGen;
 
 // Writes the long ranch tables into the game's data folder:
 //   dotnet run --project tools/TableGen [-- output-folder]
-string output = args.Length > 0
-    ? args[0]
-    : Path.Combine(FindRepositoryRoot(), "src", "Paddock.Game", "data", "tables");
+string tables = Path.Combine(FindRepositoryRoot(), "src", "Paddock.Game", "data", "tables");
+string output = args.Length > 0 ? args[0] : tables;
 
-// The ranch stores follow the production of the animal table, so read it first.
-var production = AnimalTable.ReadProduction(Path.Combine(output, "animals.csv"));
+// The ranch stores follow the production of the shipped animal table, so read it first.
+var production = AnimalTable.ReadProduction(Path.Combine(tables, "animals.csv"));
 
 // kind, build cost, capacity at level 1, capacity growth, production of its animals by level.
 // Sheep are the cheap starter, unicorns the rare prize: small herds that produce the most.

@@ -135,6 +135,20 @@ public class GameTablesTests
         Assert.Equal("Lamb", manager.animalDatatableDic["normal_sheep_1"].name);
     }
 
+    [Theory]
+    [InlineData("level3", "2", "h", "Temp/emboss/level3/level3_h_02")]
+    [InlineData("level1", "1", "none", "Temp/emboss/level1/level1_01")]
+    [InlineData("level8", "4", "wh", "Temp/emboss/level8/level8_wh_04")]
+    [InlineData("level5", "3", "w", "Temp/emboss/level5/level5_w_03")]
+    public void Piece_quarters_are_named_by_level_variant_and_quarter(string level, string quarter, string variant, string sprite)
+    {
+        using var run = new CoreHost();
+        var pieces = GameAssets.i.pieceSprDic;
+
+        Assert.Equal(sprite, pieces[level][quarter][variant]);
+        Assert.Equal(8 * 4 * 4, pieces.Values.SelectMany(q => q.Values).Sum(v => v.Count));
+    }
+
     private static GameTables ReadFrom(string folder)
     {
         string previous = GameDataFiles.Directory;

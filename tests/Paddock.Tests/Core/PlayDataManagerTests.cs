@@ -245,27 +245,41 @@ public class PlayDataManagerTests
     [Fact]
     public void The_debug_panel_shows_three_buttons_at_the_left_edge()
     {
-        using var run = new CoreHost(debug: true);
-        var panel = PlayDataManager.i.GetComponent<DebugController>();
-        Assert.NotNull(panel);
+        using var run = new CoreHost(CoreHost.StoredRecord(), debug: true);
+        Assert.NotNull(PlayDataManager.i.GetComponent<DebugController>());
+        run.Host.Localization.LoadTerms(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "data", "terms.csv")));
+        Localization.CurrentLanguage = "Korean";
+        run.Host.Step(1f / 60f);
 
         var buttons = GameObject.FindObjectsOfType<Button>().ToDictionary(b => b.GameObject.Name);
-        foreach (var (label, y) in new[] { ("JSON 데이터 로그", 20f), ("데이터 초기화", 50f), ("언어 변경", 80f) })
+        foreach (var (name, y) in new[] { ("JSON 데이터 로그", 20f), ("데이터 초기화", 50f), ("언어 변경", 80f) })
         {
-            var rect = buttons[label].RectTransform;
+            var rect = buttons[name].RectTransform;
             Assert.Equal(new System.Numerics.Vector2(20f, -y), rect.AnchoredPosition);
             Assert.Equal(new System.Numerics.Vector2(150f, 20f), rect.SizeDelta);
+            // In Korean the labels read as the panel was designed.
+            Assert.Equal(name, buttons[name].GetComponentInChildren<Text>()!.Content);
         }
 
-        buttons["JSON 데이터 로그"].Click();
+        // Touches reach the buttons where they are drawn: from the top-left corner of the screen.
+        System.Numerics.Vector2 Centre(float y) => new(
+            (20f + 75f) * DebugController.PanelScale, Screen.Height - (y + 10f) * DebugController.PanelScale);
+        run.Host.Tap(Centre(20f));
         Assert.True(Log.Contains("\"tutorialClearStep\":5"));
 
-        run.Host.Localization.LoadTerms("key,English,Korean\nUI_Lobby/common_level,Level,레벨\n");
-        Localization.CurrentLanguage = "English";
+        run.Host.Tap(Centre(80f));
+        Assert.Equal("English", Localization.CurrentLanguage);
+        Assert.Equal("Change language", buttons["언어 변경"].GetComponentInChildren<Text>()!.Content);
         buttons["언어 변경"].Click();
         Assert.Equal("Korean", Localization.CurrentLanguage);
-        buttons["언어 변경"].Click();
-        Assert.Equal("English", Localization.CurrentLanguage);
+
+        // The panel outlives a scene change, as its manager does.
+        run.Host.Scenes.Register("Empty", () => { });
+        run.Host.Scenes.LoadNow("Empty");
+        run.Host.Step(1f / 60f);
+        Assert.True(buttons["데이터 초기화"].GameObject.ActiveInHierarchy);
+        run.Host.Tap(Centre(50f));
+        Assert.Null(run.StoredText);
     }
 
     [Fact]

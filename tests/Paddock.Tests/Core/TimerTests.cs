@@ -30,6 +30,25 @@ public class TimerTests
         Assert.Equal("@Timer", clock.GameObject.Name);
     }
 
+    [Theory]
+    [InlineData(new[] { 0.5f, 0.5f }, 0, 1.0f)]
+    [InlineData(new[] { 0.5f, 0.5f, 0.01f }, 1, 0f)]
+    [InlineData(new[] { 3.0f }, 1, 0f)]
+    [InlineData(new[] { 3.0f, 0.9f }, 1, 0.9f)]
+    [InlineData(new[] { 0.6f, 0.6f, 0.6f, 0.6f }, 2, 0f)]
+    public void Only_a_sum_above_one_second_makes_an_event_and_a_long_frame_makes_one(float[] frames, int events, float left)
+    {
+        using var run = new CoreHost(CoreHost.StoredRecord());
+        var clock = Clock.i;
+        var seconds = RecordSeconds();
+
+        foreach (float frame in frames)
+            run.Host.Step(frame);
+
+        Assert.Equal(Enumerable.Repeat(1, events), seconds);
+        Assert.Equal(left, clock.elapsedTime, 5);
+    }
+
     [Fact]
     public void Back_from_the_background_the_time_away_is_broadcast_once()
     {

@@ -10,18 +10,47 @@ public class DebugController : Behaviour
     public const float ButtonHeight = 20f;
     public const float ButtonX = 20f;
 
+    /// <summary>
+    /// Reference pixels per panel unit. The layout is in screen points of a phone; at the
+    /// 1080-wide reference one point is far too small to read, so the panel is drawn larger.
+    /// </summary>
+    public const float PanelScale = 2.5f;
+
+    public const string LogJsonTerm = "UI_Lobby/Debug_LogJson";
+    public const string ResetDataTerm = "UI_Lobby/Debug_ResetData";
+    public const string ChangeLanguageTerm = "UI_Lobby/Debug_ChangeLanguage";
+
+    private static readonly Color ButtonColor = new(0.13f, 0.11f, 0.10f, 0.78f);
+    private static readonly Color LabelColor = Color.FromHex("#FFF4DC");
+
     private GameObject? _panel;
 
     protected override void Awake()
     {
-        _panel = GameObject.CreateUI("DebugPanel", Transform);
+        // A root of its own: it lays out against the whole screen and outlives every scene,
+        // as the manager that owns it does.
+        _panel = GameObject.CreateUI("DebugPanel");
+        GameObject.DontDestroyOnLoad(_panel);
         var canvas = _panel.AddComponent<Canvas>();
         canvas.SortingOrder = short.MaxValue;
-        _panel.RectTransform.Stretch();
+        var rect = _panel.RectTransform;
+        rect.AnchorMin = new Vector2(0f, 1f);
+        rect.AnchorMax = new Vector2(0f, 1f);
+        rect.Pivot = new Vector2(0f, 1f);
+        rect.AnchoredPosition = Vector2.Zero;
+        rect.SizeDelta = new Vector2(Screen.Width, Screen.Height) / PanelScale;
+        rect.LocalScale = new Vector3(PanelScale, PanelScale, 1f);
 
-        AddButton("JSON 데이터 로그", 20f, () => PlayDataManager.i.ShowDataLog());
-        AddButton("데이터 초기화", 50f, () => PlayDataManager.i.TouchReset());
-        AddButton("언어 변경", 80f, ToggleLanguage);
+        // The object names are the labels the panel was designed with; the shown text follows the language.
+        AddButton("JSON 데이터 로그", LogJsonTerm, 20f, () => PlayDataManager.i.ShowDataLog());
+        AddButton("데이터 초기화", ResetDataTerm, 50f, () => PlayDataManager.i.TouchReset());
+        AddButton("언어 변경", ChangeLanguageTerm, 80f, ToggleLanguage);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_panel != null && !_panel.IsDestroyed)
+            GameObject.Destroy(_panel);
     }
 
     /// <summary>English and Korean swap; any other language is left as it is.</summary>
@@ -34,9 +63,9 @@ public class DebugController : Behaviour
     }
 
     // Positions are measured from the top-left corner of the screen, y downwards.
-    private void AddButton(string label, float y, Action onClick)
+    private void AddButton(string name, string termKey, float y, Action onClick)
     {
-        var go = GameObject.CreateUI(label, _panel!.Transform);
+        var go = GameObject.CreateUI(name, _panel!.Transform);
         var rect = go.RectTransform;
         rect.AnchorMin = new Vector2(0f, 1f);
         rect.AnchorMax = new Vector2(0f, 1f);
@@ -44,14 +73,18 @@ public class DebugController : Behaviour
         rect.AnchoredPosition = new Vector2(ButtonX, -y);
         rect.SizeDelta = new Vector2(ButtonWidth, ButtonHeight);
         var image = go.AddComponent<Image>();
-        image.Color = new Color(0.15f, 0.15f, 0.15f, 0.85f);
+        image.Color = ButtonColor;
+        image.CornerRadius = 6f;
         go.AddComponent<Button>().AddListener(onClick);
 
-        var textObject = GameObject.CreateUI("Text", go.Transform);
+        var textObject = GameObject.CreateUI("Label", go.Transform);
         textObject.RectTransform.Stretch();
+        textObject.RectTransform.SizeDelta = new Vector2(-12f, 0f);
         var text = textObject.AddComponent<Text>();
-        text.Content = label;
-        text.FontSize = 14f;
-        text.Color = new Color(1f, 1f, 1f, 1f);
+        text.FontSize = 12f;
+        text.AutoShrink = true;
+        text.MinFontSize = 8f;
+        text.Color = LabelColor;
+        LocalizedLabel.Attach(text, termKey);
     }
 }

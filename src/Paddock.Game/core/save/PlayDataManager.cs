@@ -215,6 +215,7 @@ public class PlayDataManager : MonoSingleton<PlayDataManager>
         if (isDebug && !playData.openAreaIndex.Contains(1))
         {
             playData.openAreaIndex.Add(1);
+            // A ranch's index is its plot's area index and its key here; the two must agree.
             playData.ranchDataDic[1] = new RanchData(1, Ranch.RanchType.sheep);
         }
 

@@ -1,0 +1,21 @@
+namespace Paddock.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record LaunchOptions
+{
+    /// <summary>Quit cleanly after this many frames; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public string? DataDirectory { get; init; }
+    public string? Scene { get; init; }
+    /// <summary>"English" or "Korean"; null keeps the saved or system language.</summary>
+    public string? Language { get; init; }
+    public bool Mute { get; init; }
+    public bool Debug { get; init; }
+    public bool ShowHelp { get; init; }
+    /// <summary>Initial window size in screen pixels; null uses the default portrait size.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
+    /// <summary>The flags the game itself may read.</summary>
+    public string[] GameFlags => Debug ? ["--debug"] : [];
+}

@@ -1,0 +1,113 @@
+using System.Globalization;
+
+namespace Paddock.Desktop;
+
+/// <summary>Reads the command line. A bad flag yields one sentence saying what is wrong.</summary>
+public static class LaunchOptionsParser
+{
+    public static readonly string[] Languages = ["English", "Korean"];
+
+    public const string Usage =
+        """
+        Usage: Paddock [options]
+          --frames N           quit cleanly after N frames
+          --screenshot PATH    write a PNG of the last frame (1080x1920)
+          --data-dir DIR       keep preferences and the log in DIR
+          --scene NAME         go to this scene after the title (previews)
+          --lang LANGUAGE      English or Korean
+          --mute               silence music and effects for this run (settings are kept)
+          --window WxH         open the window at this size, e.g. 1600x900
+          --debug              turn on the game's debug aids
+          --help               show this help
+        """;
+
+    /// <summary>The options, or an error sentence when the command line is wrong.</summary>
+    public static (LaunchOptions? options, string? error) Parse(IReadOnlyList<string> args)
+    {
+        var o = new LaunchOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string flag = args[i];
+            string? Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) return null;
+                return args[++i];
+            }
+
+            switch (flag)
+            {
+                case "--help" or "-h":
+                    o = o with { ShowHelp = true };
+                    break;
+                case "--mute":
+                    o = o with { Mute = true };
+                    break;
+                case "--debug":
+                    o = o with { Debug = true };
+                    break;
+                case "--frames":
+                {
+                    var v = Value();
+                    if (v == null || !int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1)
+                        return (null, "--frames needs a whole number of frames, 1 or more.");
+                    o = o with { Frames = n };
+                    break;
+                }
+                case "--screenshot":
+                {
+                    var v = Value();
+                    if (string.IsNullOrWhiteSpace(v)) return (null, "--screenshot needs the path of the PNG to write.");
+                    if (!v.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                        return (null, $"--screenshot writes a PNG, so the path must end in .png (got '{v}').");
+                    o = o with { ScreenshotPath = v };
+                    break;
+                }
+                case "--data-dir":
+                {
+                    var v = Value();
+                    if (string.IsNullOrWhiteSpace(v)) return (null, "--data-dir needs a folder.");
+                    o = o with { DataDirectory = v };
+                    break;
+                }
+                case "--scene":
+                {
+                    var v = Value();
+                    if (string.IsNullOrWhiteSpace(v)) return (null, "--scene needs a scene name, e.g. 1_Lobby.");
+                    o = o with { Scene = v };
+                    break;
+                }
+                case "--lang":
+                {
+                    var v = Value();
+                    var lang = Languages.FirstOrDefault(l => string.Equals(l, v, StringComparison.OrdinalIgnoreCase));
+                    if (lang == null) return (null, $"--lang must be English or Korean (got '{v ?? ""}').");
+                    o = o with { Language = lang };
+                    break;
+                }
+                case "--window":
+                {
+                    var v = Value();
+                    if (v == null || !TryParseSize(v, out var size))
+                        return (null, "--window needs a size like 1600x900 (each side from 200 to 8000 pixels).");
+                    o = o with { WindowSize = size };
+                    break;
+                }
+                default:
+                    return (null, $"Unknown option '{flag}'; run with --help to see the options.");
+            }
+        }
+        return (o, null);
+    }
+
+    private static bool TryParseSize(string text, out (int, int) size)
+    {
+        size = default;
+        var parts = text.Split('x', 'X');
+        if (parts.Length != 2) return false;
+        if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)) return false;
+        if (!int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)) return false;
+        if (w < 200 || h < 200 || w > 8000 || h > 8000) return false;
+        size = (w, h);
+        return true;
+    }
+}

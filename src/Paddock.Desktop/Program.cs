@@ -1,0 +1,126 @@
+using System.Globalization;
+using Paddock.Desktop.Audio;
+using Paddock.Desktop.Rendering;
+using Paddock.Desktop.Window;
+using Paddock.Engine;
+using Paddock.Game;
+
+namespace Paddock.Desktop;
+
+/// <summary>Starts the game in a desktop window. Exit codes: 0 done, 1 could not run, 2 bad command line.</summary>
+public static class Program
+{
+    private const string FontFile = "NanumSquareRoundB.ttf";
+
+    public static int Main(string[] args)
+    {
+        var (options, error) = LaunchOptionsParser.Parse(args);
+        if (options == null)
+        {
+            Console.Error.WriteLine(error);
+            return 2;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(LaunchOptionsParser.Usage);
+            return 0;
+        }
+        if (options.Scene != null && !SceneRegistry.Names.Contains(options.Scene))
+        {
+            Console.Error.WriteLine($"--scene must be one of {string.Join(", ", SceneRegistry.Names)} (got '{options.Scene}').");
+            return 2;
+        }
+        var noDisplay = DisplayCheck.Problem(Environment.GetEnvironmentVariable)
+            ?? DisplayCheck.ConnectionProblem(Environment.GetEnvironmentVariable);
+        if (noDisplay != null)
+        {
+            Console.Error.WriteLine(noDisplay);
+            return 1;
+        }
+
+        string dataDir = Path.GetFullPath(options.DataDirectory ?? DataPaths.DefaultDataDirectory("Paddock"));
+        FileLogSink logFile;
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+            logFile = new FileLogSink(Path.Combine(dataDir, "paddock.log"));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"The data folder '{dataDir}' cannot be used: {ex.Message}");
+            return 1;
+        }
+
+        Log.AddSink(logFile.Write);
+        Log.AddSink(ConsoleLogSink.Write);
+        try
+        {
+            return Run(options, dataDir);
+        }
+        finally
+        {
+            Log.RemoveSink(ConsoleLogSink.Write);
+            Log.RemoveSink(logFile.Write);
+            logFile.Dispose();
+        }
+    }
+
+    private static int Run(LaunchOptions options, string dataDir)
+    {
+        string logPath = Path.Combine(dataDir, "paddock.log");
+        Log.Info($"Paddock starting; data in '{dataDir}'.");
+        using var audio = new RaylibAudioBackend { Muted = options.Mute };
+        using var host = new GameHost(new GameHostOptions
+        {
+            Preferences = new FilePreferences(Path.Combine(dataDir, "preferences.json")),
+            Audio = audio,
+            DataDirectory = dataDir,
+            SystemLanguage = SystemLanguage.FromCulture(CultureInfo.CurrentUICulture),
+            StrictExceptions = false,
+            Flags = options.GameFlags,
+        });
+
+        GameWindow? window = null;
+        try
+        {
+            var art = SpriteArt.BuildAndRegister();
+            GameBoot.Start(host, new GameBootOptions { Language = options.Language, StartScene = options.Scene, Mute = options.Mute });
+
+            var (opened, windowError) = GameWindow.Open(host, art, options.WindowSize,
+                Path.Combine(AppContext.BaseDirectory, "fonts", FontFile));
+            if (opened == null)
+            {
+                Console.Error.WriteLine(windowError);
+                return 1;
+            }
+            window = opened;
+            window.Run(options.Frames);
+            host.Quit();
+
+            if (options.ScreenshotPath != null && !window.SaveScreenshot(options.ScreenshotPath))
+            {
+                Console.Error.WriteLine($"The screenshot could not be written to '{options.ScreenshotPath}'.");
+                return 1;
+            }
+            long peak = System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024);
+            Log.Info($"Paddock closed after {window.FramesRun} frames; peak memory {peak} MB.");
+            return 0;
+        }
+        catch (GameDataException ex)
+        {
+            Log.Error(ex.ToString());
+            Console.Error.WriteLine(ex.Message);
+            return 1;
+        }
+        catch (Exception ex)
+        {
+            Log.Error("Unexpected failure: " + ex);
+            Console.Error.WriteLine($"Paddock stopped after an unexpected error ({ex.GetBaseException().Message}); details are in {logPath}.");
+            return 1;
+        }
+        finally
+        {
+            window?.Dispose();
+        }
+    }
+}

@@ -1,0 +1,323 @@
+using System.Numerics;
+using Paddock.Engine;
+using Raylib_cs;
+using EngineColor = Paddock.Engine.Color;
+using EngineImage = Paddock.Engine.Image;
+
+namespace Paddock.Desktop.Rendering;
+
+/// <summary>
+/// Draws the live object tree into the 1080x1920 reference target: the world through the main
+/// camera (sorted by layer, order, then hierarchy), then every canvas in drawing order.
+/// Target pixels have their origin top-left; the tree is Y up, so every matrix ends in a flip.
+/// </summary>
+public sealed class SceneRenderer
+{
+    private static readonly EngineColor PlaceholderGrey = new(0.72f, 0.74f, 0.77f, 0.9f);
+    private static readonly EngineColor NoCameraColor = new(0.12f, 0.14f, 0.16f);
+
+    private readonly TextureStore _textures;
+    private readonly FontAtlas _font;
+    private readonly TextRenderer _text;
+    private readonly List<(int layer, int order, int seq, Component item)> _worldItems = new();
+    private Rectangle? _scissor;
+
+    /// <summary>Reference pixels (Y up) to target pixels (Y down).</summary>
+    private static readonly Matrix3x2 ScreenToTarget = Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(0, Screen.Height);
+
+    public SceneRenderer(TextureStore textures, FontAtlas font)
+    {
+        _textures = textures;
+        _font = font;
+        _text = new TextRenderer(font);
+    }
+
+    public void Draw(GameHost host)
+    {
+        var camera = Camera.Main;
+        Raylib.ClearBackground(ToRaylib(camera?.BackgroundColor ?? NoCameraColor));
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+
+        Matrix3x2? worldToTarget = camera == null ? null : WorldToTarget(camera);
+        if (worldToTarget.HasValue) DrawWorld(host, worldToTarget.Value);
+
+        foreach (var canvas in Canvas.InDrawOrder())
+        {
+            Matrix3x2 view;
+            if (canvas.Mode == CanvasMode.ScreenSpace) view = ScreenToTarget;
+            else if (worldToTarget.HasValue) view = worldToTarget.Value;
+            else continue;
+            var parent = canvas.Transform.Parent;
+            var parentMatrix = parent == null ? view : parent.WorldMatrix * view;
+            DrawUi(canvas.GameObject, parentMatrix, 1f, null);
+        }
+        SetScissor(null);
+        Raylib.EndBlendMode();
+    }
+
+    private static Matrix3x2 WorldToTarget(Camera camera)
+    {
+        var p = camera.Transform.Position;
+        float pixelsPerUnit = 1f / camera.UnitsPerPixel;
+        return Matrix3x2.CreateTranslation(-p.X, -p.Y) * Matrix3x2.CreateScale(pixelsPerUnit)
+             * Matrix3x2.CreateTranslation(Screen.Width / 2f, Screen.Height / 2f) * ScreenToTarget;
+    }
+
+    // ---- world ----
+
+    private void DrawWorld(GameHost host, Matrix3x2 view)
+    {
+        _worldItems.Clear();
+        int seq = 0;
+        var roots = host.RootObjects;
+        for (int i = 0; i < roots.Count; i++) CollectWorld(roots[i], ref seq);
+        _worldItems.Sort((a, b) =>
+            a.layer != b.layer ? a.layer.CompareTo(b.layer) : a.order != b.order ? a.order.CompareTo(b.order) : a.seq.CompareTo(b.seq));
+        foreach (var (_, _, _, item) in _worldItems)
+        {
+            if (item is SpriteRenderer sr) DrawSprite(sr, view);
+            else if (item is ParticleEffect fx)
+            {
+                var parent = fx.Transform.Parent;
+                DrawParticles(fx, parent == null ? view : parent.WorldMatrix * view, 1f);
+            }
+        }
+    }
+
+    private void CollectWorld(GameObject go, ref int seq)
+    {
+        if (!go.ActiveSelf || go.IsDestroyed) return;
+        // Canvases and everything under them are drawn by the canvas pass.
+        if (go.GetComponent<Canvas>() != null) return;
+        // One renderer of each kind per object, as in the editor the game was made with.
+        if (go.GetComponent<SpriteRenderer>() is { Enabled: true } sr)
+            _worldItems.Add((SortingLayers.IndexOf(sr.SortingLayer), sr.SortingOrder, seq++, sr));
+        if (go.GetComponent<ParticleEffect>() is { Enabled: true } fx && fx.Particles.Count > 0)
+            _worldItems.Add((SortingLayers.IndexOf(fx.SortingLayer), fx.SortingOrder, seq++, fx));
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++) CollectWorld(children[i].GameObject, ref seq);
+    }
+
+    private void DrawSprite(SpriteRenderer sr, Matrix3x2 view)
+    {
+        if (string.IsNullOrEmpty(sr.SpriteKey)) return;
+        var size = sr.DrawSize;
+        var pivot = SpriteLibrary.TryGet(sr.SpriteKey, out var info) ? info.Pivot : new Vector2(0.5f, 0.5f);
+        // Mirroring happens around the pivot, the object's origin.
+        var m = Matrix3x2.CreateScale(sr.FlipX ? -1 : 1, sr.FlipY ? -1 : 1) * sr.Transform.WorldMatrix * view;
+        float x0 = -pivot.X * size.X, y0 = -pivot.Y * size.Y;
+        if (_textures.TryGet(sr.SpriteKey, out var tex))
+            Draw2D.Quad(tex.Id, m, x0, y0, x0 + size.X, y0 + size.Y, 0, 0, 1, 1, sr.Color);
+        else
+            DrawPlaceholder(m, new Rect(x0, y0, size.X, size.Y), sr.Color.A);
+    }
+
+    // ---- canvases ----
+
+    private void DrawUi(GameObject go, Matrix3x2 parentMatrix, float parentAlpha, Rectangle? clip)
+    {
+        // Same order as UiTraversal.Walk (the pointer's hit test), with the state a subtree needs.
+        if (!go.ActiveSelf || go.IsDestroyed) return;
+        var t = go.Transform;
+        var m = t.LocalMatrix * parentMatrix;
+        float alpha = parentAlpha;
+        var group = go.GetComponent<CanvasGroup>();
+        if (group != null) alpha *= group.Alpha;
+        if (alpha <= 0.001f) return;
+
+        SetScissor(clip);
+        // One graphic per object (an image or a text), as in the editor the game was made with.
+        if (t is RectTransform rt)
+        {
+            if (go.GetComponent<EngineImage>() is { Enabled: true } img) DrawImage(img, rt.Rect, m, alpha);
+            else if (go.GetComponent<Text>() is { Enabled: true } text) _text.Draw(text, rt.Rect, m, alpha);
+        }
+        if (go.GetComponent<ParticleEffect>() is { Enabled: true } fx && fx.Particles.Count > 0) DrawParticles(fx, parentMatrix, alpha);
+
+        var children = t.Children;
+        if (children.Count == 0) return;
+        var childClip = clip;
+        if (go.GetComponent<Mask>() is { Enabled: true } && t is RectTransform maskRect)
+            childClip = Intersect(clip, Bounds(maskRect.Rect, m));
+        for (int i = 0; i < children.Count; i++) DrawUi(children[i].GameObject, m, alpha, childClip);
+    }
+
+    private void DrawImage(EngineImage img, Rect r, Matrix3x2 m, float alpha)
+    {
+        var color = img.Color.WithAlpha(img.Color.A * alpha);
+        if (color.A <= 0.001f || r.Width == 0 || r.Height == 0) return;
+        if (img.Type == ImageType.Filled && img.FillAmount <= 0) return;
+
+        if (img.SpriteKey == null)
+        {
+            DrawPlain(img, r, m, color);
+            return;
+        }
+        if (!_textures.TryGet(img.SpriteKey, out var tex))
+        {
+            DrawPlaceholder(m, r, color.A);
+            return;
+        }
+
+        if (img.PreserveAspect && img.Type != ImageType.Sliced) r = FitAspect(r, tex.Width / (float)tex.Height);
+        float u0 = img.FlipX ? 1 : 0, u1 = img.FlipX ? 0 : 1;
+        switch (img.Type)
+        {
+            case ImageType.Sliced:
+                // The picture's own border wins; else the image's, given in pixels of the painted sprite.
+                var border = tex.BorderPixels;
+                if (border == Vector4.Zero)
+                {
+                    float paintedPerUnit = SpriteLibrary.TryGet(img.SpriteKey, out var info) ? info.PixelsPerUnit / 100f : tex.PixelsPerCanvasUnit;
+                    border = new Vector4(img.SliceBorder * tex.PixelsPerCanvasUnit / paintedPerUnit);
+                }
+                Draw2D.NineSlice(tex.Id, tex.Width, tex.Height, m, r.X, r.Y, r.X + r.Width, r.Y + r.Height,
+                    border, border / tex.PixelsPerCanvasUnit, color, img.FlipX);
+                break;
+            case ImageType.Filled when img.FillAmount < 1f:
+                DrawFilled(tex.Id, img, r, m, u0, u1, color);
+                break;
+            default:
+                Draw2D.Quad(tex.Id, m, r.X, r.Y, r.X + r.Width, r.Y + r.Height, u0, 0, u1, 1, color);
+                break;
+        }
+    }
+
+    private void DrawPlain(EngineImage img, Rect r, Matrix3x2 m, EngineColor color)
+    {
+        if (img.Type == ImageType.Filled && img.FillAmount < 1f)
+        {
+            if (img.FillMethod == FillMethod.Radial360 || img.CornerRadius <= 0)
+            {
+                DrawFilled(_textures.White, img, r, m, 0, 1, color);
+                return;
+            }
+            r = FillRect(r, img.FillMethod, img.FillOrigin, img.FillAmount);
+        }
+        if (img.CornerRadius > 0) DrawRounded(m, r, img.CornerRadius, color);
+        else Draw2D.Quad(_textures.White, m, r.X, r.Y, r.X + r.Width, r.Y + r.Height, 0, 0, 1, 1, color);
+    }
+
+    private static void DrawFilled(uint texture, EngineImage img, Rect r, Matrix3x2 m, float u0, float u1, EngineColor color)
+    {
+        float amount = Math.Clamp(img.FillAmount, 0f, 1f);
+        if (img.FillMethod == FillMethod.Radial360)
+        {
+            RadialFill.Draw(texture, m, r, amount, img.FillOrigin, u0, u1, color);
+            return;
+        }
+        var f = FillRect(r, img.FillMethod, img.FillOrigin, amount);
+        // Texture coordinates follow the visible part so the picture is cut, not squeezed.
+        float fu0 = u0 + (u1 - u0) * (f.X - r.X) / r.Width;
+        float fu1 = u0 + (u1 - u0) * (f.X + f.Width - r.X) / r.Width;
+        float fv0 = (r.Y + r.Height - (f.Y + f.Height)) / r.Height;
+        float fv1 = (r.Y + r.Height - f.Y) / r.Height;
+        Draw2D.Quad(texture, m, f.X, f.Y, f.X + f.Width, f.Y + f.Height, fu0, fv0, fu1, fv1, color);
+    }
+
+    /// <summary>The filled part of a bar: origin 0 grows from the left (bottom), 1 from the right (top).</summary>
+    private static Rect FillRect(Rect r, FillMethod method, int origin, float amount)
+    {
+        amount = Math.Clamp(amount, 0f, 1f);
+        if (method == FillMethod.Vertical)
+        {
+            float h = r.Height * amount;
+            return origin == 1 ? new Rect(r.X, r.Y + r.Height - h, r.Width, h) : new Rect(r.X, r.Y, r.Width, h);
+        }
+        float w = r.Width * amount;
+        return origin == 1 ? new Rect(r.X + r.Width - w, r.Y, w, r.Height) : new Rect(r.X, r.Y, w, r.Height);
+    }
+
+    private static Rect FitAspect(Rect r, float aspect)
+    {
+        if (aspect <= 0 || r.Height <= 0) return r;
+        if (r.Width / r.Height > aspect)
+        {
+            float w = r.Height * aspect;
+            return new Rect(r.X + (r.Width - w) / 2, r.Y, w, r.Height);
+        }
+        float h = r.Width / aspect;
+        return new Rect(r.X, r.Y + (r.Height - h) / 2, r.Width, h);
+    }
+
+    private void DrawRounded(Matrix3x2 m, Rect r, float radius, EngineColor color)
+    {
+        var disc = _textures.Disc;
+        radius = MathF.Min(radius, MathF.Min(MathF.Abs(r.Width), MathF.Abs(r.Height)) / 2f);
+        Draw2D.NineSlice(disc.Id, disc.Width, disc.Height, m, r.X, r.Y, r.X + r.Width, r.Y + r.Height,
+            new Vector4(TextureStore.DiscRadius), new Vector4(radius), color);
+    }
+
+    private void DrawPlaceholder(Matrix3x2 m, Rect r, float alpha) =>
+        DrawRounded(m, r, MathF.Min(24f, 0.12f * MathF.Min(MathF.Abs(r.Width), MathF.Abs(r.Height))), PlaceholderGrey.WithAlpha(PlaceholderGrey.A * alpha));
+
+    private void DrawParticles(ParticleEffect fx, Matrix3x2 parentMatrix, float alpha)
+    {
+        SpriteTexture tex = _textures.SoftDot;
+        bool hasSprite = fx.SpriteKey != null && _textures.TryGet(fx.SpriteKey, out tex);
+        if (!hasSprite) tex = _textures.SoftDot;
+        float aspect = tex.Width / (float)tex.Height;
+        foreach (var p in fx.Particles)
+        {
+            var c = fx.ColorAt(p);
+            c = c.WithAlpha(c.A * alpha);
+            if (c.A <= 0.001f) continue;
+            var m = Matrix3x2.CreateRotation(p.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(p.Position) * parentMatrix;
+            float hw = p.Size / 2f * (aspect >= 1 ? 1 : aspect), hh = p.Size / 2f / (aspect >= 1 ? aspect : 1);
+            Draw2D.Quad(tex.Id, m, -hw, -hh, hw, hh, 0, 0, 1, 1, c);
+        }
+    }
+
+    // ---- clipping ----
+
+    private static Rectangle Bounds(Rect r, Matrix3x2 m)
+    {
+        Span<Vector2> corners =
+        [
+            Vector2.Transform(new Vector2(r.X, r.Y), m), Vector2.Transform(new Vector2(r.X + r.Width, r.Y), m),
+            Vector2.Transform(new Vector2(r.X, r.Y + r.Height), m), Vector2.Transform(new Vector2(r.X + r.Width, r.Y + r.Height), m),
+        ];
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        foreach (var c in corners)
+        {
+            minX = MathF.Min(minX, c.X); minY = MathF.Min(minY, c.Y);
+            maxX = MathF.Max(maxX, c.X); maxY = MathF.Max(maxY, c.Y);
+        }
+        return new Rectangle(minX, minY, maxX - minX, maxY - minY);
+    }
+
+    private static Rectangle Intersect(Rectangle? a, Rectangle b)
+    {
+        if (a == null) return b;
+        var r = a.Value;
+        float x0 = MathF.Max(r.X, b.X), y0 = MathF.Max(r.Y, b.Y);
+        float x1 = MathF.Min(r.X + r.Width, b.X + b.Width), y1 = MathF.Min(r.Y + r.Height, b.Y + b.Height);
+        return new Rectangle(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
+    }
+
+    private void SetScissor(Rectangle? clip)
+    {
+        if (Same(_scissor, clip)) return;
+        if (_scissor != null) Raylib.EndScissorMode();
+        _scissor = clip;
+        if (clip is { } c)
+        {
+            int x = (int)MathF.Floor(c.X), y = (int)MathF.Floor(c.Y);
+            Raylib.BeginScissorMode(x, y, (int)MathF.Ceiling(c.X + c.Width) - x, (int)MathF.Ceiling(c.Y + c.Height) - y);
+        }
+    }
+
+    private static bool Same(Rectangle? a, Rectangle? b)
+    {
+        if (a == null || b == null) return a == null && b == null;
+        var x = a.Value; var y = b.Value;
+        return x.X == y.X && x.Y == y.Y && x.Width == y.Width && x.Height == y.Height;
+    }
+
+    public static Raylib_cs.Color ToRaylib(EngineColor c)
+    {
+        static byte B(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+        return new Raylib_cs.Color(B(c.R), B(c.G), B(c.B), B(c.A));
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Paddock.Desktop.Art;
+using Paddock.Engine;
+
+namespace Paddock.Desktop.Rendering;
+
+/// <summary>
+/// The generated pictures: their sizes and pivots go to the engine's sprite library before the
+/// game starts, their pixels to textures once the window exists.
+/// </summary>
+public sealed class SpriteArt
+{
+    private IReadOnlyDictionary<string, PixelImage>? _images;
+
+    public int Count { get; }
+
+    private SpriteArt(IReadOnlyDictionary<string, PixelImage> images)
+    {
+        _images = images;
+        Count = images.Count;
+    }
+
+    /// <summary>Builds every picture and registers it with the sprite library.</summary>
+    public static SpriteArt BuildAndRegister()
+    {
+        var images = new Dictionary<string, PixelImage>();
+        foreach (var (key, image) in SpriteFactory.BuildAll())
+        {
+            SpriteLibrary.Register(key, image.ToSpriteInfo());
+            images[key] = AtScreenDensity(image);
+        }
+        ReleaseMemory();
+        return new SpriteArt(images);
+    }
+
+    /// <summary>Uploads the pixels and lets the managed copies go.</summary>
+    public void Upload(TextureStore store)
+    {
+        if (_images == null) return;
+        foreach (var (key, image) in _images)
+            store.Add(key, image.Width, image.Height, image.Rgba, image.SliceBorder * image.PixelsPerUnit, image.PixelsPerUnit);
+        _images = null;
+        ReleaseMemory();
+    }
+
+    /// <summary>
+    /// Pictures painted finer than the 1080x1920 target are reduced to its density: the extra
+    /// pixels would never reach the screen, and a quarter of the texture memory is kept.
+    /// </summary>
+    private static PixelImage AtScreenDensity(PixelImage image)
+    {
+        int factor = (int)MathF.Floor(image.PixelsPerUnit + 1e-3f);
+        if (factor < 2 || image.Width % factor != 0 || image.Height % factor != 0) return image;
+        return image.Downsample(factor);
+    }
+
+    /// <summary>Painting leaves a lot of garbage behind; hand the memory back before the game runs.</summary>
+    private static void ReleaseMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+}

@@ -1,0 +1,61 @@
+using Paddock.Desktop;
+
+namespace Paddock.Tests.Desktop;
+
+public class LaunchOptionsParserTests
+{
+    [Fact]
+    public void Reads_every_flag()
+    {
+        var (o, error) = LaunchOptionsParser.Parse(
+            ["--frames", "240", "--screenshot", "out/s.png", "--data-dir", "/tmp/d", "--scene", "1_Lobby",
+             "--lang", "korean", "--mute", "--debug", "--window", "1600x900"]);
+
+        Assert.Null(error);
+        Assert.NotNull(o);
+        Assert.Equal(240, o.Frames);
+        Assert.Equal("out/s.png", o.ScreenshotPath);
+        Assert.Equal("/tmp/d", o.DataDirectory);
+        Assert.Equal("1_Lobby", o.Scene);
+        Assert.Equal("Korean", o.Language);
+        Assert.True(o.Mute);
+        Assert.Equal(["--debug"], o.GameFlags);
+        Assert.Equal((1600, 900), o.WindowSize);
+    }
+
+    [Fact]
+    public void No_flags_mean_a_normal_run()
+    {
+        var (o, error) = LaunchOptionsParser.Parse([]);
+        Assert.Null(error);
+        Assert.Equal(new LaunchOptions(), o);
+        Assert.Empty(o!.GameFlags);
+    }
+
+    [Theory]
+    [InlineData("--frames", "--frames needs")]
+    [InlineData("--frames|0", "--frames needs")]
+    [InlineData("--frames|-3", "--frames needs")]
+    [InlineData("--frames|ten", "--frames needs")]
+    [InlineData("--frames|--mute", "--frames needs")]
+    [InlineData("--screenshot", "--screenshot needs")]
+    [InlineData("--screenshot|shot.jpg", "must end in .png")]
+    [InlineData("--lang|French", "--lang must be English or Korean")]
+    [InlineData("--lang", "--lang must be English or Korean")]
+    [InlineData("--scene", "--scene needs")]
+    [InlineData("--data-dir", "--data-dir needs")]
+    [InlineData("--window|1600", "--window needs")]
+    [InlineData("--window|10x10", "--window needs")]
+    [InlineData("--fullscreen", "Unknown option '--fullscreen'")]
+    [InlineData("extra", "Unknown option 'extra'")]
+    public void A_bad_command_line_gives_one_sentence(string args, string expected)
+    {
+        var (o, error) = LaunchOptionsParser.Parse(args.Split('|'));
+
+        Assert.Null(o);
+        Assert.NotNull(error);
+        Assert.Contains(expected, error);
+        Assert.DoesNotContain('\n', error);
+        Assert.EndsWith(".", error);
+    }
+}
