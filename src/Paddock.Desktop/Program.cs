@@ -108,7 +108,8 @@ public static class Program
         }
         catch (GameDataException ex)
         {
-            Log.Error(ex.ToString());
+            // The message names the file and the line; a stack trace would only bury it.
+            Log.Error(ex.Message);
             Console.Error.WriteLine(ex.Message);
             return 1;
         }
