@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Paddock.Game;
 
 namespace Paddock.Desktop.Art;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Paddock.Game;
 
 namespace Paddock.Desktop.Art;
 

@@ -1,3 +1,4 @@
+using Paddock.Desktop.Imaging;
 using Paddock.Desktop.Rendering;
 using Paddock.Engine;
 using Raylib_cs;
@@ -165,7 +166,7 @@ public sealed class GameWindow : IDisposable
             {
                 using var file = File.Create(path);
                 // Render targets are stored bottom row first.
-                ScreenshotWriter.Write(file, new ReadOnlySpan<byte>(pixels, texture.Width * texture.Height * 4),
+                PngEncoder.Write(file, new ReadOnlySpan<byte>(pixels, texture.Width * texture.Height * 4),
                     texture.Width, texture.Height, bottomUp: true);
             }
             finally

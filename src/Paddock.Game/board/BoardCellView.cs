@@ -54,7 +54,7 @@ public sealed class BoardCellView : Behaviour
                     go.RectTransform.SizeDelta = new Vector2(cell - CellGap, cell - CellGap);
                     go.RectTransform.AnchoredPosition = MapController.CalcNodePosition(x, y);
                     image = go.AddComponent<Image>();
-                    image.SpriteKey = (x + y) % 2 == 0 ? BoardSpriteKeys.TileLight : BoardSpriteKeys.TileDark;
+                    image.SpriteKey = (x + y) % 2 == 0 ? SpriteKeys.TileLight : SpriteKeys.TileDark;
                     image.RaycastTarget = false;
                     _cells[(x, y)] = image;
                 }

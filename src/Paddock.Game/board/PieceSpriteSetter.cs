@@ -78,7 +78,7 @@ public sealed class PieceSpriteSetter : Behaviour
     private void SetQuarter(int i, int level, string variant)
     {
         partImg[i].SpriteKey = PieceSprite(level, i + 1, variant);
-        glowImg[i].SpriteKey = BoardSpriteKeys.Glow(i + 1, variant);
+        glowImg[i].SpriteKey = SpriteKeys.Glow(i + 1, variant);
     }
 
     public void ShowMoveGlow()

@@ -64,7 +64,7 @@ public static class InGameSceneBuilder
         backing.RectTransform.AnchorAt(new Vector2(0.5f, 0.5f));
         backing.RectTransform.Pivot = new Vector2(0, 1);
         var backingImage = backing.AddComponent<Image>();
-        backingImage.SpriteKey = BoardSpriteKeys.BoardBackdrop;
+        backingImage.SpriteKey = SpriteKeys.BoardBackdrop;
         backingImage.Type = ImageType.Sliced;
         backingImage.RaycastTarget = false;
 

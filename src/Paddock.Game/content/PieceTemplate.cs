@@ -29,8 +29,8 @@ public static class PieceTemplate
     public static void Fill(GameAssets assets)
     {
         assets.pieceTemplate = Template;
-        var rock = new Dictionary<string, string> { ["ground"] = BoardSpriteKeys.RockGround };
-        for (int hp = 1; hp <= BoardSpriteKeys.RockMaxHp; hp++) rock[hp.ToString()] = BoardSpriteKeys.Rock(hp);
+        var rock = new Dictionary<string, string> { ["ground"] = SpriteKeys.RockGround };
+        for (int hp = 1; hp <= SpriteKeys.RockMaxHp; hp++) rock[hp.ToString()] = SpriteKeys.Rock(hp);
         assets.obstacleSpr[PieceObstacle.Type.rock.ToString()] = rock;
         if (assets.pieceSpr.Count == 0)
             for (int level = 1; level <= InGameManager.DefaultMaxPieceLevel; level++)
@@ -54,15 +54,15 @@ public static class PieceTemplate
         // Rock.
         var obstacleTile = Child("ObstacleTile", root);
         obstacle.obstacleTileObj = obstacleTile;
-        obstacle.groundRenderer = ImageChild("Ground", obstacleTile, Size, BoardSpriteKeys.RockGround);
-        obstacle.obstacleRenderer = ImageChild("Rock", obstacleTile, Size * 0.9f, BoardSpriteKeys.Rock(1));
+        obstacle.groundRenderer = ImageChild("Ground", obstacleTile, Size, SpriteKeys.RockGround);
+        obstacle.obstacleRenderer = ImageChild("Rock", obstacleTile, Size * 0.9f, SpriteKeys.Rock(1));
         obstacleTile.SetActive(false);
 
         // Back of the cage, behind the piece.
         var cageBack = Child("CageBackGroup", root);
         obstacle.cageBackGroup = cageBack;
-        obstacle.cageShadow = ImageChild("CageShadow", cageBack, Size, BoardSpriteKeys.CageShadow).GameObject;
-        obstacle.cageBack = ImageChild("CageBack", cageBack, Size, BoardSpriteKeys.CageBack).GameObject;
+        obstacle.cageShadow = ImageChild("CageShadow", cageBack, Size, SpriteKeys.CageShadow).GameObject;
+        obstacle.cageBack = ImageChild("CageBack", cageBack, Size, SpriteKeys.CageBack).GameObject;
         cageBack.SetActive(false);
 
         // The piece: four quarters, a glow over each.
@@ -78,7 +78,7 @@ public static class PieceTemplate
             sprites.partObjArr[i] = part.GameObject;
             sprites.partImg[i] = part;
             obstacle.basePieceRenderer[i] = part;
-            var glow = ImageChild("Glow", part.GameObject, Size / 2, BoardSpriteKeys.Glow(i + 1, "none"));
+            var glow = ImageChild("Glow", part.GameObject, Size / 2, SpriteKeys.Glow(i + 1, "none"));
             glow.Color = new Color(1, 1, 1, 0);
             sprites.glowImg[i] = glow;
         }
@@ -86,7 +86,7 @@ public static class PieceTemplate
         // What stands on the piece: the house and the animals.
         var objects = Child("ObjectGroup", root);
         obstacle.objectGroup = objects;
-        var house = ImageChild("House", objects, Size * 0.62f, BoardSpriteKeys.House);
+        var house = ImageChild("House", objects, Size * 0.62f, SpriteKeys.House);
         house.RectTransform.AnchoredPosition = new Vector2(0, Size * 0.12f);
         piece.houseObj = house.GameObject;
         house.GameObject.SetActive(false);
@@ -100,7 +100,7 @@ public static class PieceTemplate
             var selector = figureHolder.AddComponent<AnimalSelector>();
             foreach (var kind in new[] { "sheep", "pig", "cow", "unicorn" })
             {
-                var figure = ImageChild(kind, figureHolder, AnimalFigureSize, BoardSpriteKeys.Animal(kind, "idle"));
+                var figure = ImageChild(kind, figureHolder, AnimalFigureSize, SpriteKeys.Animal(kind, "idle"));
                 figure.PreserveAspect = true;
                 figure.GameObject.AddComponent<Animator>();
                 var look = figure.GameObject.AddComponent<AnimalFigure>();
@@ -117,8 +117,8 @@ public static class PieceTemplate
         // Front of the cage, over the piece and its animal.
         var cageFront = Child("CageFrontGroup", root);
         obstacle.cageFrontGroup = cageFront;
-        obstacle.cageFront = ImageChild("CageFront", cageFront, Size, BoardSpriteKeys.CageFront).GameObject;
-        obstacle.cageCap = ImageChild("CageCap", cageFront, Size, BoardSpriteKeys.CageCap).GameObject;
+        obstacle.cageFront = ImageChild("CageFront", cageFront, Size, SpriteKeys.CageFront).GameObject;
+        obstacle.cageCap = ImageChild("CageCap", cageFront, Size, SpriteKeys.CageCap).GameObject;
         cageFront.SetActive(false);
 
         // The label of a newly built house.

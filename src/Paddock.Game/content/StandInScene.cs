@@ -10,9 +10,9 @@ public static class StandInScene
     {
         Ui.MainCamera(Color.FromHex("#9ED67A"));
         var canvas = Ui.ScreenCanvas("Canvas");
-        Ui.FullImage("Meadow", canvas.Transform, "Title/sky", Color.White);
-        Ui.Image("Hills", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(0, 330), new Vector2(1080, 660), "Title/hills");
-        var panel = Ui.Image("Panel", canvas.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(820, 620), "UI/panel");
+        Ui.FullImage("Meadow", canvas.Transform, SpriteKeys.Sky, Color.White);
+        Ui.Image("Hills", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(0, 330), new Vector2(1080, 660), SpriteKeys.Hills);
+        var panel = Ui.Image("Panel", canvas.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(820, 620), SpriteKeys.Panel);
         panel.Type = ImageType.Sliced;
         var title = Ui.Label("SceneName", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(700, 120),
             "", 72, Ui.Ink);

@@ -13,17 +13,17 @@ public static class TitleSceneBuilder
         Ui.MainCamera(Color.FromHex("#8FD3F4"));
         var canvas = Ui.ScreenCanvas("Canvas");
         var root = canvas.Transform;
-        Ui.FullImage("Sky", root, "Title/sky", Color.White);
+        Ui.FullImage("Sky", root, SpriteKeys.Sky, Color.White);
 
         var clouds = GameObject.CreateUI("Clouds", root);
         clouds.RectTransform.Stretch();
-        AddCloud(clouds.Transform, "Title/cloud1", new Vector2(0.18f, 0.86f), 1.0f, 140f, 11f);
-        AddCloud(clouds.Transform, "Title/cloud2", new Vector2(0.78f, 0.78f), 0.8f, -110f, 9f);
-        AddCloud(clouds.Transform, "Title/cloud1", new Vector2(0.40f, 0.66f), 0.6f, 90f, 13f);
+        AddCloud(clouds.Transform, SpriteKeys.Cloud1, new Vector2(0.18f, 0.86f), 1.0f, 140f, 11f);
+        AddCloud(clouds.Transform, SpriteKeys.Cloud2, new Vector2(0.78f, 0.78f), 0.8f, -110f, 9f);
+        AddCloud(clouds.Transform, SpriteKeys.Cloud1, new Vector2(0.40f, 0.66f), 0.6f, 90f, 13f);
 
-        Ui.Image("Hills", root, new Vector2(0.5f, 0f), new Vector2(0, 330), new Vector2(1080, 660), "Title/hills");
+        Ui.Image("Hills", root, new Vector2(0.5f, 0f), new Vector2(0, 330), new Vector2(1080, 660), SpriteKeys.Hills);
 
-        var logo = Ui.Image("Logo", root, new Vector2(0.5f, 0.5f), new Vector2(0, 260), new Vector2(860, 430), "Title/logo_panel");
+        var logo = Ui.Image("Logo", root, new Vector2(0.5f, 0.5f), new Vector2(0, 260), new Vector2(860, 430), SpriteKeys.LogoPanel);
         logo.RaycastTarget = false;
         var logoText = Ui.Label("LogoText", logo.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(760, 240),
             "Paddock", 170, Color.FromHex("#FFF8E6"), Color.FromHex("#6B3D1E"));
@@ -31,8 +31,9 @@ public static class TitleSceneBuilder
         logo.Transform.LocalScale = new Vector3(0.2f, 0.2f, 1);
         logo.Transform.TweenScale(1f, 0.7f).SetEase(Ease.OutBack).SetDelay(0.15f);
 
-        var loading = Ui.Label("Loading", root, new Vector2(0.5f, 0f), new Vector2(0, 170), new Vector2(900, 90), "",
-            52, Color.White, Color.FromHex("#2E6B2A"));
+        var loading = Ui.Label("Loading", root, new Vector2(0.5f, 0f), new Vector2(0, 200), new Vector2(900, 100), "",
+            60, Color.White, Color.FromHex("#24501C"));
+        loading.OutlineWidth = 7;
         LocalizedLabel.Attach(loading, "UI_Lobby/Title_Loading");
         loading.TweenAlpha(0.35f, 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 

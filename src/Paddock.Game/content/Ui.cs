@@ -75,12 +75,12 @@ public static class Ui
     /// <summary>A big rounded button with a label; the label is a term key, translated now and on language change.</summary>
     public static Button Button(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string termKey, Action onClick)
     {
-        var img = Image(name, parent, anchor, position, size, "UI/button_wide");
+        var img = Image(name, parent, anchor, position, size, SpriteKeys.ButtonWide);
         img.Type = ImageType.Sliced;
         img.SliceBorder = 76;
         var button = img.GameObject.AddComponent<Button>();
         button.AddListener(onClick);
-        var label = Label("Label", img.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 6), size - new Vector2(40, 20),
+        var label = Label("Label", img.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 6), size - new Vector2(90, 40),
             "", size.Y * 0.42f, Color.White, Color.FromHex("#2F6B22"));
         LocalizedLabel.Attach(label, termKey);
         return button;

@@ -22,6 +22,6 @@ public sealed class AnimalFigure : Behaviour
         string pose = "idle";
         if (animator.GetBool(AnimalAction.MovingParameter))
             pose = (int)(animator.StateTime / StepPoseSeconds) % 2 == 0 ? "walk1" : "walk2";
-        image.SpriteKey = BoardSpriteKeys.Animal(kind, pose);
+        image.SpriteKey = SpriteKeys.Animal(kind, pose);
     }
 }

@@ -36,7 +36,7 @@ public class DamageTests
         Assert.InRange(rock.Transform.LocalScale.X, 1.3f, 1.5f); // jumps to 1.5, back to 1 in 0.3 s
         b.Settle();
         Assert.Equal(1f, rock.Transform.LocalScale.X, 3);
-        Assert.Equal(BoardSpriteKeys.Rock(1), rock.pieceObstacle.obstacleRenderer.SpriteKey);
+        Assert.Equal(SpriteKeys.Rock(1), rock.pieceObstacle.obstacleRenderer.SpriteKey);
         Assert.Equal(2, b.Cell(2, 1).nodeLevel); // a hit does not change the cell
         Assert.False(rock.pieceSpriteSetter.partObjGroup.ActiveSelf);
         Assert.Equal(1, b.Effects.Count(EffectManager.Effect.FX_BlockCrush));

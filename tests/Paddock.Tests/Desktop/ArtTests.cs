@@ -1,4 +1,5 @@
 using Paddock.Desktop.Art;
+using Paddock.Game;
 
 namespace Paddock.Tests.Desktop;
 

@@ -1,6 +1,6 @@
-namespace Paddock.Desktop.Art;
+namespace Paddock.Game;
 
-/// <summary>The names under which the generated sprites are registered.</summary>
+/// <summary>The sprite keys of the game's art: the game names sprites by these, the desktop paints under them.</summary>
 public static class SpriteKeys
 {
     public const int PieceLevels = 8;

@@ -1,4 +1,4 @@
-namespace Paddock.Desktop.Window;
+namespace Paddock.Desktop.Imaging;
 
 /// <summary>The CRC-32 that PNG chunks carry.</summary>
 public static class Crc32

@@ -1,39 +1,42 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace Paddock.Desktop.Window;
+namespace Paddock.Desktop.Imaging;
 
 /// <summary>
-/// Writes RGBA pixels as an RGB PNG, streaming rows through the compressor, so a full-size
-/// screenshot costs no more memory than its pixels.
+/// Writes RGBA pixels as a PNG (RGB, or RGBA when the alpha is kept), streaming rows through the
+/// compressor, so a full-size screenshot costs no more memory than its pixels.
 /// </summary>
-public static class ScreenshotWriter
+public static class PngEncoder
 {
     /// <param name="rgba">Rows of width*4 bytes; the last row first when <paramref name="bottomUp"/>.</param>
-    public static void Write(Stream output, ReadOnlySpan<byte> rgba, int width, int height, bool bottomUp)
+    public static void Write(Stream output, ReadOnlySpan<byte> rgba, int width, int height, bool bottomUp, bool keepAlpha = false)
     {
+        int channels = keepAlpha ? 4 : 3;
         output.Write([137, 80, 78, 71, 13, 10, 26, 10]);
         Span<byte> header = stackalloc byte[13];
         BinaryPrimitives.WriteUInt32BigEndian(header, (uint)width);
         BinaryPrimitives.WriteUInt32BigEndian(header[4..], (uint)height);
         header[8] = 8;  // bits per channel
-        header[9] = 2;  // RGB
+        header[9] = (byte)(keepAlpha ? 6 : 2);  // RGBA or RGB
         WriteChunk(output, "IHDR"u8, header);
 
         using (var idat = new ChunkStream(output))
         using (var z = new ZLibStream(idat, CompressionLevel.Fastest, leaveOpen: true))
         {
-            var line = new byte[1 + width * 3];
+            var line = new byte[1 + width * channels];
             for (int y = 0; y < height; y++)
             {
                 var row = rgba.Slice((bottomUp ? height - 1 - y : y) * width * 4, width * 4);
                 line[0] = 0; // no filter
-                for (int x = 0; x < width; x++)
-                {
-                    line[1 + x * 3] = row[x * 4];
-                    line[2 + x * 3] = row[x * 4 + 1];
-                    line[3 + x * 3] = row[x * 4 + 2];
-                }
+                if (keepAlpha) row.CopyTo(line.AsSpan(1));
+                else
+                    for (int x = 0; x < width; x++)
+                    {
+                        line[1 + x * 3] = row[x * 4];
+                        line[2 + x * 3] = row[x * 4 + 1];
+                        line[3 + x * 3] = row[x * 4 + 2];
+                    }
                 z.Write(line);
             }
         }
