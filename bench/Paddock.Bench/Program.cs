@@ -1,16 +1,28 @@
+using System.Diagnostics;
 using Paddock.Bench;
 
-// Runs the named benchmark group, or all of them: dotnet run -c Release --project bench/Paddock.Bench [name]
+// Runs the named benchmark groups, or every group, each in its own process so that one group's
+// static state and heap do not time the next: dotnet run -c Release --project bench/Paddock.Bench [name...]
 var groups = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
 {
     ["engine"] = EngineBenchmarks.Run,
     ["save"] = SaveBenchmarks.Run,
     ["board"] = BoardBenchmarks.Run,
-    // more groups register here, one line each
 };
 
-var wanted = args.Length > 0 ? args : groups.Keys.ToArray();
-foreach (var name in wanted)
+if (args.Length == 0)
+{
+    int failures = 0;
+    foreach (var name in groups.Keys)
+    {
+        using var child = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, name) { UseShellExecute = false })!;
+        child.WaitForExit();
+        if (child.ExitCode != 0) failures++;
+    }
+    return failures == 0 ? 0 : 1;
+}
+
+foreach (var name in args)
 {
     if (!groups.TryGetValue(name, out var run))
     {
