@@ -10,6 +10,14 @@ public static class InGameSceneEntry
     {
         InGameSceneBuilder.Build();
         var hud = Ui.ScreenCanvas("HudCanvas", 10);
+        var ribbon = Ui.Image("TitleRibbon", hud.Transform, new Vector2(0.5f, 1f), new Vector2(0, -200), new Vector2(720, 180), SpriteKeys.Ribbon);
+        ribbon.RaycastTarget = false;
+        var title = Ui.Label("Title", ribbon.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 14), new Vector2(520, 100), "",
+            62, Color.White, Color.FromHex("#7A1418"));
+        title.OutlineWidth = 6;
+        LocalizedLabel.Attach(title, "UI_InGame/Scene_Title");
+        ribbon.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
+        ribbon.Transform.TweenScale(1f, 0.45f).SetEase(Ease.OutBack).SetDelay(0.2f);
         StandInScene.AddSwitchButton(hud.Transform, new Vector2(0.5f, 0f), new Vector2(0, 150), "UI_InGame/Scene_GoLobby", GameBoot.LobbyScene);
         SoundManager.i.PlayBGM(SoundList.Sounds.BGM_InGame);
     }
