@@ -12,7 +12,17 @@ public static class SceneRegistry
         host.Scenes.Register(GameBoot.TitleScene, TitleSceneBuilder.Build);
         host.Scenes.Register(GameBoot.LobbyScene, LobbySceneBuilder.Build);
         host.Scenes.Register(GameBoot.InGameScene, InGameSceneEntry.Build);
-        // Listeners of the departing scene go before the arriving scene's objects register.
-        host.Scenes.SceneUnloading += _ => EventManager.UnlistenAll(null);
+        string departing = "";
+        host.Scenes.SceneUnloading += old =>
+        {
+            departing = old;
+            // Listeners of the departing scene go before the arriving scene's objects register.
+            EventManager.UnlistenAll(null);
+        };
+        // The title fades out to white; the first scene after it fades in from white.
+        host.Scenes.SceneLoaded += _ =>
+        {
+            if (departing == GameBoot.TitleScene) SceneFadeIn.Add();
+        };
     }
 }
