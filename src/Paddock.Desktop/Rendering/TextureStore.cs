@@ -38,7 +38,9 @@ public sealed class TextureStore : IDisposable
     {
         if (_sprites.Remove(key, out var old)) { Unload(old.Id); _owned.Remove(old.Id); }
         Premultiply(rgba);
-        _sprites[key] = Upload(width, height, rgba, mipmaps: true) with { BorderPixels = borderPixels, PixelsPerCanvasUnit = pixelsPerCanvasUnit };
+        // Sprites arrive at the target's own density and are drawn near 1:1, so mipmaps would only cost
+        // memory (software GL keeps every level in RAM); the frame itself is mipmapped when shrunk.
+        _sprites[key] = Upload(width, height, rgba, mipmaps: false) with { BorderPixels = borderPixels, PixelsPerCanvasUnit = pixelsPerCanvasUnit };
     }
 
     public bool TryGet(string? key, out SpriteTexture texture)
