@@ -94,6 +94,7 @@ public class Transform
             if (t == this) throw new InvalidOperationException("A transform cannot be its own ancestor.");
         var world = Position;
         var worldScale = LossyScale;
+        var worldRotation = Rotation;
         bool wasActive = GameObject.ActiveInHierarchy;
         if (Parent != null) Parent._children.Remove(this);
         else GameObject.Host.Objects.UnregisterRoot(GameObject);
@@ -102,6 +103,7 @@ public class Transform
         else GameObject.Host.Objects.RegisterRoot(GameObject);
         if (worldPositionStays)
         {
+            LocalRotation = worldRotation - (parent?.Rotation ?? 0f);
             Position = world;
             var ps = parent?.LossyScale ?? Vector3.One;
             LocalScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));

@@ -47,7 +47,10 @@ public sealed class Routine
         while (!IsDone)
         {
             var top = _stack.Peek();
-            if (!top.MoveNext())
+            bool more = top.MoveNext();
+            // The step itself may have stopped the routine (its object deactivated, StopAllCoroutines).
+            if (IsDone) return;
+            if (!more)
             {
                 _stack.Pop();
                 if (_stack.Count == 0) { Finish(); return; }

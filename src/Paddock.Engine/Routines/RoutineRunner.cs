@@ -40,6 +40,21 @@ internal sealed class RoutineRunner
         }
     }
 
+    /// <summary>A condition that throws ends its routine like an exception inside the routine.</summary>
+    private bool Ready(Routine r)
+    {
+        try
+        {
+            return r.ReadyToResume(_host.Time);
+        }
+        catch (Exception ex)
+        {
+            r.Finish();
+            _host.ReportException(ex, r.Owner, "routine");
+            return false;
+        }
+    }
+
     public void Stop(Routine r) => r.Finish();
 
     public void StopAll(Behaviour owner)
@@ -58,7 +73,7 @@ internal sealed class RoutineRunner
             var r = _snapshot[i];
             if (r.IsDone) continue;
             if (r.Owner.IsDestroyed || !r.Owner.GameObject.ActiveInHierarchy) { r.Finish(); continue; }
-            if (r.ReadyToResume(_host.Time)) Run(r);
+            if (Ready(r)) Run(r);
         }
         Array.Clear(_snapshot, 0, n);
         _routines.RemoveAll(r => r.IsDone);

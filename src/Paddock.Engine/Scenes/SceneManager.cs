@@ -64,13 +64,28 @@ public sealed class SceneManager
         load.Complete();
     }
 
+    /// <summary>Rounds of teardown, in case what a departing object makes on its way out makes more.</summary>
+    private const int TeardownPasses = 8;
+
+    /// <summary>Objects made while the old scene goes (in OnDisable or OnDestroy) belong to it too.</summary>
+    private void TearDown()
+    {
+        for (int pass = 0; pass < TeardownPasses; pass++)
+        {
+            var doomed = _host.Objects.Roots.Where(r => !r.IsPersistent).ToList();
+            if (doomed.Count == 0) return;
+            foreach (var go in doomed) go.SetActive(false);
+            foreach (var go in doomed) GameObject.DestroyImmediate(go);
+            _host.Lifecycle.RunDestructions();
+        }
+        var left = _host.Objects.Roots.Count(r => !r.IsPersistent);
+        if (left > 0) Log.Warning($"Scene teardown: {left} objects were still being made on the way out; they stay.");
+    }
+
     private void Activate(string name)
     {
         if (ActiveSceneName != "") SceneUnloading?.Invoke(ActiveSceneName);
-        var doomed = _host.Objects.Roots.Where(r => !r.IsPersistent).ToList();
-        foreach (var go in doomed) go.SetActive(false);
-        foreach (var go in doomed) GameObject.DestroyImmediate(go);
-        _host.Lifecycle.RunDestructions();
+        TearDown();
         ActiveSceneName = name;
         _builders[name]();
         SceneLoaded?.Invoke(name);

@@ -33,6 +33,7 @@ public sealed class FilePreferences : MemoryPreferences
         {
             var stored = JsonSerializer.Deserialize<Stored>(File.ReadAllText(FilePath))
                 ?? throw new JsonException("empty document");
+            if (stored.Strings == null || stored.Ints == null) throw new JsonException("a section is null");
             foreach (var (k, v) in stored.Strings) Strings[k] = v ?? throw new JsonException($"null value for '{k}'");
             foreach (var (k, v) in stored.Ints) Ints[k] = v;
         }
@@ -62,10 +63,17 @@ public sealed class FilePreferences : MemoryPreferences
         return candidate;
     }
 
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception) { /* the failed save is already reported */ }
+    }
+
     public override bool Save()
     {
         base.Save();
-        var tmp = FilePath + ".tmp";
+        // A name of its own per save, so two writers never share (and truncate) one temporary file.
+        var tmp = $"{FilePath}.{Environment.ProcessId}-{Guid.NewGuid():N}.tmp";
         try
         {
             var dir = Path.GetDirectoryName(Path.GetFullPath(FilePath));
@@ -87,6 +95,7 @@ public sealed class FilePreferences : MemoryPreferences
         catch (Exception ex)
         {
             Log.Error($"Preferences could not be saved to '{FilePath}': {ex.Message}");
+            TryDelete(tmp);
             return false;
         }
     }

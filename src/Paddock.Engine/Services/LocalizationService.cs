@@ -17,7 +17,8 @@ public sealed class LocalizationService
         get => _current;
         set
         {
-            var name = value;
+            // "korean" from a command line names the same language as the table's "Korean".
+            var name = _languages.FirstOrDefault(l => string.Equals(l, value?.Trim(), StringComparison.OrdinalIgnoreCase)) ?? value ?? "";
             if (_languages.Count > 0 && !_languages.Contains(name))
             {
                 Log.Warning($"Unknown language '{value}'; using {_languages[0]}.");
@@ -32,7 +33,7 @@ public sealed class LocalizationService
     /// <summary>Loads a terms table whose header is "key" followed by language names.</summary>
     public void LoadTerms(string csvText, string sourceName = "terms")
     {
-        var rows = CsvText.Parse(csvText);
+        var rows = CsvText.Parse(csvText.TrimStart('\uFEFF'));
         if (rows.Count == 0) throw new FormatException($"{sourceName}: empty terms table");
         var header = rows[0].fields;
         if (header.Count < 2 || header[0].Trim() != "key")

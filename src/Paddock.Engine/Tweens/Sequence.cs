@@ -48,6 +48,20 @@ public sealed class Sequence : Tween
 
     protected override void OnLoopRestart()
     {
+        // Finish the loop that ended (its last items and callbacks), then start the items over.
+        ApplyProgress(1f);
+        if (!IsActive) return;
+        RewindItems();
+    }
+
+    internal override void Rewind()
+    {
+        base.Rewind();
+        RewindItems();
+    }
+
+    private void RewindItems()
+    {
         foreach (var (_, tween) in _items) tween.Rewind();
     }
 
@@ -60,7 +74,10 @@ public sealed class Sequence : Tween
             if (time + 1e-6f < start) continue;
             if (tween.IsKilled) continue;
             if (tween.Target != null && tween.Target.IsDestroyed) { tween.Kill(); continue; }
-            tween.SetElapsed(time - start);
+            float local = Math.Max(0f, time - start);
+            // At the end every item ends too, even when rounding leaves its time a hair short of its length.
+            if (progress >= 1f && tween.Loops > 0) local = Math.Max(local, tween.FullDuration);
+            tween.SetElapsed(local);
         }
     }
 

@@ -10,6 +10,7 @@ public abstract class Tween
     private Action? _onStart, _onUpdate, _onComplete, _onKill;
     private float _elapsed;
     private bool _started;
+    private int _loop;
 
     public float Duration { get; protected set; }
     public float Delay { get; private set; }
@@ -96,10 +97,18 @@ public abstract class Tween
             Finish();
             return;
         }
+        if (loop > _loop)
+        {
+            // Once per new loop, not every frame of it: a sequence's callbacks would fire again each frame.
+            _loop = loop;
+            if (LoopType == LoopType.Restart) OnLoopRestart();
+            if (!IsActive) return;
+        }
         float local = (t - loop * Duration) / Duration;
         if (LoopType == LoopType.Yoyo && loop % 2 == 1) local = 1f - local;
-        if (loop > 0 && LoopType == LoopType.Restart) OnLoopRestart();
         ApplyProgress(local);
+        // Setting the value may have killed the tween (its object is gone, a callback killed it).
+        if (!IsActive) return;
         _onUpdate?.Invoke();
     }
 
@@ -115,17 +124,19 @@ public abstract class Tween
 
     private void Finish()
     {
+        if (!IsActive) return;
         IsComplete = true;
         _onUpdate?.Invoke();
         _onComplete?.Invoke();
     }
 
-    /// <summary>Back to the start of the playhead, keeping the captured start values (sequence loops).</summary>
-    internal void Rewind()
+    /// <summary>Back to the start of the playhead, keeping the captured start values (sequence loops).
+    /// A killed tween stays killed.</summary>
+    internal virtual void Rewind()
     {
         _elapsed = 0;
+        _loop = 0;
         IsComplete = false;
-        IsKilled = false;
     }
 
     protected virtual void OnLoopRestart() { }

@@ -133,4 +133,39 @@ public class RoutineTests
         Assert.Equal(new[] { "probe.Update", "routine", "tween", "probe.LateUpdate" }, journal);
         Assert.True(v > 0);
     }
+
+    [Theory]
+    [InlineData("deactivate")]
+    [InlineData("stop all")]
+    [InlineData("destroy now")]
+    public void A_routine_that_ends_its_own_run_finishes_without_an_error(string how)
+    {
+        var (host, probe) = Make();
+        var routine = probe.StartCoroutine(EndOwnRun(probe, how));
+        host.StepFrames(3, Dt);
+        Assert.True(routine.IsDone);
+        Assert.DoesNotContain(Log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    private static IEnumerator EndOwnRun(Probe probe, string how)
+    {
+        yield return null;
+        if (how == "deactivate") probe.GameObject.SetActive(false);
+        else if (how == "stop all") probe.StopAllCoroutines();
+        else GameObject.DestroyImmediate(probe.GameObject);
+    }
+
+    [Fact]
+    public void A_wait_condition_that_throws_ends_only_its_routine()
+    {
+        using var host = new GameHost(new GameHostOptions { StrictExceptions = false });
+        var probe = new GameObject("p").AddComponent<Probe>();
+        var broken = probe.StartCoroutine(Flag(new WaitUntil(() => throw new InvalidOperationException("bad")), () => { }));
+        var frames = new List<int>();
+        probe.StartCoroutine(Mark(frames, null, null));
+        host.StepFrames(3, Dt);
+        Assert.True(broken.IsDone);
+        Assert.Equal(new[] { 1, 2 }, frames);
+        Assert.Contains(Log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("bad"));
+    }
 }

@@ -121,4 +121,52 @@ public class SceneAndObjectTests
         Assert.True(panel.ContainsWorldPoint(new System.Numerics.Vector2(150, 1840)));
         Assert.False(panel.ContainsWorldPoint(new System.Numerics.Vector2(260, 1840)));
     }
+
+    /// <summary>Leaves an object behind when it goes, as an effect spawned on the way out would.</summary>
+    private sealed class LeavesSomethingBehind : Behaviour
+    {
+        public bool OnDisableToo;
+        protected override void OnDisable()
+        {
+            if (OnDisableToo) new GameObject("left in OnDisable");
+        }
+        protected override void OnDestroy() => new GameObject("left in OnDestroy");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Objects_made_while_a_scene_is_torn_down_go_with_it(bool inOnDisableToo)
+    {
+        using var host = new GameHost();
+        host.Scenes.Register("A", () => new GameObject("a").AddComponent<LeavesSomethingBehind>().OnDisableToo = inOnDisableToo);
+        host.Scenes.Register("B", () => new GameObject("b"));
+        host.Scenes.LoadNow("A");
+        host.Scenes.LoadNow("B");
+        Assert.Equal(new[] { "b" }, host.RootObjects.Select(r => r.Name));
+    }
+
+    [Theory]
+    [InlineData(90f, 1f)]
+    [InlineData(-30f, 2f)]
+    [InlineData(45f, 0.5f)]
+    public void Reparenting_keeps_the_world_position_rotation_and_scale(float parentRotation, float parentScale)
+    {
+        using var host = new GameHost();
+        var parent = new GameObject("parent");
+        parent.Transform.LocalPosition = new System.Numerics.Vector3(5, -3, 0);
+        parent.Transform.LocalRotation = parentRotation;
+        parent.Transform.LocalScale = new System.Numerics.Vector3(parentScale, parentScale, 1);
+        var child = new GameObject("child");
+        child.Transform.LocalPosition = new System.Numerics.Vector3(10, 4, 0);
+        child.Transform.LocalRotation = 20f;
+        child.Transform.SetParent(parent.Transform);
+        Assert.Equal(20f, child.Transform.Rotation, 3);
+        Assert.Equal(10f, child.Transform.Position.X, 3);
+        Assert.Equal(4f, child.Transform.Position.Y, 3);
+        Assert.Equal(1f, child.Transform.LossyScale.X, 4);
+        child.Transform.SetParent(null);
+        Assert.Equal(20f, child.Transform.LocalRotation, 3);
+        Assert.Equal(10f, child.Transform.LocalPosition.X, 3);
+    }
 }

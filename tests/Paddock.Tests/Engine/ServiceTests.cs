@@ -82,4 +82,55 @@ public class ServiceTests : IDisposable
         var second = Enumerable.Range(0, 5).Select(_ => GameRandom.Range(0, 100)).ToArray();
         Assert.Equal(first, second);
     }
+
+    [Theory]
+    [InlineData("{\"Strings\":null}")]
+    [InlineData("{\"Ints\":null}")]
+    [InlineData("[]")]
+    [InlineData("null")]
+    [InlineData("{\"Ints\":{\"a\":\"x\"}}")]
+    public void Preferences_of_the_wrong_shape_are_moved_aside_too(string content)
+    {
+        using var host = new GameHost();
+        Directory.CreateDirectory(_dir);
+        File.WriteAllText(PrefsPath, content);
+        var prefs = new FilePreferences(PrefsPath);
+        Assert.False(prefs.HasKey("a"));
+        Assert.Equal(content, File.ReadAllText(Assert.Single(Directory.GetFiles(_dir, "preferences.json.unreadable-*"))));
+        prefs.SetInt("a", 1);
+        Assert.True(prefs.Save());
+    }
+
+    [Fact]
+    public void Two_writers_saving_at_once_both_succeed_and_leave_no_temporary_files()
+    {
+        using var host = new GameHost();
+        var first = new FilePreferences(PrefsPath);
+        var second = new FilePreferences(PrefsPath);
+        first.SetString("who", "first");
+        second.SetString("who", "second");
+        // The second writer saves while the first sits between its write and its rename.
+        first.BeforeReplace = () => Assert.True(second.Save());
+        Assert.True(first.Save());
+        Assert.Equal("first", new FilePreferences(PrefsPath).GetString("who"));
+        first.BeforeReplace = () => throw new IOException("disk full");
+        Assert.False(first.Save());
+        Assert.Empty(Directory.GetFiles(_dir, "*.tmp"));
+    }
+
+    [Theory]
+    [InlineData("Korean", "Korean")]
+    [InlineData("korean", "Korean")]
+    [InlineData(" ENGLISH ", "English")]
+    [InlineData("Klingon", "English")]
+    public void Languages_are_chosen_by_name_whatever_the_case(string asked, string expected)
+    {
+        using var host = new GameHost();
+        var loc = host.Localization;
+        loc.LoadTerms("\uFEFFkey,English,Korean\nUI/Hi,Hello,안녕\n");
+        loc.CurrentLanguage = "Korean";
+        loc.CurrentLanguage = asked;
+        Assert.Equal(expected, loc.CurrentLanguage);
+        Assert.Equal(expected == "Korean" ? "안녕" : "Hello", loc.Translate("UI/Hi"));
+    }
 }

@@ -130,4 +130,72 @@ public class TweenTests
         Assert.False(completed);
         Assert.Equal(0, host.RunningTweens);
     }
+
+    [Fact]
+    public void A_nested_sequence_ending_with_its_parent_runs_its_last_callback()
+    {
+        using var host = new GameHost();
+        int nested = 0;
+        float x = 0;
+        var inner = Tweens.Sequence();
+        inner.AppendInterval(0.1f).AppendCallback(() => nested++);
+        var seq = Tweens.Sequence();
+        // 0.35 - 0.25 rounds to a hair under 0.1 in floats.
+        seq.Append(Tweens.To(() => x, v => x = v, 1f, 0.25f)).Append(inner);
+        host.StepSeconds(1f, Dt);
+        Assert.Equal(1, nested);
+        Assert.True(inner.IsComplete);
+    }
+
+    [Fact]
+    public void A_looping_sequence_runs_its_callbacks_and_nested_sequences_once_per_loop()
+    {
+        using var host = new GameHost();
+        int first = 0, inner = 0, nested = 0, last = 0, done = 0;
+        float x = 0;
+        var nestedSeq = Tweens.Sequence();
+        nestedSeq.AppendInterval(0.1f).AppendCallback(() => nested++);
+        var seq = Tweens.Sequence();
+        seq.AppendCallback(() => first++);
+        seq.Append(Tweens.To(() => x, v => x = v, 1f, 0.25f).OnComplete(() => inner++));
+        seq.Append(nestedSeq);
+        seq.AppendCallback(() => last++);
+        seq.SetLoops(3).OnComplete(() => done++);
+        host.StepSeconds(2f, Dt);
+        Assert.Equal((3, 3, 3, 3, 1), (first, inner, nested, last, done));
+        Assert.Equal(1f, x);
+    }
+
+    [Fact]
+    public void A_tween_killed_inside_a_looping_sequence_stays_killed()
+    {
+        using var host = new GameHost();
+        float x = 0;
+        var child = Tweens.To(() => x, v => x = v, 1f, 0.5f).SetEase(Ease.Linear);
+        var seq = Tweens.Sequence();
+        seq.Append(child).SetLoops(-1);
+        host.StepSeconds(0.25f, Dt);
+        child.Kill();
+        float atKill = x;
+        host.StepSeconds(2f, Dt);
+        Assert.Equal(atKill, x);
+        Assert.True(seq.IsActive);
+        seq.Kill();
+    }
+
+    [Fact]
+    public void A_sequence_killed_by_its_own_callback_does_not_complete()
+    {
+        using var host = new GameHost();
+        bool completed = false, killed = false;
+        float x = 0;
+        var seq = Tweens.Sequence();
+        seq.Append(Tweens.To(() => x, v => x = v, 1f, 0.2f));
+        seq.AppendCallback(() => seq.Kill());
+        seq.OnComplete(() => completed = true).OnKill(() => killed = true);
+        host.StepSeconds(1f, Dt);
+        Assert.True(killed);
+        Assert.False(completed);
+        Assert.False(seq.IsComplete);
+    }
 }
