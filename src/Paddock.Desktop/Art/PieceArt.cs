@@ -67,7 +67,25 @@ public static class PieceArt
         }
     }
 
-    /// <summary>One job per level (its 16 quarters and whole piece) and one for the glows.</summary>
+    /// <summary>
+    /// Signed distance of quarter <paramref name="quarter"/> as part of a 2 × 2 block of joined pieces whose shared
+    /// corner is this quarter's outer corner: the "wh" body without its notch, bounded by the block's outer margins.
+    /// </summary>
+    public static float BlockDistance(int quarter, float u, float v)
+    {
+        float x = quarter % 2 == 0 ? -u : u;
+        float y = quarter < 2 ? -v : v;
+        const float near = -(QuarterUnits - Margin), far = QuarterUnits + CellUnits - Margin;
+        return MathF.Max(MathF.Max(near - x, near - y), MathF.Max(x - far, y - far));
+    }
+
+    /// <summary>Variant name of the notch-less field the corner fills are cut from; never a quarter sprite.</summary>
+    private const string BlockVariant = "block";
+
+    /// <summary>Pixels of the corner fill's side.</summary>
+    public const int CornerPixels = (int)(SpriteKeys.PieceCornerUnits * Scale);
+
+    /// <summary>One job per level (its 16 quarters, 4 corner fills and whole piece) and one for the glows.</summary>
     public static IEnumerable<Action<SpriteSink>> Jobs()
     {
         // The outlines are the same for every level; they are worked out once, on first use.
@@ -80,6 +98,9 @@ public static class PieceArt
             return map;
         }, LazyThreadSafetyMode.ExecutionAndPublication);
 
+        var blocks = new Lazy<QuarterField[]>(() => [.. Enumerable.Range(0, 4).Select(q => new QuarterField(q, BlockVariant))],
+            LazyThreadSafetyMode.ExecutionAndPublication);
+
         for (int l = 1; l <= SpriteKeys.PieceLevels; l++)
         {
             int level = l;
@@ -90,6 +111,10 @@ public static class PieceArt
                 foreach (var variant in SpriteKeys.Variants)
                     for (int q = 0; q < 4; q++)
                         sink(SpriteKeys.PieceQuarter(level, q + 1, variant), Compose(scratch, fields.Value[(q, variant)], level, emblem).ToImage(0.5f, 0.5f, Scale));
+                // The corner fills are cut from the same shading with the notch closed, so they meet the "wh"
+                // quarters around them without a seam.
+                for (int q = 0; q < 4; q++)
+                    sink(SpriteKeys.PieceCorner(level, q + 1), OuterCorner(Compose(scratch, blocks.Value[q], level, emblem), q).ToImage(0.5f, 0.5f, Scale));
                 var whole = new Canvas32(PiecePixels, PiecePixels);
                 for (int q = 0; q < 4; q++)
                     whole.Draw(Compose(scratch, fields.Value[(q, "none")], level, emblem), q % 2 * QuarterPixels, q / 2 * QuarterPixels);
@@ -101,6 +126,16 @@ public static class PieceArt
             foreach (var ((q, variant), field) in fields.Value)
                 sink(SpriteKeys.Glow(q + 1, variant), field.Glow().ToImage(0.5f, 0.5f, Scale));
         };
+    }
+
+    /// <summary>The square of a quarter canvas at its outer corner (top-left for quarter 0, and so on).</summary>
+    private static Canvas32 OuterCorner(Canvas32 quarter, int q)
+    {
+        var c = new Canvas32(CornerPixels, CornerPixels);
+        int ox = q % 2 == 0 ? 0 : QuarterPixels - CornerPixels, oy = q < 2 ? 0 : QuarterPixels - CornerPixels;
+        for (int py = 0; py < CornerPixels; py++)
+            Array.Copy(quarter.Pixels, ((oy + py) * QuarterPixels + ox) * 4, c.Pixels, py * CornerPixels * 4, CornerPixels * 4);
+        return c;
     }
 
     /// <summary>Draws one quarter into the scratch canvas (cleared first) and returns it.</summary>
@@ -168,18 +203,21 @@ public static class PieceArt
             {
                 int i = py * QuarterPixels + px;
                 float u = (ox + px + 0.5f) / Scale - QuarterUnits, v = (oy + py + 0.5f) / Scale - QuarterUnits;
-                float d = QuarterDistance(quarter, variant, u, v);
+                float d = FieldDistance(quarter, variant, u, v);
                 Distance[i] = d * Scale;
-                float nx = QuarterDistance(quarter, variant, u + h, v) - QuarterDistance(quarter, variant, u - h, v);
-                float ny = QuarterDistance(quarter, variant, u, v + h) - QuarterDistance(quarter, variant, u, v - h);
+                float nx = FieldDistance(quarter, variant, u + h, v) - FieldDistance(quarter, variant, u - h, v);
+                float ny = FieldDistance(quarter, variant, u, v + h) - FieldDistance(quarter, variant, u, v - h);
                 float len = MathF.Sqrt(nx * nx + ny * ny);
                 if (len > 1e-6f) { nx /= len; ny /= len; }
                 NormalX[i] = nx;
                 NormalY[i] = ny;
-                float ds = QuarterDistance(quarter, variant, u, v - ShadowDrop);
+                float ds = FieldDistance(quarter, variant, u, v - ShadowDrop);
                 Shadow[i] = Math.Clamp(0.5f - ds / (2 * ShadowSoftness), 0, 1);
             }
         }
+
+        private static float FieldDistance(int quarter, string variant, float u, float v) =>
+            variant == BlockVariant ? BlockDistance(quarter, u, v) : QuarterDistance(quarter, variant, u, v);
 
         /// <summary>White over the body with a soft halo into the margin: the flash of a piece sliding into a merge.</summary>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]

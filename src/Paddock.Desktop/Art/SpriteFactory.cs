@@ -5,6 +5,8 @@ namespace Paddock.Desktop.Art;
 /// <list type="bullet">
 /// <item>"Temp/emboss/level{L}/level{L}{,_w,_h,_wh}_0{q}": piece quarters, L 1..8, q 1..4 (TL, TR, BL, BR); 75 × 75 units
 /// at 2 px per unit (150 × 150 px), pivot in the centre.</item>
+/// <item>"Board/piece_corner/level{L}_0{q}": the body under quarter q's outer corner with the "wh" notch closed, drawn
+/// over it where four joined quarters meet (a 2 × 2 block); 30 × 30 units, pivot in the centre.</item>
 /// <item>"Board/piece/level{L}": a whole unjoined piece, 150 × 150 units (300 px), for icons.</item>
 /// <item>"Board/glow/{none,w,h,wh}_0{q}": white flash over a quarter of the same variant (any level); 75 × 75 units.</item>
 /// <item>"Board/rock/ground" and "Board/rock/1".."5": the rock's ground patch and the rock by remaining hit points; 150 × 150 units.</item>

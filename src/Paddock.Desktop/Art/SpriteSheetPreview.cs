@@ -44,10 +44,6 @@ public static class SpriteSheetPreview
     /// </summary>
     public static void WriteBoardMockup(string pngPath)
     {
-        var s = SpriteFactory.BuildAll();
-        const int n = 7;
-        const float k = PieceArt.Scale;
-        const float cell = 150 * k;
         // Cell texts as the level maps write them: level, "_o" rock, "_c" cage, "_h" house, "-1" no cell.
         string[] map =
         [
@@ -59,14 +55,71 @@ public static class SpriteSheetPreview
             "8 5 5_h 1 2 2 4",
             "3 3 2 4 4 4 6",
         ];
-        var cells = map.Select(r => r.Split(' ')).ToArray();
-        int Level(int cx, int cy) => cx < 0 || cy < 0 || cx >= n || cy >= n ? -1 : int.Parse(cells[cy][cx].Split('_')[0]);
-        bool Normal(int cx, int cy) => Level(cx, cy) > 0 && (cells[cy][cx].Split('_') is var p && (p.Length == 1 || p[1] == "h"));
         var animals = new Dictionary<(int, int), string[]>
         {
             [(1, 1)] = ["sheep"], [(5, 0)] = ["pig", "cow"], [(2, 5)] = ["sheep", "unicorn", "pig"],
             [(0, 4)] = ["cow"], [(3, 2)] = ["unicorn"], [(6, 6)] = ["sheep", "pig", "cow", "unicorn"],
         };
+        WriteMockup(pngPath, map, animals);
+    }
+
+    /// <summary>Joined shapes side by side: a 2 × 2, a 2 × 3, an L, a T, a line and single pieces.</summary>
+    public static void WriteBlockShapesMockup(string pngPath)
+    {
+        string[] map =
+        [
+            "5 5 1 3 3 3 2",
+            "5 5 2 3 3 3 2",
+            "1 2 7 1 2 1 2",
+            "6 1 7 1 4 4 4",
+            "6 6 7 7 1 4 2",
+            "1 6 6 2 1 4 1",
+            "2 1 2 6 6 6 6",
+        ];
+        WriteMockup(pngPath, map, new Dictionary<(int, int), string[]>());
+    }
+
+    private static void WriteMockup(string pngPath, string[] map, Dictionary<(int, int), string[]> animals)
+    {
+        var s = SpriteFactory.BuildAll();
+        int n = map.Length;
+        const float k = PieceArt.Scale;
+        const float cell = 150 * k;
+        var cells = map.Select(r => r.Split(' ')).ToArray();
+        int Level(int cx, int cy) => cx < 0 || cy < 0 || cx >= n || cy >= n ? -1 : int.Parse(cells[cy][cx].Split('_')[0]);
+        bool Normal(int cx, int cy) => Level(cx, cy) > 0 && (cells[cy][cx].Split('_') is var p && (p.Length == 1 || p[1] == "h"));
+
+        // Quarter variants of every normal piece, linked as the board links them (below, right, above, left).
+        var variants = new Dictionary<(int, int), string[]>();
+        for (int cy = 0; cy < n; cy++)
+        for (int cx = 0; cx < n; cx++)
+        {
+            int level = Level(cx, cy);
+            if (!Normal(cx, cy)) continue;
+            bool Linked(int ox, int oy) => Normal(cx + ox, cy + oy) && Level(cx + ox, cy + oy) == level;
+            bool[] links = [Linked(0, 1), Linked(1, 0), Linked(0, -1), Linked(-1, 0)];
+            var v = new string[4];
+            for (int q = 0; q < 4; q++)
+            {
+                string t = "";
+                if (level != 8)
+                {
+                    if (links[3] && q is 0 or 2) t += "w";
+                    if (links[1] && q is 1 or 3) t += "w";
+                    if (links[2] && q is 0 or 1) t += "h";
+                    if (links[0] && q is 2 or 3) t += "h";
+                }
+                v[q] = t == "" ? "none" : t;
+            }
+            variants[(cx, cy)] = v;
+        }
+        // A corner is closed where the four quarters meeting at it are all joined both ways.
+        bool Closed(int cx, int cy, int q)
+        {
+            int dx = q % 2 == 0 ? -1 : 1, dy = q < 2 ? -1 : 1;
+            bool Wh(int x, int y, int quarter) => variants.TryGetValue((x, y), out var v) && v[quarter] == "wh";
+            return Wh(cx, cy, q) && Wh(cx + dx, cy, q ^ 1) && Wh(cx, cy + dy, q ^ 2) && Wh(cx + dx, cy + dy, q ^ 3);
+        }
 
         float margin = 70 * k;
         int size = (int)(cell * n + margin * 2);
@@ -104,23 +157,14 @@ public static class SpriteSheetPreview
                 Put(c, s, SpriteKeys.CageCap, px, py, k);
                 continue;
             }
-            // Links: below, right, above, left, as the board stores them.
-            bool Linked(int ox, int oy) => Normal(cx, cy) && Normal(cx + ox, cy + oy) && Level(cx + ox, cy + oy) == level;
-            bool[] links = [Linked(0, 1), Linked(1, 0), Linked(0, -1), Linked(-1, 0)];
-            var variants = new string[4];
+            DrawQuarters(c, s, level, variants[(cx, cy)], px, py, k, Rgba.White);
             for (int q = 0; q < 4; q++)
             {
-                string v = "";
-                if (level != 8)
-                {
-                    if (links[3] && q is 0 or 2) v += "w";
-                    if (links[1] && q is 1 or 3) v += "w";
-                    if (links[2] && q is 0 or 1) v += "h";
-                    if (links[0] && q is 2 or 3) v += "h";
-                }
-                variants[q] = v == "" ? "none" : v;
+                if (!Closed(cx, cy, q)) continue;
+                var fill = s[SpriteKeys.PieceCorner(level, q + 1)];
+                float half = SpriteKeys.PieceCornerUnits / 2, edge = 75 - half;
+                c.DrawScaled(fill, px + (q % 2 == 0 ? -edge : edge) * k, py + (q < 2 ? -edge : edge) * k, k / fill.PixelsPerUnit);
             }
-            DrawQuarters(c, s, level, variants, px, py, k, Rgba.White);
             float objectY = level <= 4 ? 10 + (4 * level - 4) : 10 + (8 * level - 20);
             DrawAnimals(c, s, animals.GetValueOrDefault((cx, cy)) ?? [], px, py, objectY, k);
             if (type == "h") Put(c, s, SpriteKeys.House, px, py - objectY * k, k);

@@ -78,6 +78,7 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
         // A pooled piece keeps nothing of its previous life.
         Array.Clear(isLinkedArr);
         animalGetRoutine = null;
+        pieceSpriteSetter.HideCornerFills();
     }
 
     /// <summary>Takes the piece out of the pool: a slide still running ends first, so it cannot move the piece later.</summary>
@@ -136,6 +137,8 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
             {
                 pieceState = PieceState.ready;
                 after?.Invoke();
+                // Not every move is followed by a relink; the corners around the landing cell must still agree.
+                RefreshCornerFillsAround();
             });
     }
 
@@ -153,6 +156,7 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
             case Node.PieceType.obstacle:
                 // The rock replaces the piece drawing (the quarters are for normal pieces and cages).
                 pieceSpriteSetter.SetSlicedTile(pieceType);
+                pieceSpriteSetter.HideCornerFills();
                 pieceObstacle.HideCage();
                 pieceObstacle.SetObstacle(level);
                 return;
@@ -160,6 +164,7 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
                 pieceObstacle.HideObstacle();
                 // The caged piece is drawn by the quarters, which a pooled rock had hidden.
                 pieceSpriteSetter.SetSlicedTile(pieceType);
+                pieceSpriteSetter.HideCornerFills();
                 pieceObstacle.SetCage(level);
                 ShowTarget();
                 break;
@@ -175,11 +180,65 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
         pieceObstacle.SetObjectPositionY(level, pieceType);
     }
 
-    public void SetSprite() => pieceSpriteSetter.SetSprite(pieceType, isLinkedArr, level);
+    public void SetSprite()
+    {
+        pieceSpriteSetter.SetSprite(pieceType, isLinkedArr, level);
+        RefreshCornerFillsAround();
+    }
 
     public void ResetPieceLinkSprite()
     {
         if (level > 0) pieceSpriteSetter.SetNoLinkSprite(pieceType, level);
+        RefreshCornerFillsAround();
+    }
+
+    /// <summary>
+    /// Closes the round notch at each quarter's outer corner where four "wh" quarters of resting equal pieces meet
+    /// (a 2 × 2 block); each of the four fills its own quarter of the spot. An L-shape keeps its notch.
+    /// </summary>
+    public void RefreshCornerFill()
+    {
+        bool ready = mapController != null && pieceType == Node.PieceType.normal && level > 0 && IsAtRest
+                     && ReferenceEquals(mapController.GetNodePieceAtPoint(index), this);
+        for (int i = 0; i < 4; i++)
+            pieceSpriteSetter.SetCornerFill(i, ready && IsCornerClosed(i), level);
+    }
+
+    /// <summary>This piece's corners and those of the eight pieces around it: each of them may share a corner with it.</summary>
+    public void RefreshCornerFillsAround()
+    {
+        RefreshCornerFill();
+        if (mapController == null) return;
+        var grid = mapController.boardNode;
+        for (int dy = -1; dy <= 1; dy++)
+            for (int dx = -1; dx <= 1; dx++)
+            {
+                int x = index.x + dx, y = index.y + dy;
+                if ((dx == 0 && dy == 0) || x < 0 || y < 0 || x >= grid.GetLength(0) || y >= grid.GetLength(1)) continue;
+                var other = grid[x, y]?.nodePiece;
+                if (other != null && other != this) other.RefreshCornerFill();
+            }
+    }
+
+    private bool IsAtRest => pieceState == PieceState.ready && !IsMoving && GameObject.ActiveSelf;
+
+    private bool IsCornerClosed(int quarter)
+    {
+        if (pieceSpriteSetter.partVariant[quarter] != "wh") return false;
+        int dx = quarter % 2 == 0 ? -1 : 1, dy = quarter < 2 ? -1 : 1; // rows grow downwards on screen
+        return DrawsJoinedCorner(index.x + dx, index.y, quarter ^ 1)
+               && DrawsJoinedCorner(index.x, index.y + dy, quarter ^ 2)
+               && DrawsJoinedCorner(index.x + dx, index.y + dy, quarter ^ 3);
+    }
+
+    // Whether cell (x, y) holds a resting piece of this level and type whose quarter q is drawn joined both ways.
+    private bool DrawsJoinedCorner(int x, int y, int q)
+    {
+        var grid = mapController.boardNode;
+        if (NodeDataController.LevelAt(grid, x, y) != level || NodeDataController.TypeAt(grid, x, y) != pieceType) return false;
+        var other = grid[x, y].nodePiece;
+        return other != null && other.level == level && other.pieceType == pieceType && other.IsAtRest
+               && other.pieceSpriteSetter.partVariant[q] == "wh";
     }
 
     public void CheckLinked()
@@ -201,6 +260,8 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
                 neighbour.SetSprite();
             }
         }
+        // A diagonal neighbour's corner depends on this piece too.
+        RefreshCornerFillsAround();
     }
 
     /// <summary>Stores a link seen from a neighbour, under the opposite direction.</summary>

@@ -24,6 +24,10 @@ public sealed class PieceSpriteSetter : Behaviour
     public Image[] partImg = new Image[4];
     public Image[] glowImg = new Image[4];
     public GameObject tileObj = null!;
+    /// <summary>Over each quarter's outer corner: closes the notch where four joined quarters meet (a 2 × 2 block).</summary>
+    public Image[] cornerImg = new Image[4];
+    /// <summary>The variant each quarter is drawn with now ("none", "w", "h", "wh").</summary>
+    public readonly string[] partVariant = { "none", "none", "none", "none" };
 
     public Routine? loopRoutine;
     public float glowTime = 1f;
@@ -79,7 +83,35 @@ public sealed class PieceSpriteSetter : Behaviour
     {
         partImg[i].SpriteKey = PieceSprite(level, i + 1, variant);
         glowImg[i].SpriteKey = SpriteKeys.Glow(i + 1, variant);
+        partVariant[i] = variant;
     }
+
+    // Keys made once: the fills are switched on every relink.
+    private static readonly string[,] CornerKeys = MakeCornerKeys();
+
+    private static string[,] MakeCornerKeys()
+    {
+        var keys = new string[SpriteKeys.PieceLevels + 1, 4];
+        for (int level = 1; level <= SpriteKeys.PieceLevels; level++)
+            for (int i = 0; i < 4; i++) keys[level, i] = SpriteKeys.PieceCorner(level, i + 1);
+        return keys;
+    }
+
+    /// <summary>Shows or hides the fill over quarter i's outer corner.</summary>
+    public void SetCornerFill(int i, bool show, int level)
+    {
+        var img = cornerImg[i];
+        if (img == null) return;
+        if (show) img.SpriteKey = CornerKeys[level, i];
+        if (img.GameObject.ActiveSelf != show) img.GameObject.SetActive(show);
+    }
+
+    public void HideCornerFills()
+    {
+        for (int i = 0; i < 4; i++) SetCornerFill(i, false, 0);
+    }
+
+    public bool IsCornerFilled(int i) => cornerImg[i] != null && cornerImg[i].GameObject.ActiveSelf;
 
     public void ShowMoveGlow()
     {
@@ -109,14 +141,15 @@ public sealed class PieceSpriteSetter : Behaviour
         }
     }
 
-    public void SetMaterialNormal()
-    {
-        foreach (var img in partImg) img.Color = tileMat[normalMat];
-    }
+    public void SetMaterialNormal() => SetMaterial(tileMat[normalMat]);
 
-    public void SetMaterialDark()
+    public void SetMaterialDark() => SetMaterial(tileMat[darkMat]);
+
+    // The corner fills belong to the quarters' picture, so they take the same tint.
+    private void SetMaterial(Color tint)
     {
-        foreach (var img in partImg) img.Color = tileMat[darkMat];
+        foreach (var img in partImg) img.Color = tint;
+        foreach (var img in cornerImg) if (img != null) img.Color = tint;
     }
 
     /// <summary>Whether the glow of a merge is still fading (tests and the hint read it).</summary>

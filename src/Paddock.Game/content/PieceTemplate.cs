@@ -78,6 +78,13 @@ public static class PieceTemplate
             sprites.partObjArr[i] = part.GameObject;
             sprites.partImg[i] = part;
             obstacle.basePieceRenderer[i] = part;
+            // Drawn after the quarter and under its glow; pinned to the quarter's outer corner.
+            var corner = ImageChild("Corner", part.GameObject, SpriteKeys.PieceCornerUnits, SpriteKeys.PieceCorner(1, i + 1));
+            var outer = new Vector2(i % 2, i < 2 ? 1 : 0);
+            corner.RectTransform.AnchorAt(outer);
+            corner.RectTransform.AnchoredPosition = Vector2.Zero;
+            corner.GameObject.SetActive(false);
+            sprites.cornerImg[i] = corner;
             var glow = ImageChild("Glow", part.GameObject, Size / 2, SpriteKeys.Glow(i + 1, "none"));
             glow.Color = new Color(1, 1, 1, 0);
             sprites.glowImg[i] = glow;

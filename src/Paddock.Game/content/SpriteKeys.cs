@@ -25,6 +25,15 @@ public static class SpriteKeys
     /// <summary>A whole unjoined piece, for icons (targets, items).</summary>
     public static string WholePiece(int level) => $"Board/piece/level{level}";
 
+    /// <summary>
+    /// Side (units) of the square that closes the round notch at a quarter's outer corner where four joined
+    /// quarters of one level meet; the notch and its bevel fit well inside it.
+    /// </summary>
+    public const float PieceCornerUnits = 30f;
+
+    /// <summary>The body under a quarter's (1..4) outer corner as a 2 × 2 block draws it, over the "wh" notch.</summary>
+    public static string PieceCorner(int level, int quarter) => $"Board/piece_corner/level{level}_0{quarter}";
+
     /// <summary>White overlay of a quarter's outline; the same for every level.</summary>
     public static string Glow(int quarter, string variant) => $"Board/glow/{variant}_0{quarter}";
 
