@@ -15,7 +15,6 @@ public sealed class GameWindow : IDisposable
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
     private const float MaxFrameTime = 0.1f;
-    private static readonly Raylib_cs.Color BarColor = new(16, 20, 24, 255);
 
     private readonly GameHost _host;
     private RenderTexture2D _target;
@@ -126,7 +125,7 @@ public sealed class GameWindow : IDisposable
             UpdateTargetFiltering(box.Scale);
         }
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(BarColor);
+        LetterboxBars.Draw(box, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _textures.Disc);
         if (visible)
         {
             // Render textures are stored bottom-up: a negative source height turns it the right way.

@@ -56,6 +56,13 @@ public static class InGameSceneBuilder
         var backdropImage = backdrop.AddComponent<Image>();
         backdropImage.Color = Meadow;
         backdropImage.RaycastTarget = false;
+        // The meadow of the title and the lobby, so the level does not sit on a flat colour.
+        Ui.FullImage("Sky", backdrop.Transform, SpriteKeys.Sky, Color.White).RaycastTarget = false;
+        AddCloud(backdrop.Transform, SpriteKeys.Cloud1, new Vector2(0.08f, 1f), new Vector2(0, -110), 70f, 12f);
+        AddCloud(backdrop.Transform, SpriteKeys.Cloud2, new Vector2(0.92f, 1f), new Vector2(0, -330), -60f, 10f);
+        // Low enough that the fence shows under the board without a gap of sky above it.
+        Ui.Image("Hills", backdrop.Transform, new Vector2(0.5f, 0f), new Vector2(0, 240), new Vector2(1080, 660), SpriteKeys.Hills)
+            .RaycastTarget = false;
 
         var boardObj = GameObject.CreateUI("GameBoard", canvasObj.Transform);
         boardObj.RectTransform.SizeDelta = new Vector2(Screen.Width, Screen.Height);
@@ -111,6 +118,15 @@ public static class InGameSceneBuilder
 
         SoundManager.i.PlayBGM(SoundList.Sounds.BGM_InGame);
         return board;
+    }
+
+    private static void AddCloud(Transform parent, string sprite, Vector2 anchor, Vector2 position, float drift, float seconds)
+    {
+        var cloud = Ui.Image("Cloud", parent, anchor, position, new Vector2(216, 120), sprite);
+        cloud.RaycastTarget = false;
+        var d = cloud.GameObject.AddComponent<CloudDrift>();
+        d.distance = drift;
+        d.seconds = seconds;
     }
 
     private static GameObject CornerChild(string name, GameObject parent)

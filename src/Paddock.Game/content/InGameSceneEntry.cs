@@ -18,7 +18,11 @@ public static class InGameSceneEntry
         LocalizedLabel.Attach(title, "UI_InGame/Scene_Title");
         ribbon.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
         ribbon.Transform.TweenScale(1f, 0.45f).SetEase(Ease.OutBack).SetDelay(0.2f);
-        StandInScene.AddSwitchButton(hud.Transform, new Vector2(0.5f, 0f), new Vector2(0, 150), "UI_InGame/Scene_GoLobby", GameBoot.LobbyScene);
+        // The button pops in through a holder: a tween on the button itself would fight its press squash.
+        var backHolder = Ui.Rect("BackHolder", hud.Transform, new Vector2(0.5f, 0f), new Vector2(0, 150), Vector2.Zero);
+        StandInScene.AddSwitchButton(backHolder, new Vector2(0.5f, 0.5f), Vector2.Zero, "UI_InGame/Scene_GoLobby", GameBoot.LobbyScene);
+        backHolder.LocalScale = new Vector3(0.6f, 0.6f, 1f);
+        backHolder.TweenScale(1f, 0.4f).SetEase(Ease.OutBack).SetDelay(0.35f);
         SoundManager.i.PlayBGM(SoundList.Sounds.BGM_InGame);
     }
 }

@@ -19,10 +19,12 @@ public static class SceneRegistry
             // Listeners of the departing scene go before the arriving scene's objects register.
             EventManager.UnlistenAll(null);
         };
-        // The title fades out to white; the first scene after it fades in from white.
+        // The title fades out to white; the first scene after it fades in from white. Later changes
+        // fade in from a shorter cream veil, so one screen never cuts hard to the next.
         host.Scenes.SceneLoaded += _ =>
         {
             if (departing == GameBoot.TitleScene) SceneFadeIn.Add();
+            else if (departing != "") SceneFadeIn.Add(Ui.Cream, SceneFadeIn.QuickSeconds);
         };
     }
 }

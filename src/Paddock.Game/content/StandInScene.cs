@@ -29,7 +29,7 @@ public static class StandInScene
         return Ui.Button("Go_" + nextScene, parent, anchor, position, new Vector2(520, 150), termKey, () =>
         {
             SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Touch);
-            LoadingManager.i.LoadScene(nextScene);
+            SceneFadeOut.ThenLoad(nextScene);
         });
     }
 }
