@@ -182,9 +182,11 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
 
     public void SetSprite()
     {
-        pieceSpriteSetter.SetSprite(pieceType, isLinkedArr, level);
+        DrawLinkSprite();
         RefreshCornerFillsAround();
     }
+
+    private void DrawLinkSprite() => pieceSpriteSetter.SetSprite(pieceType, isLinkedArr, level);
 
     public void ResetPieceLinkSprite()
     {
@@ -257,7 +259,8 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
                 var neighbour = mapController.GetNodePieceAtPoint(q);
                 if (neighbour == null) continue;
                 neighbour.SetLinked(i + 2, linked);
-                neighbour.SetSprite();
+                // Its corners are refreshed below with ours: every corner it changed is one of this piece's 3 × 3.
+                neighbour.DrawLinkSprite();
             }
         }
         // A diagonal neighbour's corner depends on this piece too.
