@@ -5,8 +5,15 @@ namespace Paddock.Engine;
 /// <summary>A game script: a component that can run timed routines, which stop with its object.</summary>
 public abstract class Behaviour : Component
 {
+    /// <summary>Set once this script has started a routine (stopping routines of one that never did costs nothing).</summary>
+    internal bool HasStartedRoutines { get; private set; }
+
     /// <summary>Starts a routine; it runs at once up to its first wait.</summary>
-    public Routine StartCoroutine(IEnumerator routine) => GameObject.Host.Routines.Start(this, routine);
+    public Routine StartCoroutine(IEnumerator routine)
+    {
+        HasStartedRoutines = true;
+        return GameObject.Host.Routines.Start(this, routine);
+    }
 
     public void StopCoroutine(Routine? routine)
     {

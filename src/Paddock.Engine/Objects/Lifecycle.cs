@@ -55,7 +55,9 @@ internal sealed class Lifecycle
             // Components of a template copy wake when the copy is placed.
             return;
         }
-        foreach (var c in SubtreeComponents(go, true)) Wake(c);
+        var list = SubtreeComponents(go, true);
+        foreach (var c in list) Wake(c);
+        ReturnList(list);
     }
 
     public void Deactivating(GameObject go) => DisableSubtree(go);
@@ -69,15 +71,17 @@ internal sealed class Lifecycle
 
     private void DisableSubtree(GameObject go)
     {
-        foreach (var c in SubtreeComponents(go, false))
+        var list = SubtreeComponents(go, false);
+        foreach (var c in list)
         {
-            if (c is Behaviour b) _host.Routines.StopAll(b);
+            if (c is Behaviour { HasStartedRoutines: true } b) _host.Routines.StopAll(b);
             if (c.EnabledCalled)
             {
                 c.EnabledCalled = false;
                 _host.Guard(c.OnDisable, c, "OnDisable");
             }
         }
+        ReturnList(list);
     }
 
     public void EnabledChanged(Component c)
@@ -95,12 +99,22 @@ internal sealed class Lifecycle
         }
     }
 
-    /// <summary>Components of an object and its descendants; only active ones when asked.</summary>
-    private static List<Component> SubtreeComponents(GameObject go, bool activeOnly)
+    // Lists for subtree walks, reused because pooled pieces are switched on and off all the time;
+    // a stack of them, since a reaction may activate another subtree while one walk is running.
+    private readonly Stack<List<Component>> _freeLists = new();
+
+    /// <summary>Components of an object and its descendants; only active ones when asked. Give the list back with ReturnList.</summary>
+    private List<Component> SubtreeComponents(GameObject go, bool activeOnly)
     {
-        var list = new List<Component>();
+        var list = _freeLists.Count > 0 ? _freeLists.Pop() : new List<Component>();
         Collect(go, list, activeOnly);
         return list;
+    }
+
+    private void ReturnList(List<Component> list)
+    {
+        list.Clear();
+        _freeLists.Push(list);
     }
 
     private static void Collect(GameObject go, List<Component> list, bool activeOnly)
@@ -202,10 +216,11 @@ internal sealed class Lifecycle
         foreach (var o in objects) o.IsDestroyed = true;
         foreach (var c in comps)
         {
-            if (c is Behaviour b) _host.Routines.StopAll(b);
+            if (c is Behaviour { HasStartedRoutines: true } b) _host.Routines.StopAll(b);
             c.IsDestroyed = true;
             if (c.Awoken) _host.Guard(c.OnDestroy, c, "OnDestroy");
         }
+        ReturnList(comps);
         _needsCompaction = true;
         if (go.Transform.Parent != null) DetachFromParent(go);
         else _host.Objects.UnregisterRoot(go);

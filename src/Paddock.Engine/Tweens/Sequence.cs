@@ -10,7 +10,7 @@ public sealed class Sequence : Tween
 
     private Sequence Place(float start, Tween tween)
     {
-        GameHost.Current?.Tweens.Remove(tween);
+        // The runner drops it on its next pass: from now on the sequence drives it.
         tween.Parent = this;
         _items.Add((start, tween));
         Duration = Math.Max(Duration, start + tween.FullDuration);

@@ -6,11 +6,9 @@ internal sealed class TweenRunner
     private readonly List<Tween> _tweens = new();
     private Tween[] _snapshot = new Tween[64];
 
-    public int Count => _tweens.Count;
+    public int Count => _tweens.Count(t => t.Parent == null);
 
     public void Add(Tween t) => _tweens.Add(t);
-
-    public void Remove(Tween t) => _tweens.Remove(t);
 
     public void Tick(float scaledDt, float unscaledDt)
     {
@@ -20,12 +18,12 @@ internal sealed class TweenRunner
         for (int i = 0; i < n; i++)
         {
             var t = _snapshot[i];
-            if (!t.IsActive) continue;
+            if (!t.IsActive || t.Parent != null) continue;
             if (t.Target != null && t.Target.IsDestroyed) { t.Kill(); continue; }
             t.Advance(t.Unscaled ? unscaledDt : scaledDt);
         }
         Array.Clear(_snapshot, 0, n);
-        _tweens.RemoveAll(t => !t.IsActive);
+        _tweens.RemoveAll(t => !t.IsActive || t.Parent != null);
     }
 
     /// <summary>Kills every tween bound to the object; returns how many.</summary>
@@ -34,7 +32,7 @@ internal sealed class TweenRunner
         int killed = 0;
         foreach (var t in _tweens.ToArray())
         {
-            if (t.Target != target || !t.IsActive) continue;
+            if (t.Target != target || !t.IsActive || t.Parent != null) continue;
             t.Kill(complete);
             killed++;
         }

@@ -202,8 +202,13 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
     {
         bool ready = mapController != null && pieceType == Node.PieceType.normal && level > 0 && IsAtRest
                      && ReferenceEquals(mapController.GetNodePieceAtPoint(index), this);
+        if (!ready)
+        {
+            pieceSpriteSetter.HideCornerFills();
+            return;
+        }
         for (int i = 0; i < 4; i++)
-            pieceSpriteSetter.SetCornerFill(i, ready && IsCornerClosed(i), level);
+            pieceSpriteSetter.SetCornerFill(i, IsCornerClosed(i), level);
     }
 
     /// <summary>This piece's corners and those of the eight pieces around it: each of them may share a corner with it.</summary>

@@ -98,16 +98,22 @@ public sealed class PieceSpriteSetter : Behaviour
     }
 
     /// <summary>Shows or hides the fill over quarter i's outer corner.</summary>
+    // How many corner fills are showing; most pieces have none, and hiding them then costs nothing.
+    private int _cornersShown;
+
     public void SetCornerFill(int i, bool show, int level)
     {
         var img = cornerImg[i];
         if (img == null) return;
         if (show) img.SpriteKey = CornerKeys[level, i];
-        if (img.GameObject.ActiveSelf != show) img.GameObject.SetActive(show);
+        if (img.GameObject.ActiveSelf == show) return;
+        img.GameObject.SetActive(show);
+        _cornersShown += show ? 1 : -1;
     }
 
     public void HideCornerFills()
     {
+        if (_cornersShown == 0) return;
         for (int i = 0; i < 4; i++) SetCornerFill(i, false, 0);
     }
 
