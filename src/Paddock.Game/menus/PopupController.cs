@@ -19,7 +19,7 @@ public sealed class PopupController : Behaviour
     {
         get
         {
-            if (SingletonRule.IsUsable(_instance) && !_instance!.GameObject.DestroyRequested()) return _instance;
+            if (SingletonRule.IsUsable(_instance) && !_instance!.GameObject.IsDestroyPending) return _instance;
             _instance = Create();
             return _instance;
         }
