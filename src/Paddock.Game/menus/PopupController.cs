@@ -57,6 +57,7 @@ public sealed class PopupController : Behaviour
     {
         normalPopBtnGroup?.SetActive(true);
         notiPopBtnGroup?.SetActive(false);
+        contentText ??= "";
         if (textPopup != null) textPopup.Content = string.IsNullOrEmpty(mainText) ? contentText : contentText + "\n" + mainText;
         _okCallback = aOkCallback;
         _noCallback = null;
@@ -68,7 +69,7 @@ public sealed class PopupController : Behaviour
     {
         notiPopBtnGroup?.SetActive(true);
         normalPopBtnGroup?.SetActive(false);
-        if (textPopup != null) textPopup.Content = maintext;
+        if (textPopup != null) textPopup.Content = maintext ?? "";
         _okCallback = aOkCallback;
         _noCallback = aOkCallback;
         _isNotice = true;
