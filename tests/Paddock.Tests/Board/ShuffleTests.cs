@@ -132,4 +132,19 @@ public class ShuffleTests
         Assert.Equal((0, 5, 0), (b.Checker.minWidth, b.Checker.maxWidth, b.Checker.minHeight));
         b.AssertConsistent();
     }
+
+    [Theory]
+    [InlineData(BoardGallery.Hint, 0)]
+    [InlineData(BoardGallery.Shuffle, 1)]
+    public void The_board_previews_play_their_effect(string scene, int shuffles)
+    {
+        using var host = new GameHost(new GameHostOptions { RandomSeed = 3 });
+        GameBoot.Prepare(host);
+        host.Scenes.LoadNow(scene);
+        host.StepSeconds(7f);
+        Assert.Equal(shuffles, Log.Count(MatchableChecker.ShuffleDisplayLog));
+        Assert.DoesNotContain(Log.Lines, l => l.Level == LogLevel.Error);
+        var pulsing = GameObject.FindObjectsOfType<PieceSpriteSetter>().Count(p => p.IsHinting);
+        Assert.InRange(pulsing, 3, 5);
+    }
 }
