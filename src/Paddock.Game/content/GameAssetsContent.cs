@@ -34,6 +34,9 @@ public static class GameAssetsContent
             go.AddComponent<PopupController>();
             return go;
         });
+        ItemContent.Fill(assets);
+        LevelEndContent.Fill(assets);
+        HeartRefillContent.Fill(assets);
         foreach (var filler in Fillers) filler(assets);
     }
 }
