@@ -59,7 +59,7 @@ public static class LevelEndContent
         LocalizedLabel.Attach(adsLabel, "UI_InGame/NeedMoreTurn_AdsOption");
         page.textRemainAds = PageFrame.Ink("RemainAds", panel, new Vector2(200, -262), new Vector2(380, 56), 34);
 
-        var end = PageFrame.Pill("BtnEndGame", panel, new Vector2(0, -440), new Vector2(460, 140), LevelEndSpriteKeys.ButtonRed, page.TouchEndGame);
+        var end = PageFrame.Pill("BtnEndGame", panel, new Vector2(0, -440), new Vector2(460, 140), PopupSpriteKeys.ButtonWideRed, page.TouchEndGame);
         LocalizedLabel.Attach(PageFrame.Figure("Label", end.Transform, new Vector2(0, 6), new Vector2(380, 80), 52, RedOutline),
             "UI_InGame/NeedMoreTurn_EndGame");
         return frame.Root;
@@ -132,7 +132,7 @@ public static class LevelEndContent
         LocalizedLabel.Attach(PageFrame.Figure("Label", retry.Transform, new Vector2(40, 8), new Vector2(300, 80), 56, GreenOutline),
             "UI_InGame/Fail_Retry");
 
-        var lobby = PageFrame.Pill("BtnLobby", panel, new Vector2(0, -380), new Vector2(520, 140), LevelEndSpriteKeys.ButtonRed, page.TouchReturnLobby);
+        var lobby = PageFrame.Pill("BtnLobby", panel, new Vector2(0, -380), new Vector2(520, 140), PopupSpriteKeys.ButtonWideRed, page.TouchReturnLobby);
         LocalizedLabel.Attach(PageFrame.Figure("Label", lobby.Transform, new Vector2(0, 6), new Vector2(440, 76), 46, RedOutline),
             "UI_InGame/Result_GoLobby");
         return frame.Root;

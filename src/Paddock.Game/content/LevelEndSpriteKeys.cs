@@ -14,14 +14,12 @@ public static class LevelEndSpriteKeys
     public const string GaugeFill = "Clock/gauge_fill";
 
     public const string ButtonAds = "Result/button_ads";
-    public const string ButtonRed = "Result/button_red";
     public const string AdsIcon = "Result/ads_icon";
-    public const string Close = "Result/close";
     public const string Rays = "Result/rays";
     public const string Star = "Result/star";
     public const string AnimalSlot = "Result/animal_slot";
 
-    /// <summary>Nine-slice border of the sliced pills (ad and red buttons, gauge), in units.</summary>
+    /// <summary>Nine-slice border of the sliced pills (the ad button), in units.</summary>
     public const float PillBorder = 76f;
     public const float GaugeBorder = 40f;
 }

@@ -73,7 +73,7 @@ public static class PageFrame
     /// <summary>The round close button at the panel's top-right corner.</summary>
     public static Button CloseButton(RectTransform panel, Action onClick)
     {
-        var image = Ui.Image("Close", panel, new Vector2(1f, 1f), new Vector2(-40, -40), new Vector2(120, 120), LevelEndSpriteKeys.Close);
+        var image = Ui.Image("Close", panel, new Vector2(1f, 1f), new Vector2(-40, -40), new Vector2(120, 120), PopupSpriteKeys.ButtonClose);
         var button = image.GameObject.AddComponent<Button>();
         button.AddListener(onClick);
         return button;
