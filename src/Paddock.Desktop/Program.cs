@@ -23,6 +23,7 @@ public static class Program
         if (options.ShowHelp)
         {
             Console.WriteLine(LaunchOptionsParser.Usage);
+            Console.WriteLine("Scenes for --scene: " + string.Join(", ", SceneRegistry.Names));
             return 0;
         }
         if (options.RenderSoundsDirectory != null) return RenderSounds(options.RenderSoundsDirectory);

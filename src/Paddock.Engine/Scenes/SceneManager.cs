@@ -25,12 +25,11 @@ public sealed class SceneManager
 
     public bool Has(string nameOrPath) => _builders.ContainsKey(Normalize(nameOrPath));
 
-    /// <summary>"Scenes/1_Lobby" and "1_Lobby" name the same scene.</summary>
-    private static string Normalize(string nameOrPath)
-    {
-        int slash = nameOrPath.LastIndexOf('/');
-        return slash >= 0 ? nameOrPath[(slash + 1)..] : nameOrPath;
-    }
+    /// <summary>"Scenes/1_Lobby" and "1_Lobby" name the same scene; a name may hold a folder of its own ("Gallery/ClearPopup").</summary>
+    private static string Normalize(string nameOrPath) =>
+        nameOrPath.StartsWith(ScenesFolder, StringComparison.Ordinal) ? nameOrPath[ScenesFolder.Length..] : nameOrPath;
+
+    private const string ScenesFolder = "Scenes/";
 
     public SceneLoad LoadAsync(string nameOrPath)
     {

@@ -1,0 +1,81 @@
+using Paddock.Engine;
+using Paddock.Game.Level;
+
+namespace Paddock.Game;
+
+/// <summary>Previews of the item buttons, the time-attack clock, the end-of-level pages and the heart refill page, over a level.</summary>
+public static class LevelEndGallery
+{
+    public static void Register(Action<string, Action> add)
+    {
+        add("ItemButtons", () =>
+        {
+            var hud = Level(InGameManager.GameMode.normal);
+            PlayDataManager.i.playData.itemShuffle = 0;
+            var group = ItemContent.BuildButtons(hud, null);
+            ItemContent.SlideIn(group);
+            Tweens.Delay(1.2f, () => group.ShowDescription((int)ItemLogic.Item.Destroy)).SetTarget(group.GameObject);
+        });
+        add("BuyItemPop", () =>
+        {
+            var hud = Level(InGameManager.GameMode.normal);
+            ItemContent.BuildButtons(hud, null).itemButtonUI[0].ShowBuyItemBox();
+        });
+        add("TimeAttackTimer", () =>
+        {
+            var hud = Level(InGameManager.GameMode.timeAttack);
+            InGameManager.i.initialLimitTime = 60;
+            TimeAttackContent.Create(hud);
+        });
+        add("NeedMoreTurnPopup", () => NeedMore(InGameManager.GameMode.normal));
+        add("NeedMoreTimePopup", () => NeedMore(InGameManager.GameMode.timeAttack));
+        add("ClearPopup", () =>
+        {
+            var hud = Level(InGameManager.GameMode.normal);
+            var data = PlayDataManager.i;
+            data.ResetGetAnimals();
+            foreach (var (key, count) in new[] { (AnimalCollection.AnimalKey.normal_sheep, 3), (AnimalCollection.AnimalKey.normal_pig, 1), (AnimalCollection.AnimalKey.normal_cow, 2) })
+                for (int n = 0; n < count; n++) data.AddGetAnimals(new Lobby.Animal.AnimalData(key, 1));
+            data.getCoinIngame = 16000f;
+            ClearPopup.Open(hud);
+        });
+        add("ClearPopupCoins", () =>
+        {
+            var hud = Level(InGameManager.GameMode.normal);
+            PlayDataManager.i.ResetGetAnimals();
+            PlayDataManager.i.getCoinIngame = 5000f;
+            ClearPopup.Open(hud);
+        });
+        add("FailPopup", () =>
+        {
+            var hud = Level(InGameManager.GameMode.normal);
+            PlayDataManager.i.getCoinIngame = 1000f;
+            FailPopup.Open(hud);
+        });
+        add("HeartRefill", () =>
+        {
+            var hud = Level(InGameManager.GameMode.normal);
+            var playData = PlayDataManager.i.playData;
+            playData.heart = 0;
+            playData.remainHeartTime = 437;
+            HeartRefill.Open(hud, () => { });
+        });
+    }
+
+    private static void NeedMore(InGameManager.GameMode mode)
+    {
+        var hud = Level(mode);
+        var counter = InGameManager.i.targetCounter;
+        counter.AddTarget(InGameManager.TargetType.animal, AnimalCollection.AnimalKey.normal_sheep, 2);
+        counter.AddTarget(InGameManager.TargetType.animal, AnimalCollection.AnimalKey.normal_cow, 1);
+        NeedMoreTurnPopup.Open(hud);
+    }
+
+    // The preview board behind, and a HUD canvas to open the component in.
+    private static Transform Level(InGameManager.GameMode mode)
+    {
+        InGameSceneBuilder.Build();
+        InGameManager.i.SetGameMode(mode);
+        return Ui.ScreenCanvas("HudCanvas", 10).Transform;
+    }
+}
