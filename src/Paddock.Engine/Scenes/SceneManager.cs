@@ -25,11 +25,12 @@ public sealed class SceneManager
 
     public bool Has(string nameOrPath) => _builders.ContainsKey(Normalize(nameOrPath));
 
-    /// <summary>"Scenes/1_Lobby" and "1_Lobby" name the same scene; a name may hold a folder of its own ("Gallery/ClearPopup").</summary>
-    private static string Normalize(string nameOrPath) =>
-        nameOrPath.StartsWith(ScenesFolder, StringComparison.Ordinal) ? nameOrPath[ScenesFolder.Length..] : nameOrPath;
-
-    private const string ScenesFolder = "Scenes/";
+    /// <summary>"Scenes/1_Lobby" and "1_Lobby" name the same scene; other slashes are part of a name ("Gallery/Effects").</summary>
+    private static string Normalize(string nameOrPath)
+    {
+        const string folder = "Scenes/";
+        return nameOrPath.StartsWith(folder, StringComparison.Ordinal) ? nameOrPath[folder.Length..] : nameOrPath;
+    }
 
     public SceneLoad LoadAsync(string nameOrPath)
     {

@@ -3,11 +3,27 @@ using Paddock.Game.Level;
 
 namespace Paddock.Game;
 
-/// <summary>Previews of the item buttons, the time-attack clock, the end-of-level pages and the heart refill page, over a level.</summary>
+/// <summary>
+/// Preview scenes ("Gallery/ClearPopup") of the item buttons, the time-attack clock, the end-of-level
+/// pages and the heart refill page, built with the game's own builders over the preview level.
+/// </summary>
 public static class LevelEndGallery
 {
-    public static void Register(Action<string, Action> add)
+    public const string Prefix = "Gallery/";
+
+    private static readonly List<(string name, Action build)> Scenes = Build();
+
+    public static readonly string[] Names = Scenes.Select(s => s.name).ToArray();
+
+    public static void Register(GameHost host)
     {
+        foreach (var (name, build) in Scenes) host.Scenes.Register(name, build);
+    }
+
+    private static List<(string name, Action build)> Build()
+    {
+        var scenes = new List<(string name, Action build)>();
+        void add(string name, Action build) => scenes.Add((Prefix + name, build));
         add("ItemButtons", () =>
         {
             var hud = Level(InGameManager.GameMode.normal);
@@ -60,6 +76,7 @@ public static class LevelEndGallery
             playData.remainHeartTime = 437;
             HeartRefill.Open(hud, () => { });
         });
+        return scenes;
     }
 
     private static void NeedMore(InGameManager.GameMode mode)

@@ -5,15 +5,20 @@ namespace Paddock.Game;
 /// <summary>The game's scenes by name.</summary>
 public static class SceneRegistry
 {
-    public static readonly string[] Names = new[] { GameBoot.TitleScene, GameBoot.LobbyScene, GameBoot.InGameScene }
-        .Concat(GalleryScenes.Names).ToArray();
+    public static readonly string[] Names =
+    [
+        GameBoot.TitleScene, GameBoot.LobbyScene, GameBoot.InGameScene,
+        .. MenusGallery.Names,
+        .. LevelEndGallery.Names,
+    ];
 
     public static void RegisterAll(GameHost host)
     {
         host.Scenes.Register(GameBoot.TitleScene, TitleSceneBuilder.Build);
         host.Scenes.Register(GameBoot.LobbyScene, LobbySceneBuilder.Build);
         host.Scenes.Register(GameBoot.InGameScene, InGameSceneEntry.Build);
-        GalleryScenes.RegisterAll(host);
+        MenusGallery.Register(host);
+        LevelEndGallery.Register(host);
         string departing = "";
         host.Scenes.SceneUnloading += old =>
         {
