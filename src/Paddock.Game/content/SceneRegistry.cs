@@ -11,7 +11,7 @@ public static class SceneRegistry
     {
         host.Scenes.Register(GameBoot.TitleScene, TitleSceneBuilder.Build);
         host.Scenes.Register(GameBoot.LobbyScene, LobbySceneBuilder.Build);
-        host.Scenes.Register(GameBoot.InGameScene, InGameSceneEntry.Build);
+        host.Scenes.Register(GameBoot.InGameScene, InGameSceneBuilder.Build);
         string departing = "";
         host.Scenes.SceneUnloading += old =>
         {
