@@ -49,17 +49,19 @@ public static class InGameHudBuilder
         var goal = Ui.Image("GoalBox", root, new Vector2(0.5f, 1f), new Vector2(140, HiddenTopY), new Vector2(700, 190), HudSpriteKeys.GoalBox);
         goal.Type = ImageType.Sliced;
         goal.RaycastTarget = false;
-        var goalTitle = Ui.Label("GoalTitle", goal.Transform, new Vector2(0.5f, 1f), new Vector2(0, -4), new Vector2(300, 50), "", 36,
+        goal.RectTransform.Pivot = new Vector2(0.5f, 1f);
+        var goalTitle = Ui.Label("GoalTitle", goal.Transform, new Vector2(0.5f, 1f), new Vector2(0, -42), new Vector2(300, 50), "", 34,
             Color.White, Outline);
         goalTitle.OutlineWidth = 5;
         LocalizedLabel.Attach(goalTitle, "UI_InGame/Goal_Title");
-        ui.targetCountGroup = Ui.Rect("TargetCountGroup", goal.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, -14), Vector2.Zero);
+        ui.targetCountGroup = Ui.Rect("TargetCountGroup", goal.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, -22), Vector2.Zero);
         action.goalBox = goal.RectTransform;
 
         // Turn box: the level badge and the moves left.
         var turn = Ui.Image("TurnBox", root, new Vector2(0.5f, 1f), new Vector2(-385, HiddenTopY), new Vector2(250, 190), HudSpriteKeys.TurnBox);
         turn.Type = ImageType.Sliced;
         turn.RaycastTarget = false;
+        turn.RectTransform.Pivot = new Vector2(0.5f, 1f);
         ui.turnPanelObj = turn.GameObject;
         var badge = Ui.Image("LevelBadge", turn.Transform, new Vector2(0.5f, 1f), new Vector2(0, 0), new Vector2(230, 70), HudSpriteKeys.LevelBadge);
         badge.RaycastTarget = false;
@@ -67,10 +69,10 @@ public static class InGameHudBuilder
             Color.White, Color.FromHex("#7A1418"));
         ui.textLevel.OutlineWidth = 5;
         ui.textLevel.AutoShrink = true;
-        ui.textTurn = Ui.Label("TextTurn", turn.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, -12), new Vector2(220, 90), "0", 80,
+        ui.textTurn = Ui.Label("TextTurn", turn.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 2), new Vector2(220, 86), "0", 76,
             Color.White, Outline);
         ui.textTurn.OutlineWidth = 7;
-        var movesLabel = Ui.Label("MovesLabel", turn.Transform, new Vector2(0.5f, 0f), new Vector2(0, 30), new Vector2(220, 40), "", 28,
+        var movesLabel = Ui.Label("MovesLabel", turn.Transform, new Vector2(0.5f, 0f), new Vector2(0, 46), new Vector2(200, 36), "", 28,
             Ui.Ink);
         movesLabel.AutoShrink = true;
         LocalizedLabel.Attach(movesLabel, "UI_InGame/Turn_Label");
@@ -105,7 +107,6 @@ public static class InGameHudBuilder
         ui.characterFace = face;
 
         var bubble = Ui.Image("MessageBubble", root, new Vector2(0f, 0f), new Vector2(520, 330), new Vector2(600, 190), HudSpriteKeys.MessageBubble);
-        bubble.Type = ImageType.Sliced;
         bubble.RaycastTarget = false;
         bubble.RectTransform.Pivot = new Vector2(0.12f, 0.1f);
         bubble.RectTransform.AnchoredPosition = new Vector2(200, 250);
