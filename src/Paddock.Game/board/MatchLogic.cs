@@ -182,7 +182,11 @@ public sealed class MatchLogic : Behaviour
             yield break;
         }
 
-        if (manager.targetCounter.IsClearGame())
+        if (manager.isLevelEnded)
+        {
+            // A growth that settles under the result of the level changes nothing.
+        }
+        else if (manager.targetCounter.IsClearGame())
         {
             ClearGame();
         }
@@ -357,6 +361,7 @@ public sealed class MatchLogic : Behaviour
 
     public void ClearGame()
     {
+        if (Manager.isLevelEnded) return;
         PlayDataManager.i.GetHeart(1);
         PlayDataManager.i.playData.stageLevel += 1;
         EventManager.Broadcast(EventIds.FinishGame, true);

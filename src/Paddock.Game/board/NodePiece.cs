@@ -400,6 +400,7 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
     {
         if (_isHouseOld) return;
         BoardEffects.PlaySFX(SoundList.Sounds.SFX_BuildHouse);
+        EventManager.Broadcast(EventIds.FaceSurprised);
         ShowEffect(EffectManager.Effect.FX_HouseSpawn, houseObj?.Transform);
         ShowHouseText();
         _isHouseOld = true;
@@ -433,7 +434,7 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
     public IEnumerator GetAnimalRoutine()
     {
         var manager = InGameManager.i;
-        manager.SetIsPlayEffect(true);
+        manager.BeginEffect();
         yield return new WaitForSeconds(manager.matchDelay);
         int n = animalList.Count;
         for (int k = 0; k < n && animalList.Count > 0; k++)
@@ -446,7 +447,7 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
             ShowTarget();
             yield return new WaitForSeconds(AnimalGetInterval);
         }
-        manager.SetIsPlayEffect(false);
+        manager.EndEffect();
     }
 
     public void PlayGetAnimalEffect(string animalKey)
@@ -463,6 +464,7 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
         {
             Log.Info(StopCollectLog);
             StopCoroutine(animalGetRoutine);
+            InGameManager.i.EndEffect();
         }
         animalGetRoutine = StartCoroutine(GetAnimalRoutine());
         return animalGetRoutine;

@@ -16,7 +16,7 @@ public static class SceneRegistry
     {
         host.Scenes.Register(GameBoot.TitleScene, TitleSceneBuilder.Build);
         host.Scenes.Register(GameBoot.LobbyScene, LobbySceneBuilder.Build);
-        host.Scenes.Register(GameBoot.InGameScene, InGameSceneEntry.Build);
+        host.Scenes.Register(GameBoot.InGameScene, InGameSceneBuilder.Build);
         MenusGallery.Register(host);
         LevelEndGallery.Register(host);
         string departing = "";

@@ -78,7 +78,9 @@ public sealed class BoardHost : IDisposable
         Host.Drag(from, to);
     }
 
-    public bool Settled => !Manager.isBusy && !Logic.nowCheckFinish && Logic.needCheckMatchPieces.Count == 0;
+    /// <summary>Nothing moves and the move was handed back; an ended level keeps the board locked, but still.</summary>
+    public bool Settled => (Manager.isLevelEnded ? !Manager.isMoving && !Manager.isPlayEffect : !Manager.isBusy)
+        && !Logic.nowCheckFinish && Logic.needCheckMatchPieces.Count == 0;
 
     public void Settle(int maxFrames = 3000)
     {
