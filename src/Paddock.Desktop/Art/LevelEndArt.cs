@@ -152,14 +152,14 @@ public static class LevelEndArt
         return c;
     }
 
-    /// <summary>The gauge's dark wooden trough, 160 × 144 units to be stretched sideways.</summary>
+    /// <summary>The gauge's dark wooden trough, 160 × 124 units to be stretched sideways.</summary>
     private static Canvas32 GaugeFrame()
     {
-        const int w = 160, h = 144;
+        const int w = 160, h = 124;
         var c = new Canvas32(w, h);
-        var trough = Shape.RoundRect(8, 8, w - 16, h - 22, 58);
+        var trough = Shape.RoundRect(6, 4, w - 12, h - 14, 52);
         c.Embossed(trough, Rgba.Hex("#B07A46"), Rgba.Hex("#4A2A10"), 6, 10);
-        c.Fill(Shape.RoundRect(22, 22, w - 44, h - 50, 46), Rgba.Hex("#5A3A1E"));
+        c.Fill(Shape.RoundRect(20, 12, w - 40, h - 30, 46), Rgba.Hex("#5A3A1E"));
         c.AddDropShadow(5, 0, 6, Rgba.Hex("#2A1A08").WithAlpha(0.35f));
         return c;
     }

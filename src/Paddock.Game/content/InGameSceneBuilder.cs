@@ -132,6 +132,7 @@ public static class InGameSceneBuilder
             controller.uiAction = action;
             matchLogic._comboEffect = ui.comboEffect;
             ui.SetLevel(PlayDataManager.i.playData.stageLevel);
+            LevelHudHooks.Attach(board, ui);
         }
         board.SetActive(true);
 

@@ -7,11 +7,6 @@ namespace Paddock.Game;
 /// <summary>The item buttons of the level's HUD and the item shop popup.</summary>
 public static class ItemContent
 {
-    /// <summary>Anchored Y of an item panel in view and out of view (below the screen).</summary>
-    public const float ShownY = 75f;
-    public const float HiddenY = -340f;
-    public const float ButtonX = 360f;
-
     public static readonly Color BadgeOutline = Color.FromHex("#7A0E1A");
 
     public static void Fill(GameAssets assets)
@@ -22,48 +17,32 @@ public static class ItemContent
     }
 
     /// <summary>
-    /// The two item panels at the foot of the HUD, out of view until the level slides them in; each
-    /// button's use action is the item logic's (destroy → choose a piece, shuffle → shuffle the board).
+    /// The two item buttons, one in each of the HUD's item slots (which slide into view with the level's
+    /// start); each button's use action is the item logic's: destroy → choose a piece, shuffle → the board.
     /// </summary>
-    public static ItemButtonGroup BuildButtons(Transform hud, ItemLogic? itemLogic)
+    public static ItemButtonGroup BuildButtons(Transform hud, IReadOnlyList<Transform> slots, ItemLogic? itemLogic)
     {
-        var groupObj = GameObject.CreateUI("SkillGroup", hud);
+        var groupObj = GameObject.CreateUI("ItemButtons", hud);
         groupObj.RectTransform.Stretch();
         var group = groupObj.AddComponent<ItemButtonGroup>();
-        group.itemButtonUI = new[]
+        var items = new[] { ItemLogic.Item.Destroy, ItemLogic.Item.Shuffle };
+        group.itemButtonUI = items.Take(slots.Count).Select(item => BuildButton(slots[(int)item], groupObj.Transform, item, () =>
         {
-            BuildButton(groupObj.Transform, ItemLogic.Item.Destroy, -ButtonX, () => itemLogic?.TouchDestroyPiece()),
-            BuildButton(groupObj.Transform, ItemLogic.Item.Shuffle, ButtonX, () => itemLogic?.TouchShuffleBoard()),
-        };
+            if (item == ItemLogic.Item.Destroy) itemLogic?.TouchDestroyPiece();
+            else itemLogic?.TouchShuffleBoard();
+        })).ToArray();
         if (itemLogic != null) itemLogic.uIController = group;
         return group;
     }
 
-    /// <summary>The item panels, one per item, whose anchored Y slides them into view.</summary>
-    public static RectTransform[] Panels(ItemButtonGroup group) =>
-        group.itemButtonUI.Select(b => b.RectTransform).ToArray();
-
-    /// <summary>Slides the panels into view (1 s, out-quint), as the level does at its start.</summary>
-    public static void SlideIn(ItemButtonGroup group)
+    private static ItemButtonUI BuildButton(Transform slot, Transform hud, ItemLogic.Item item, Action use)
     {
-        foreach (var panel in Panels(group))
-            panel.TweenAnchoredPosition(new Vector2(panel.AnchoredPosition.X, ShownY), 1f).SetEase(Ease.OutQuint);
-    }
-
-    private static ItemButtonUI BuildButton(Transform parent, ItemLogic.Item item, float x, Action use)
-    {
-        var panel = Ui.Rect("Item_" + item, parent, new Vector2(0.5f, 0f), new Vector2(x, HiddenY), new Vector2(230, 230));
-        panel.Pivot = new Vector2(0.5f, 0f);
+        var panel = Ui.Rect("Item_" + item, slot, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(160, 160));
         var ui = panel.GameObject.AddComponent<ItemButtonUI>();
         ui._itemType = item;
         ui.onItemAction = use;
 
-        var slot = Ui.Image("Button", panel, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(230, 230), LevelEndSpriteKeys.ItemSlot);
-        var button = slot.GameObject.AddComponent<Button>();
-        button.AddListener(ui.TouchItemBtn);
-        ui.itemBtn = button;
-
-        var glow = GameObject.CreateUI("EnableEffect", slot.Transform);
+        var glow = GameObject.CreateUI("EnableEffect", panel);
         var fx = glow.AddComponent<ParticleEffect>();
         fx.SpriteKey = LevelEndSpriteKeys.Star;
         fx.Looping = true;
@@ -71,27 +50,32 @@ public static class ItemContent
         fx.EmissionRate = 14;
         fx.Lifetime = 0.9f;
         fx.SpeedMin = 60;
-        fx.SpeedMax = 150;
-        fx.SizeMin = 18;
-        fx.SizeMax = 34;
+        fx.SpeedMax = 140;
+        fx.SizeMin = 16;
+        fx.SizeMax = 30;
         fx.StartColor = Color.FromHex("#FFF3A0");
         fx.EndColor = Color.FromHex("#FFF3A0").WithAlpha(0);
         fx.Unscaled = true;
         ui.itemEnableEffect = fx;
 
-        PageFrame.Icon("Icon", slot.Transform, new Vector2(0, 6), 150, item == ItemLogic.Item.Destroy ? LevelEndSpriteKeys.ItemDestroy : LevelEndSpriteKeys.ItemShuffle);
+        var icon = Ui.Image("Button", panel, new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(132, 132),
+            item == ItemLogic.Item.Destroy ? LevelEndSpriteKeys.ItemDestroy : LevelEndSpriteKeys.ItemShuffle);
+        icon.PreserveAspect = true;
+        var button = icon.GameObject.AddComponent<Button>();
+        button.AddListener(ui.TouchItemBtn);
+        ui.itemBtn = button;
 
-        var count = Ui.Image("CountBadge", slot.Transform, new Vector2(1f, 1f), new Vector2(-34, -34), new Vector2(92, 92), LevelEndSpriteKeys.BadgeCount);
+        var count = Ui.Image("CountBadge", panel, new Vector2(1f, 1f), new Vector2(-16, -16), new Vector2(72, 72), LevelEndSpriteKeys.BadgeCount);
         count.RaycastTarget = false;
         ui.itemCountObj = count.GameObject;
-        ui.textCount = PageFrame.Figure("Count", count.Transform, new Vector2(0, 4), new Vector2(80, 64), 48, BadgeOutline);
+        ui.textCount = PageFrame.Figure("Count", count.Transform, new Vector2(0, 3), new Vector2(64, 52), 40, BadgeOutline);
 
-        var add = Ui.Image("AddBadge", slot.Transform, new Vector2(1f, 1f), new Vector2(-34, -34), new Vector2(92, 92), LevelEndSpriteKeys.BadgePlus);
+        var add = Ui.Image("AddBadge", panel, new Vector2(1f, 1f), new Vector2(-16, -16), new Vector2(72, 72), LevelEndSpriteKeys.BadgePlus);
         add.RaycastTarget = false;
         ui.addItemObj = add.GameObject;
 
-        // The hint bubble stands over the middle of the screen, whichever side its button is on.
-        var bubble = Ui.Image("Description", panel, new Vector2(0.5f, 1f), new Vector2(-x, 60), new Vector2(760, 110), SpriteKeys.Panel);
+        // The hint stands in the sky between the goal box and the board, clear of the pieces it is about.
+        var bubble = Ui.Image("Description_" + item, hud, new Vector2(0.5f, 1f), new Vector2(0, -352), new Vector2(760, 110), SpriteKeys.Panel);
         bubble.Type = ImageType.Sliced;
         bubble.SliceBorder = 40;
         bubble.RaycastTarget = false;

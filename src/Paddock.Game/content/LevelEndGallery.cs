@@ -26,23 +26,17 @@ public static class LevelEndGallery
         void add(string name, Action build) => scenes.Add((Prefix + name, build));
         add("ItemButtons", () =>
         {
-            var hud = Level(InGameManager.GameMode.normal);
             PlayDataManager.i.playData.itemShuffle = 0;
-            var group = ItemContent.BuildButtons(hud, null);
-            ItemContent.SlideIn(group);
-            Tweens.Delay(1.2f, () => group.ShowDescription((int)ItemLogic.Item.Destroy)).SetTarget(group.GameObject);
+            Level(InGameManager.GameMode.normal);
+            // Once the board is in play, the destroy item is chosen: its hint shows and the animal pieces darken.
+            Tweens.Delay(3f, () => GameObject.FindObjectOfType<ItemLogic>()?.TouchDestroyPiece());
         });
         add("BuyItemPop", () =>
         {
-            var hud = Level(InGameManager.GameMode.normal);
-            ItemContent.BuildButtons(hud, null).itemButtonUI[0].ShowBuyItemBox();
+            Level(InGameManager.GameMode.normal);
+            GameObject.FindObjectOfType<ItemButtonGroup>()?.itemButtonUI[0].ShowBuyItemBox();
         });
-        add("TimeAttackTimer", () =>
-        {
-            var hud = Level(InGameManager.GameMode.timeAttack);
-            InGameManager.i.initialLimitTime = 60;
-            TimeAttackContent.Create(hud);
-        });
+        add("TimeAttackTimer", () => Level(InGameManager.GameMode.timeAttack));
         add("NeedMoreTurnPopup", () => NeedMore(InGameManager.GameMode.normal));
         add("NeedMoreTimePopup", () => NeedMore(InGameManager.GameMode.timeAttack));
         add("ClearPopup", () =>
@@ -88,11 +82,18 @@ public static class LevelEndGallery
         NeedMoreTurnPopup.Open(hud);
     }
 
-    // The preview board behind, and a HUD canvas to open the component in.
+    // The preview level with its HUD; the page opens in the HUD's canvas.
     private static Transform Level(InGameManager.GameMode mode)
     {
-        InGameSceneBuilder.Build();
+        var data = PlayDataManager.i;
+        // A preview changes the record for its sample data; the player's saved progress is never written.
+        data.isDebug = true;
+        data.userData.tutorialClearStep = Math.Max(1, data.userData.tutorialClearStep);
+        var preset = InGameSceneBuilder.PreviewPreset();
+        preset.gameMode = mode;
+        preset.timeLimit = 60;
+        InGameSceneBuilder.Build(preset, true);
         InGameManager.i.SetGameMode(mode);
-        return Ui.ScreenCanvas("HudCanvas", 10).Transform;
+        return GameObject.FindObjectOfType<UIController>()!.canvas.Transform;
     }
 }

@@ -4,40 +4,37 @@ using Paddock.Game.Level;
 
 namespace Paddock.Game;
 
-/// <summary>The clock view of a time-attack level: a stopwatch with the seconds left beside a shrinking gauge.</summary>
+/// <summary>
+/// The clock view of a time-attack level: a stopwatch with the seconds left where the turn box stands
+/// in other levels, and the shrinking gauge across the top of the board. It slides down from above.
+/// </summary>
 public static class TimeAttackContent
 {
-    public const float HiddenY = -300f;
+    public const float HiddenY = 320f;
+    public const float GaugeFrameHeight = 124f;
 
     public static readonly Template Template = new("TimeAttackTimer", Build);
-
-    /// <summary>Makes the clock view as the first child of the HUD's canvas, drawn beneath the rest; it starts at once.</summary>
-    public static TimeAttackTimer Create(Transform hud)
-    {
-        var view = Template.Instantiate<TimeAttackTimer>(hud);
-        view.Transform.SetSiblingIndex(0);
-        return view;
-    }
 
     private static GameObject Build()
     {
         var root = GameObject.CreateUI("TimeAttackTimer");
         var rect = root.RectTransform;
-        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0f);
-        rect.Pivot = new Vector2(0.5f, 0f);
-        rect.SizeDelta = new Vector2(1000, 200);
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.SizeDelta = new Vector2(1080, 440);
         rect.AnchoredPosition = new Vector2(0, HiddenY);
         var group = root.AddComponent<CanvasGroup>();
         var timer = root.AddComponent<TimeAttackTimer>();
         timer.canvasGroup = group;
+        timer.shownY = 0f;
 
-        var frame = Ui.Image("GaugeFrame", rect, new Vector2(0.5f, 0.5f), new Vector2(60, 0), new Vector2(TimeAttackTimer.gaugeWidth + 44, 144),
-            LevelEndSpriteKeys.GaugeFrame);
+        var frame = Ui.Image("GaugeFrame", rect, new Vector2(0.5f, 1f), new Vector2(0, -362),
+            new Vector2(TimeAttackTimer.gaugeWidth + 44, GaugeFrameHeight), LevelEndSpriteKeys.GaugeFrame);
         frame.Type = ImageType.Sliced;
         frame.SliceBorder = LevelEndSpriteKeys.GaugeBorder;
         frame.RaycastTarget = false;
 
-        var mask = Ui.Rect("GaugeBarMask", frame.Transform, new Vector2(0f, 0.5f), new Vector2(22, 0),
+        var mask = Ui.Rect("GaugeBarMask", frame.Transform, new Vector2(0f, 0.5f), new Vector2(22, 4),
             new Vector2(TimeAttackTimer.gaugeWidth, TimeAttackTimer.GaugeHeight));
         mask.Pivot = new Vector2(0f, 0.5f);
         mask.GameObject.AddComponent<Mask>();
@@ -49,8 +46,9 @@ public static class TimeAttackContent
         fill.SliceBorder = LevelEndSpriteKeys.GaugeBorder;
         fill.RaycastTarget = false;
 
-        var clock = PageFrame.Icon("Stopwatch", rect, new Vector2(-400, 8), 200, LevelEndSpriteKeys.Clock);
-        timer.textRemianTime = PageFrame.Figure("RemainTime", clock.Transform, new Vector2(0, -8), new Vector2(130, 80), 64, Color.FromHex("#0B3F5C"));
+        var clock = PageFrame.Icon("Stopwatch", rect, new Vector2(-395, -190), 230, LevelEndSpriteKeys.Clock);
+        clock.RectTransform.AnchorMin = clock.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
+        timer.textRemianTime = PageFrame.Figure("RemainTime", clock.Transform, new Vector2(0, -12), new Vector2(140, 90), 76, Color.FromHex("#0B3F5C"));
         return root;
     }
 }

@@ -32,6 +32,9 @@ public sealed class NeedMoreTurnPopup : Behaviour
     public Action? extendAction;
     public Action? extendActionAds;
 
+    /// <summary>Run once an extension is granted (the HUD lets the level end again).</summary>
+    public Action? extendedAction;
+
     /// <summary>Set once a grant or the end of the game is under way: later presses do nothing.</summary>
     public bool isDone;
 
@@ -115,6 +118,7 @@ public sealed class NeedMoreTurnPopup : Behaviour
         var manager = InGameManager.i;
         manager.useMoreTurn = true;
         manager.ResumeGame(1f);
+        extendedAction?.Invoke();
         EventManager.Broadcast(EventIds.SetTurn);
         SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Touch);
         ClosePage();

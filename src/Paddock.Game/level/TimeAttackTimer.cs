@@ -13,7 +13,6 @@ public sealed class TimeAttackTimer : Behaviour
 {
     public const float gaugeWidth = 756f;
     public const float GaugeHeight = 100f;
-    public const float ShownY = 140f;
     public const float OpeningHold = 2f;
     public const string TimeOutLog = "시간 초과!";
 
@@ -26,6 +25,9 @@ public sealed class TimeAttackTimer : Behaviour
     public Text? textRemianTime;
     public CanvasGroup? canvasGroup;
     public bool isTimeOut;
+
+    /// <summary>Anchored Y the view slides to as it appears; its layout sets it.</summary>
+    public float shownY = 140f;
 
     protected override void Start()
     {
@@ -64,7 +66,7 @@ public sealed class TimeAttackTimer : Behaviour
     public void ShowTimer()
     {
         if (canvasGroup != null) canvasGroup.Alpha = 0f;
-        RectTransform.TweenAnchoredPosition(new Vector2(RectTransform.AnchoredPosition.X, ShownY), 1f).SetEase(Ease.OutQuint);
+        RectTransform.TweenAnchoredPosition(new Vector2(RectTransform.AnchoredPosition.X, shownY), 1f).SetEase(Ease.OutQuint);
         canvasGroup?.TweenAlpha(1f, 1f).SetEase(Ease.OutQuint);
     }
 
