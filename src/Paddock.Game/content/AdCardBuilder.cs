@@ -86,9 +86,9 @@ public static class AdCardBuilder
         {
             case 0: // three pieces merge into the next level
                 for (int n = 0; n < 3; n++)
-                    Bob(Sprite(art, SpriteKeys.WholePiece(3), new Vector2(-300 + 150 * n, 150), 150), 0.1f * n);
-                Sprite(art, SpriteKeys.WholePiece(4), new Vector2(0, -150), 260);
-                Bob(Sprite(art, SpriteKeys.WholePiece(8), new Vector2(300, 140), 150), 0.3f);
+                    Bob(Sprite(art, SpriteKeys.WholePiece(3), new Vector2(-210 + 210 * n, 190), 200), 0.1f * n);
+                Sprite(art, SpriteKeys.WholePiece(4), new Vector2(0, -170), 320).Transform
+                    .TweenScale(1.08f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUnscaled();
                 break;
             case 1: // big merges build barns that hold animals
                 Sprite(art, SpriteKeys.WholePiece(6), new Vector2(0, -60), 320);

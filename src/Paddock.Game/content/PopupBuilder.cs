@@ -7,8 +7,8 @@ namespace Paddock.Game;
 public static class PopupBuilder
 {
     public const int SortingOrder = 500;
-    public static readonly Vector2 PanelSize = new(900, 660);
-    public static readonly Vector2 TextSize = new(760, 380);
+    public static readonly Vector2 PanelSize = new(900, 720);
+    public static readonly Vector2 TextSize = new(780, 430);
     public static readonly Vector2 ButtonSize = new(340, 150);
 
     public static Template Template() => new("PopupController", Build);
@@ -26,7 +26,7 @@ public static class PopupBuilder
         panel.SliceBorder = 72;
         panel.RaycastTarget = true;
 
-        var text = Ui.Label("Text", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 90), TextSize, "", 58, Ui.Ink);
+        var text = Ui.Label("Text", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 100), TextSize, "", 60, Ui.Ink);
         text.Alignment = TextAlign.Center;
         text.WrapWords = true;
         text.AutoShrink = true;

@@ -24,8 +24,14 @@ public sealed class AdCard : Behaviour
     private float _timeScaleBefore = 1f;
     private bool _closed;
 
+    private static AdCard? _current;
+
     /// <summary>The card on screen, if any.</summary>
-    public static AdCard? Current { get; private set; }
+    public static AdCard? Current
+    {
+        get => _current != null && _current.IsAlive() && _current.GameObject.BelongsToCurrentHost ? _current : null;
+        private set => _current = value;
+    }
 
     public bool IsRewarded { get; private set; }
 

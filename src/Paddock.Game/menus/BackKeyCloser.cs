@@ -28,7 +28,7 @@ public sealed class BackKeyCloser : Behaviour
     /// <summary>The one that would answer the back key now, or null.</summary>
     public static BackKeyCloser? Topmost()
     {
-        Open.RemoveAll(c => !c.IsAlive() || !c.IsActiveAndEnabled);
+        Open.RemoveAll(c => !c.IsAlive() || !c.GameObject.BelongsToCurrentHost || !c.IsActiveAndEnabled);
         BackKeyCloser? top = null;
         foreach (var c in Open)
             if (top == null || c.layer >= top.layer) top = c;
