@@ -62,6 +62,12 @@ public sealed class HeartRefill : Behaviour
     {
         // A second confirmation left open must not charge again.
         if (isClosing || !this.IsAlive()) return;
+        // The jewels may have gone since the confirmation opened: never charge into the negative.
+        if (playData.jewel < refillPrice)
+        {
+            PopUp.ShowNotiPopUp(Localization.Translate("UI_Lobby/HeartRefill_NeedJewel"), null, false);
+            return;
+        }
         PlayDataManager.i.UseJewel(refillPrice);
         PlayDataManager.i.GetHeart(PlayDataManager.i.playData.maxHeart);
         ClosePage();
