@@ -63,6 +63,7 @@ public sealed class InGameController : Behaviour, IInGameFlow
         bool isRandom = presetOverride == null && stage > 2;
         int level = Math.Max(0, stage - 1);
         CreatePreset(isRandom, level);
+        uIController?.SetLevel(stage);
         SetLevelSetting();
         CreateBoard(isRandom, level);
         matchableChecker.CheckMatchable();

@@ -24,12 +24,18 @@ public sealed class BoardHost : IDisposable
     public TargetCounter Counter => Manager.targetCounter;
     public RecordingAudioBackend Audio => (RecordingAudioBackend)Host.AudioBackend;
 
-    private BoardHost(LevelPreset preset, int seed, bool waitForStart)
+    public InGameController Controller { get; }
+    public UIController? Ui => Controller.uIController;
+
+    private BoardHost(LevelPreset? preset, int seed, bool waitForStart, bool withHud = false, Action<InGameController>? setUp = null)
     {
         Host = new GameHost(new GameHostOptions { RandomSeed = seed });
         GameBoot.Prepare(Host);
         BoardEffects.player = Effects;
-        var board = InGameSceneBuilder.Build(preset);
+        var board = InGameSceneBuilder.Build(preset, withHud);
+        Controller = board.GetComponent<InGameController>()!;
+        // Like the tutorial's set-up: after the scene's creation, before its first frame.
+        setUp?.Invoke(Controller);
         Map = board.GetComponent<MapController>()!;
         Logic = board.GetComponent<MatchLogic>()!;
         Checker = board.GetComponent<MatchableChecker>()!;
@@ -62,6 +68,10 @@ public sealed class BoardHost : IDisposable
     public static BoardHost Start(LevelPreset preset, int seed = 1, bool waitForStart = true) => new(preset, seed, waitForStart);
 
     public static BoardHost Preview(int seed = 1) => new(InGameSceneBuilder.PreviewPreset(), seed, true);
+
+    /// <summary>The level scene with its HUD around a preset, or around the player's stage when the preset is null.</summary>
+    public static BoardHost Level(LevelPreset? preset, int seed = 1, bool waitForStart = true, Action<InGameController>? setUp = null) =>
+        new(preset, seed, waitForStart, true, setUp);
 
     public Node Cell(int x, int y) => Map.boardNode[x, y];
 
