@@ -101,39 +101,7 @@ public sealed class BoardHost : IDisposable
     public int Played(SoundList.Sounds sound) => Audio.PlayedClips(AudioChannel.Effects).Count(c => c == sound.ToString());
 
     /// <summary>Every settled-board rule that must hold whatever was played.</summary>
-    public void AssertConsistent()
-    {
-        var pool = Logic.removedNodePieceList;
-        int animalsHeld = 0;
-        for (int x = 0; x < MapController.width; x++)
-        {
-            for (int y = 0; y < MapController.height; y++)
-            {
-                var node = Cell(x, y);
-                var piece = node.nodePiece;
-                if (piece != null)
-                {
-                    Assert.True(piece.level > 0, $"({x}, {y}) holds a piece of level {piece.level}");
-                    Assert.True(Point.IsSamePoint(piece.index, node.index), $"piece of ({x}, {y}) thinks it is at {piece.index}");
-                    Assert.DoesNotContain(piece, pool);
-                    Assert.True(piece.GameObject.ActiveSelf, $"piece of ({x}, {y}) is hidden");
-                    // A hit lowers only a rock's or cage's own level; its cell keeps the level it was placed with.
-                    if (piece.pieceType == Node.PieceType.normal) Assert.Equal(node.nodeLevel, piece.level);
-                    Assert.Equal(node.nodePieceType, piece.pieceType);
-                    animalsHeld += piece.animalList.Count;
-                    Assert.Equal(piece.animalList.Count, Map.animalExistList.Count(p => p == piece));
-                }
-                if (Map.IsVerifiedPoint(new Point(x, y)) && node.nodeLevel > 0)
-                {
-                    Assert.NotNull(piece);
-                    var at = piece!.rect.AnchoredPosition;
-                    Assert.True(Vector2.Distance(at, MapController.CalcNodePosition(x, y)) < 0.01f, $"piece of ({x}, {y}) stands at {at}");
-                }
-            }
-        }
-        Assert.Equal(animalsHeld, Map.animalExistList.Count);
-        foreach (var pooled in pool) Assert.False(pooled.GameObject.ActiveSelf, "a pooled piece is still shown");
-    }
+    public void AssertConsistent() => Assert.Null(BoardInvariants.Check(Map, Logic));
 
     public void Dispose()
     {
