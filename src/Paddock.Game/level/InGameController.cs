@@ -40,6 +40,7 @@ public sealed class InGameController : Behaviour, IInGameFlow
         matchableChecker ??= GetComponent<MatchableChecker>()!;
         var matchLogic = GetComponent<MatchLogic>();
         if (matchLogic != null) matchLogic.inGameController = this;
+        if (uIController != null) matchableChecker.shuffleMessageAction = uIController.ShowShuffleMessage;
         targetCounter = new TargetCounter();
         InGameManager.i.targetCounter = targetCounter;
     }
