@@ -31,8 +31,12 @@ public sealed class GreedyPolicy
                 {
                     int x2 = x + dx, y2 = y + dy;
                     if (x2 >= MapController.maxWidth || y2 >= MapController.height) continue;
-                    if (!Swappable(_scratch[x, y]) || !Swappable(_scratch[x2, y2])) continue;
-                    if (_scratch[x, y].nodeLevel == _scratch[x2, y2].nodeLevel) continue;
+                    var a = _scratch[x, y];
+                    var c = _scratch[x2, y2];
+                    // A piece may be swapped with any neighbour that stands on the board, a rock or a cage too.
+                    if (a.nodeLevel <= 0 || c.nodeLevel <= 0) continue;
+                    if (a.nodePieceType != Node.PieceType.normal && c.nodePieceType != Node.PieceType.normal) continue;
+                    if (a.nodeLevel == c.nodeLevel && a.nodePieceType == c.nodePieceType) continue;
                     Swap(x, y, x2, y2);
                     int score = Score(map, counter, x, y) + Score(map, counter, x2, y2);
                     Swap(x, y, x2, y2);
@@ -47,11 +51,10 @@ public sealed class GreedyPolicy
         return best;
     }
 
-    private static bool Swappable(Node n) => n.nodeLevel > 0 && n.nodePieceType == Node.PieceType.normal;
-
     private void Swap(int x, int y, int x2, int y2)
     {
         (_scratch[x, y].nodeLevel, _scratch[x2, y2].nodeLevel) = (_scratch[x2, y2].nodeLevel, _scratch[x, y].nodeLevel);
+        (_scratch[x, y].nodePieceType, _scratch[x2, y2].nodePieceType) = (_scratch[x2, y2].nodePieceType, _scratch[x, y].nodePieceType);
         // The pieces travel with their levels, so animals do too.
         (_scratch[x, y].nodePiece, _scratch[x2, y2].nodePiece) = (_scratch[x2, y2].nodePiece, _scratch[x, y].nodePiece);
     }

@@ -105,7 +105,7 @@ public sealed class LevelPlayer
         }
 
         // Whatever still moves after the end settles without breaking the board.
-        host.StepUntil(() => !manager.isMoving && !manager.isPlayEffect && !logic.nowCheckFinish, FramesPastLimit);
+        host.StepUntil(() => !manager.isMoving && !manager.isPlayEffect && !logic.nowCheckFinish && !logic.IsResolving && logic.runningMatchCount == 0, FramesPastLimit);
         string? after = BoardInvariants.Check(map, logic);
         if (errors.Count > 0) return Fault(stage, manager, moves, watch.Elapsed.TotalSeconds, "logged error: " + errors[0]);
         if (after != null && !manager.isMoving) return Fault(stage, manager, moves, watch.Elapsed.TotalSeconds, "board invariant after the end: " + after);

@@ -280,6 +280,8 @@ public sealed class MatchLogic : Behaviour
                     mapController.animalExistList.Add(checkPiece);
                     mapController.animalExistList.Remove(p);
                 }
+                // The animals now ride the merged piece; a collection still running on p must not hand them in again.
+                p.animalList.Clear();
             }
             if (p.isHouse) containsHouse = true;
         }
