@@ -77,8 +77,10 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
         rect = RectTransform;
         // A pooled piece keeps nothing of its previous life.
         Array.Clear(isLinkedArr);
+        FinishCollecting();
         animalGetRoutine = null;
         pieceSpriteSetter.HideCornerFills();
+        pieceSpriteSetter.StopHintEffect();
     }
 
     /// <summary>Takes the piece out of the pool: a slide still running ends first, so it cannot move the piece later.</summary>
@@ -435,6 +437,7 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
     {
         var manager = InGameManager.i;
         manager.BeginEffect();
+        _collecting = true;
         yield return new WaitForSeconds(manager.matchDelay);
         int n = animalList.Count;
         for (int k = 0; k < n && animalList.Count > 0; k++)
@@ -447,8 +450,21 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
             ShowTarget();
             yield return new WaitForSeconds(AnimalGetInterval);
         }
-        manager.EndEffect();
+        FinishCollecting();
     }
+
+    private bool _collecting;
+
+    // A collection ends once for the level's count of running effects, however it ends: done, replaced,
+    // or cut off when its piece leaves the board.
+    private void FinishCollecting()
+    {
+        if (!_collecting) return;
+        _collecting = false;
+        InGameManager.Existing?.EndEffect();
+    }
+
+    protected override void OnDisable() => FinishCollecting();
 
     public void PlayGetAnimalEffect(string animalKey)
     {
@@ -464,7 +480,7 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
         {
             Log.Info(StopCollectLog);
             StopCoroutine(animalGetRoutine);
-            InGameManager.i.EndEffect();
+            FinishCollecting();
         }
         animalGetRoutine = StartCoroutine(GetAnimalRoutine());
         return animalGetRoutine;

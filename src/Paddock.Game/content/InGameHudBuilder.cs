@@ -179,13 +179,26 @@ public static class InGameHudBuilder
         title.AutoShrink = true;
         LocalizedLabel.Attach(title, "UI_InGame/Pause_Title");
 
-        page.musicToggle = ToggleRow("Music", panel.Transform, new Vector2(0, 170), "UI_InGame/Pause_Music", page.TouchMusic);
-        page.soundToggle = ToggleRow("Sound", panel.Transform, new Vector2(0, 40), "UI_InGame/Pause_Sound", page.TouchSound);
-        Ui.Button("BtnResume", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, -130), new Vector2(560, 150), "UI_InGame/Pause_Resume",
+        var main = Ui.Rect("Main", panel.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        page.mainPanel = main.GameObject;
+        page.musicToggle = ToggleRow("Music", main, new Vector2(0, 170), "UI_InGame/Pause_Music", page.TouchMusic);
+        page.soundToggle = ToggleRow("Sound", main, new Vector2(0, 40), "UI_InGame/Pause_Sound", page.TouchSound);
+        Ui.Button("BtnResume", main, new Vector2(0.5f, 0.5f), new Vector2(0, -130), new Vector2(560, 150), "UI_InGame/Pause_Resume",
             page.TouchResume);
-        var giveUp = Ui.Button("BtnGiveUp", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, -300), new Vector2(460, 130), "UI_InGame/Pause_GiveUp",
+        var giveUp = Ui.Button("BtnGiveUp", main, new Vector2(0.5f, 0.5f), new Vector2(0, -300), new Vector2(460, 130), "UI_InGame/Pause_GiveUp",
             page.TouchGiveup);
         giveUp.GetComponent<Image>()!.Color = Color.FromHex("#FFB39A");
+
+        var confirm = Ui.Rect("Confirm", panel.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        page.confirmPanel = confirm.GameObject;
+        var question = Ui.Label("Question", confirm, new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(660, 200), "", 54, Ui.Ink);
+        question.WrapWords = true;
+        question.AutoShrink = true;
+        LocalizedLabel.Attach(question, "UI_InGame/Popup_GiveUpGame");
+        var yes = Ui.Button("BtnYes", confirm, new Vector2(0.5f, 0.5f), new Vector2(0, -110), new Vector2(460, 140), "UI_InGame/GiveUp_Yes", page.ShowFail);
+        yes.GetComponent<Image>()!.Color = Color.FromHex("#FFB39A");
+        Ui.Button("BtnNo", confirm, new Vector2(0.5f, 0.5f), new Vector2(0, -275), new Vector2(560, 150), "UI_InGame/GiveUp_No", page.TouchKeepPlaying);
+        confirm.GameObject.SetActive(false);
 
         // Pops in on real time: the page stops the game's clock.
         panel.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);

@@ -131,7 +131,6 @@ public static class InGameSceneBuilder
             controller.uIController = ui;
             controller.uiAction = action;
             matchLogic._comboEffect = ui.comboEffect;
-            ui.SetLevel(PlayDataManager.i.playData.stageLevel);
             LevelHudHooks.Attach(board, ui);
         }
         board.SetActive(true);

@@ -8,6 +8,7 @@ public static class SceneRegistry
     public static readonly string[] Names =
     [
         GameBoot.TitleScene, GameBoot.LobbyScene, GameBoot.InGameScene,
+        .. BoardGallery.Names,
         .. MenusGallery.Names,
         .. LevelEndGallery.Names,
     ];
@@ -17,6 +18,7 @@ public static class SceneRegistry
         host.Scenes.Register(GameBoot.TitleScene, TitleSceneBuilder.Build);
         host.Scenes.Register(GameBoot.LobbyScene, LobbySceneBuilder.Build);
         host.Scenes.Register(GameBoot.InGameScene, InGameSceneBuilder.Build);
+        BoardGallery.Register(host);
         MenusGallery.Register(host);
         LevelEndGallery.Register(host);
         string departing = "";

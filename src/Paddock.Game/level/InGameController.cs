@@ -40,6 +40,7 @@ public sealed class InGameController : Behaviour, IInGameFlow
         matchableChecker ??= GetComponent<MatchableChecker>()!;
         var matchLogic = GetComponent<MatchLogic>();
         if (matchLogic != null) matchLogic.inGameController = this;
+        if (uIController != null) matchableChecker.shuffleMessageAction = uIController.ShowShuffleMessage;
         targetCounter = new TargetCounter();
         InGameManager.i.targetCounter = targetCounter;
     }
@@ -63,6 +64,7 @@ public sealed class InGameController : Behaviour, IInGameFlow
         bool isRandom = presetOverride == null && stage > 2;
         int level = Math.Max(0, stage - 1);
         CreatePreset(isRandom, level);
+        uIController?.SetLevel(stage);
         SetLevelSetting();
         CreateBoard(isRandom, level);
         matchableChecker.CheckMatchable();

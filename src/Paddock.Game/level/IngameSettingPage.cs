@@ -11,6 +11,9 @@ public sealed class IngameSettingPage : Behaviour
     public bool currentActing;
     public Toggle? musicToggle;
     public Toggle? soundToggle;
+    /// <summary>The page's switches and buttons, and the question shown in their place before giving up.</summary>
+    public GameObject? mainPanel;
+    public GameObject? confirmPanel;
 
     /// <summary>isActing changes counted at the moment of pausing; a change meanwhile means the board moved on.</summary>
     private int _actingChangesAtPause;
@@ -56,10 +59,23 @@ public sealed class IngameSettingPage : Behaviour
         Close();
     }
 
+    /// <summary>Asks first ("Give up this level?"); the answer yes runs <see cref="ShowFail"/>.</summary>
     public void TouchGiveup()
     {
         SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Touch);
-        PopUp.ShowPopUp(Localization.Translate("UI_InGame/Popup_GiveUpGame"), "", ShowFail);
+        ShowConfirm(true);
+    }
+
+    public void TouchKeepPlaying()
+    {
+        SoundManager.i.PlaySFX(SoundList.Sounds.SFX_ClosePop);
+        ShowConfirm(false);
+    }
+
+    private void ShowConfirm(bool show)
+    {
+        mainPanel?.SetActive(!show);
+        confirmPanel?.SetActive(show);
     }
 
     public void ShowFail()

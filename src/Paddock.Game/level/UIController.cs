@@ -199,13 +199,7 @@ public sealed class UIController : Behaviour, ITargetCountView
     public static void ShowResultNotice(bool isClear, bool gaveUp)
     {
         SoundManager.i.PlaySFX(isClear ? SoundList.Sounds.SFX_Victory : SoundList.Sounds.SFX_Fail);
-        PopUp.ShowNotiPopUp(Localization.Translate(isClear ? "UI_InGame/Result_Clear" : "UI_InGame/Result_Fail"),
-            () =>
-            {
-                // Giving up leaves the clock stopped by the pause page.
-                Time.TimeScale = 1f;
-                SceneFadeOut.ThenLoad(GameBoot.LobbyScene);
-            }, true);
+        ResultNotice.Show(isClear);
     }
 
     /// <summary>Lets the level play on after an extension: the next end of the level shows its result again.</summary>

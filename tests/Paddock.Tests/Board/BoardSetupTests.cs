@@ -103,7 +103,7 @@ public class BoardSetupTests
         var preset = BoardHost.Preset("3_c,2_o,5_h,1_t\n1,2,1,2",
             animals: new() { [AnimalCollection.AnimalKey.normal_sheep] = 4 }, maxShow: 5, maxCreated: maxCreated);
         preset.targetHouseDic = new() { [Target.Building.house] = 9 };
-        using var b = BoardHost.Start(preset);
+        using var b = BoardHost.Start(preset, stillBoard: true);
 
         var cage = b.Piece(0, 0);
         Assert.Equal((Node.PieceType.cage, 3), (cage.pieceType, cage.level));
