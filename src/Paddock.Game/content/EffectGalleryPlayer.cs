@@ -8,7 +8,7 @@ namespace Paddock.Game;
 public sealed class EffectGalleryPlayer : Behaviour
 {
     public const int Columns = 4;
-    public const float RepeatSeconds = 2f;
+    public const float RepeatSeconds = 1.6f;
 
     public Transform? layer;
 

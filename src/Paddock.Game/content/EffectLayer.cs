@@ -57,7 +57,7 @@ public sealed record EffectLayer
         p.RandomRotation = RandomRotation;
         p.StartColor = Start;
         p.EndColor = End ?? Start.WithAlpha(0);
-        p.ColourHold = Sprite.StartsWith("UI/", StringComparison.Ordinal) ? Math.Max(Hold, 0.6f) : Hold;
+        p.ColourHold = Sprite.StartsWith("UI/", StringComparison.Ordinal) ? Math.Max(Hold, 0.8f) : Hold;
         return p;
     }
 }

@@ -91,8 +91,11 @@ public sealed class AdCard : Behaviour
 
     protected override void OnDestroy()
     {
-        // Torn down with a scene while open: give the game its time back.
-        if (!_closed) Time.TimeScale = _timeScaleBefore;
         if (Current == this) Current = null;
+        if (_closed) return;
+        // Torn down with its scene while open: the game gets its time back and the advertisement counts as closed early.
+        _closed = true;
+        Time.TimeScale = _timeScaleBefore;
+        _onClosed?.Invoke();
     }
 }

@@ -26,6 +26,7 @@ public sealed class AdManager : MonoSingleton<AdManager>
     private int _mainThreadId;
     private float _retrySeconds = RetrySeconds;
     private Routine? _retry;
+    private bool _isShowing;
 
     /// <summary>True while an advertisement is ready to show.</summary>
     public bool IsReady => rewardedAd?.IsLoaded() == true;
@@ -41,6 +42,7 @@ public sealed class AdManager : MonoSingleton<AdManager>
     {
         if (_retry != null) StopCoroutine(_retry);
         _retry = null;
+        _isShowing = false;
         // The previous advertisement is dropped: nothing it reports later reaches the game.
         rewardedAd?.ClearListeners();
         var ads = service ?? LocalAdService.Instance;
@@ -59,6 +61,8 @@ public sealed class AdManager : MonoSingleton<AdManager>
 
     public void ShowAds()
     {
+        // A second press while the advertisement is on screen: that one is still playing.
+        if (_isShowing) return;
         if (rewardedAd != null && rewardedAd.IsLoaded())
         {
             rewardedAd.Show();
@@ -85,10 +89,17 @@ public sealed class AdManager : MonoSingleton<AdManager>
         _retrySeconds = Math.Min(_retrySeconds * 2, MaxRetrySeconds);
     }
 
-    public void HandleRewardedAdOpening() => Log.Info("HandleRewardedAdOpening event received");
+    public void HandleRewardedAdOpening()
+    {
+        _isShowing = true;
+        Log.Info("HandleRewardedAdOpening event received");
+    }
 
-    public void HandleRewardedAdFailedToShow(AdError error) =>
+    public void HandleRewardedAdFailedToShow(AdError error)
+    {
+        _isShowing = false;
         Log.Info("HandleRewardedAdFailedToShow event received with message: " + error.Message);
+    }
 
     public void HandleUserEarnedReward(AdReward? reward = null)
     {
@@ -105,6 +116,7 @@ public sealed class AdManager : MonoSingleton<AdManager>
 
     public void HandleRewardedAdClosed()
     {
+        _isShowing = false;
         InitializeAds();
         Log.Info("HandleRewardedAdClosed event received");
     }

@@ -39,6 +39,11 @@ public class AdManagerTests
         Assert.NotNull(AdCard.Current);
         Assert.Equal(0f, Time.TimeScale);
         Assert.True(Log.Contains("HandleRewardedAdOpening event received"));
+        var card = AdCard.Current;
+        AdManager.i.ShowAds();
+        run.Host.StepFrames(1);
+        Assert.Same(card, AdCard.Current);
+        Assert.Empty(PopUp.totalPopup);
         run.Host.StepSeconds(AdCard.Seconds - 0.3f);
         Assert.Equal(0, paid);
 
@@ -75,6 +80,24 @@ public class AdManagerTests
         run.Host.StepSeconds(AdCard.Seconds + 1.2f);
 
         Assert.Equal(0, paid);
+        Assert.Equal(1, Log.Count(Closed));
+        Assert.True(AdManager.i.IsReady);
+    }
+
+    [Fact]
+    public void An_ad_torn_down_with_its_scene_counts_as_closed_early_and_the_game_runs_on()
+    {
+        using var run = ReadyAd();
+        run.Host.StepSeconds(1.2f);
+        int paid = 0;
+        AdManager.i.SetReward(() => paid++);
+        AdManager.i.ShowAds();
+        run.Host.StepSeconds(1f);
+
+        run.Host.Scenes.LoadNow(MenusHost.Scene);
+        run.Host.StepSeconds(AdCard.Seconds + 1.2f);
+
+        Assert.Equal((0, 1f), (paid, Time.TimeScale));
         Assert.Equal(1, Log.Count(Closed));
         Assert.True(AdManager.i.IsReady);
     }
