@@ -85,7 +85,7 @@ public class PauseTests
         Assert.Null(IngameSettingPage.Open);
         Assert.Equal(0, finished);
         Assert.True(b.Manager.isLevelEnded);
-        Assert.Equal(Localization.Translate("UI_InGame/Result_Fail"), LevelFlowTests.ResultText());
+        Assert.IsType<FailPopup>(LevelFlowTests.ResultPage());
         Assert.Equal(CharacterFace.Face.sad, b.Ui.characterFace.current);
         // The ended level has nothing left to pause.
         b.Ui.TouchSetting();
