@@ -14,6 +14,7 @@ public static class HeartRefillContent
     {
         var frame = PageFrame.Build("HeartRefill", new Vector2(880, 1060));
         var page = frame.Root.AddComponent<HeartRefill>();
+        BackKeyCloser.Attach(frame.Root, page.ClosePage);
         var panel = frame.Panel;
         LocalizedLabel.Attach(frame.Title, "UI_Lobby/HeartRefill_Title");
 

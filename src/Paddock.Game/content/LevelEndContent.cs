@@ -32,6 +32,8 @@ public static class LevelEndContent
     {
         var frame = PageFrame.Build("NeedMoreTurnPopup", new Vector2(900, 1160));
         var page = frame.Root.AddComponent<NeedMoreTurnPopup>();
+        // The back key declines the offer, as "No thanks" does.
+        BackKeyCloser.Attach(frame.Root, page.TouchEndGame);
         var panel = frame.Panel;
         page.textTitle = frame.Title;
         page.textExtendMain = PageFrame.Ink("ExtendMain", panel, new Vector2(0, 390), new Vector2(780, 90), 60);
@@ -69,6 +71,8 @@ public static class LevelEndContent
     {
         var frame = PageFrame.Build("ClearPopup", new Vector2(920, 1220));
         var page = frame.Root.AddComponent<ClearPopup>();
+        // The back key takes the way back once it is on offer.
+        BackKeyCloser.Attach(frame.Root, () => { if (page.btnOkObj?.ActiveSelf == true) page.TouchReturnLobby(); });
         var panel = frame.Panel;
         LocalizedLabel.Attach(frame.Title, "UI_InGame/Clear_Title");
 
@@ -93,6 +97,9 @@ public static class LevelEndContent
         PageFrame.Ink("CoinLabel", onlyCoin, new Vector2(0, 150), new Vector2(700, 70), 46, "UI_InGame/Clear_Coin").Color = Ui.Wood;
         PageFrame.Icon("Coin", onlyCoin, new Vector2(0, 10), 190, SpriteKeys.IconCoin);
         page.textOnlyCoin = PageFrame.Figure("Coin", onlyCoin, new Vector2(0, -140), new Vector2(500, 110), 84, CoinOutline);
+        // Without animals there is no ad bonus either: three stars fill its place.
+        foreach (var (x, y, size) in new[] { (-190f, -430f, 160f), (0f, -390f, 210f), (190f, -430f, 160f) })
+            PageFrame.Icon("Star", onlyCoin, new Vector2(x, y), size, LevelEndSpriteKeys.Star);
 
         var ads = PageFrame.Pill("BtnAds", panel, new Vector2(0, -190), new Vector2(600, 190), LevelEndSpriteKeys.ButtonAds, page.TouchShowAds);
         page.btnAdsObj = ads.GameObject;
@@ -116,6 +123,7 @@ public static class LevelEndContent
     {
         var frame = PageFrame.Build("FailPopup", new Vector2(880, 1000));
         var page = frame.Root.AddComponent<FailPopup>();
+        BackKeyCloser.Attach(frame.Root, page.TouchReturnLobby);
         var panel = frame.Panel;
         LocalizedLabel.Attach(frame.Title, "UI_InGame/Fail_Title");
 

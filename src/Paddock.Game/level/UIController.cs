@@ -64,6 +64,8 @@ public sealed class UIController : Behaviour, ITargetCountView
     protected override void Update()
     {
         if (!Input.BackPressed) return;
+        // A page or popup over the HUD answers the back key itself.
+        if (BackKeyCloser.Topmost() != null) return;
         // Esc pauses and resumes as the buttons would.
         if (IngameSettingPage.Open is { } page) page.TouchResume();
         else TouchSetting();

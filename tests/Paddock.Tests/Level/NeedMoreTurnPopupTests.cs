@@ -106,15 +106,26 @@ public class NeedMoreTurnPopupTests
         Assert.Equal(Enumerable.Repeat("sheep", sheep).Concat(Enumerable.Repeat("cow", cow)), row.Children.Select(c => c.GameObject.Name));
     }
 
-    [Fact]
-    public void Ending_the_game_from_the_offer_opens_the_fail_popup_once()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Ending_the_game_from_the_offer_by_its_button_or_the_back_key_opens_the_fail_popup_once(bool backKey)
     {
         using var run = RunOutOfTurns();
         var offer = run.Page<NeedMoreTurnPopup>();
-        run.Tap(offer, "BtnEndGame");
+        if (backKey)
+        {
+            run.Host.PressBack();
+            run.Host.Step(LevelHost.Frame);
+        }
+        else
+        {
+            run.Tap(offer, "BtnEndGame");
+        }
         offer.TouchEndGame();
         run.Host.Step(LevelHost.Frame);
         Assert.Single(GameObject.FindObjectsOfType<FailPopup>());
         Assert.Null(run.Find<NeedMoreTurnPopup>());
+        Assert.Null(IngameSettingPage.Open);
     }
 }
