@@ -198,7 +198,11 @@ public sealed class MatchLogic : Behaviour
         // From here the board is settled: what follows may scan it, or start a new pass (a growth).
         _resolvingPasses -= 1;
 
-        if (manager.targetCounter.IsClearGame())
+        if (manager.isLevelEnded)
+        {
+            // A growth that settles under the result of the level changes nothing.
+        }
+        else if (manager.targetCounter.IsClearGame())
         {
             ClearGame();
         }
@@ -276,6 +280,8 @@ public sealed class MatchLogic : Behaviour
                     mapController.animalExistList.Add(checkPiece);
                     mapController.animalExistList.Remove(p);
                 }
+                // The animals now ride the merged piece; a collection still running on p must not hand them in again.
+                p.animalList.Clear();
             }
             if (p.isHouse) containsHouse = true;
         }
@@ -360,19 +366,22 @@ public sealed class MatchLogic : Behaviour
         StopHintEffect();
         mapController.ApplyGravityToBoard(false);
         StartMatchProcess();
-        PlayDataManager.i.playData.itemBreak -= 1;
+        var playData = PlayDataManager.i.playData;
+        playData.itemBreak = Math.Max(0, playData.itemBreak - 1);
         EventManager.Broadcast(EventIds.SetItem);
     }
 
     public void UseShuffleItem()
     {
         useShuffleItemAction?.Invoke();
-        PlayDataManager.i.playData.itemShuffle -= 1;
+        var playData = PlayDataManager.i.playData;
+        playData.itemShuffle = Math.Max(0, playData.itemShuffle - 1);
         EventManager.Broadcast(EventIds.SetItem);
     }
 
     public void ClearGame()
     {
+        if (Manager.isLevelEnded) return;
         PlayDataManager.i.GetHeart(1);
         PlayDataManager.i.playData.stageLevel += 1;
         EventManager.Broadcast(EventIds.FinishGame, true);

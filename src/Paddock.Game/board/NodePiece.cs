@@ -77,6 +77,7 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
         rect = RectTransform;
         // A pooled piece keeps nothing of its previous life.
         Array.Clear(isLinkedArr);
+        FinishCollecting();
         animalGetRoutine = null;
         pieceSpriteSetter.HideCornerFills();
         pieceSpriteSetter.StopHintEffect();
@@ -401,6 +402,7 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
     {
         if (_isHouseOld) return;
         BoardEffects.PlaySFX(SoundList.Sounds.SFX_BuildHouse);
+        EventManager.Broadcast(EventIds.FaceSurprised);
         ShowEffect(EffectManager.Effect.FX_HouseSpawn, houseObj?.Transform);
         ShowHouseText();
         _isHouseOld = true;
@@ -434,7 +436,8 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
     public IEnumerator GetAnimalRoutine()
     {
         var manager = InGameManager.i;
-        manager.SetIsPlayEffect(true);
+        manager.BeginEffect();
+        _collecting = true;
         yield return new WaitForSeconds(manager.matchDelay);
         int n = animalList.Count;
         for (int k = 0; k < n && animalList.Count > 0; k++)
@@ -447,8 +450,21 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
             ShowTarget();
             yield return new WaitForSeconds(AnimalGetInterval);
         }
-        manager.SetIsPlayEffect(false);
+        FinishCollecting();
     }
+
+    private bool _collecting;
+
+    // A collection ends once for the level's count of running effects, however it ends: done, replaced,
+    // or cut off when its piece leaves the board.
+    private void FinishCollecting()
+    {
+        if (!_collecting) return;
+        _collecting = false;
+        InGameManager.Existing?.EndEffect();
+    }
+
+    protected override void OnDisable() => FinishCollecting();
 
     public void PlayGetAnimalEffect(string animalKey)
     {
@@ -464,6 +480,7 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
         {
             Log.Info(StopCollectLog);
             StopCoroutine(animalGetRoutine);
+            FinishCollecting();
         }
         animalGetRoutine = StartCoroutine(GetAnimalRoutine());
         return animalGetRoutine;

@@ -10,15 +10,17 @@ public static class SceneRegistry
         GameBoot.TitleScene, GameBoot.LobbyScene, GameBoot.InGameScene,
         .. BoardGallery.Names,
         .. MenusGallery.Names,
+        .. LevelEndGallery.Names,
     ];
 
     public static void RegisterAll(GameHost host)
     {
         host.Scenes.Register(GameBoot.TitleScene, TitleSceneBuilder.Build);
         host.Scenes.Register(GameBoot.LobbyScene, LobbySceneBuilder.Build);
-        host.Scenes.Register(GameBoot.InGameScene, InGameSceneEntry.Build);
+        host.Scenes.Register(GameBoot.InGameScene, InGameSceneBuilder.Build);
         BoardGallery.Register(host);
         MenusGallery.Register(host);
+        LevelEndGallery.Register(host);
         string departing = "";
         host.Scenes.SceneUnloading += old =>
         {
