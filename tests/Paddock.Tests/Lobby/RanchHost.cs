@@ -82,7 +82,12 @@ public sealed class RanchHost : IDisposable
 
     public bool Log(string text) => Paddock.Engine.Log.Contains(text);
 
-    public int Played(SoundList.Sounds sound) => Audio.PlayedClips(AudioChannel.Effects).Count(c => c == sound.ToString());
+    /// <summary>Effects play in a batch on the next frame; one frame is stepped first.</summary>
+    public int Played(SoundList.Sounds sound)
+    {
+        Host.Step(Frame);
+        return Audio.PlayedClips(AudioChannel.Effects).Count(c => c == sound.ToString());
+    }
 
     public void Dispose()
     {
