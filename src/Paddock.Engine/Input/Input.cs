@@ -14,4 +14,6 @@ public static class Input
     public static bool PointerUp => Pointer.Up;
     public static Vector2 PointerPosition => Pointer.Position;
     public static Vector2 PointerDelta => Pointer.Delta;
+    /// <summary>Mouse wheel notches this frame; 0 on a touch screen.</summary>
+    public static float PointerWheel => Pointer.Wheel;
 }

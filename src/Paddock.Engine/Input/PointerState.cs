@@ -17,6 +17,13 @@ public sealed class PointerState
     public bool Up { get; private set; }
     public Vector2 Position { get; private set; }
     public Vector2 Delta { get; private set; }
+    /// <summary>Mouse wheel notches turned since the last frame (positive away from the user).</summary>
+    public float Wheel { get; private set; }
+
+    private float _rawWheel;
+
+    /// <summary>Adds wheel notches turned on the device; they reach the scripts at the next frame.</summary>
+    public void AddWheel(float notches) => _rawWheel += notches;
 
     /// <summary>Sets the device state (screen pixels of the reference resolution, Y up).</summary>
     public void SetRaw(Vector2 position, bool pressed)
@@ -30,6 +37,8 @@ public sealed class PointerState
     internal void Snapshot()
     {
         bool wasHeld = Held;
+        Wheel = _rawWheel;
+        _rawWheel = 0f;
         Delta = _rawPosition - Position;
         Position = _rawPosition;
         // A press and a release between two frames still count as one touch: down now, up next frame.

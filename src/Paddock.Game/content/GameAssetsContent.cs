@@ -34,6 +34,7 @@ public static class GameAssetsContent
             go.AddComponent<PopupController>();
             return go;
         });
+        LobbyTemplates.Fill(assets);
         RanchContent.Fill(assets);
         foreach (var filler in Fillers) filler(assets);
     }

@@ -42,13 +42,12 @@ public static class RanchContent
             string category = kind;
             assets.animalTemplateDic[kind] = new Template("Animal_" + kind, () => BuildAnimal(category));
         }
-        assets.emptyAreaTemplate ??= new Template("EmptyArea", BuildPlot);
         assets.ranchInformationPage = RanchPages.InformationTemplate();
         assets.noSuitablePage = RanchPages.WaitingTemplate();
     }
 
     /// <summary>The ranch template: pen, barn, animal holder, sign, collect notice, bubble and its small menu.</summary>
-    public static Template RanchTemplate() => new("Ranch", BuildRanch);
+    public static readonly Template RanchTemplate = new("Ranch", BuildRanch);
 
     private static GameObject BuildRanch()
     {
@@ -141,19 +140,6 @@ public static class RanchContent
         go.AddComponent<AnimalMove>();
         var animal = go.AddComponent<Animal>();
         animal.animalRenderer = body;
-        return go;
-    }
-
-    private static GameObject BuildPlot()
-    {
-        var go = new GameObject("EmptyArea");
-        var col = go.AddComponent<Collider2D>();
-        col.Size = new Vector2(2.4f, 2.2f);
-        col.Offset = new Vector2(0, 0.55f);
-        Sprite("Plot", go.Transform, new Vector3(0.1f, 0.55f, 0), new Vector2(2.5f, 2.3f), "Board", 0).SpriteKey = RanchSpriteKeys.Plot;
-        var plot = go.AddComponent<EmptyArea>();
-        plot.buildTypeTemplate = RanchPages.BuildPanelTemplate();
-        plot.btnBuildTypeTemplate = RanchPages.BuildButtonTemplate();
         return go;
     }
 

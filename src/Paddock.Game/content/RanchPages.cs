@@ -11,6 +11,9 @@ public static class RanchPages
     private static readonly Color Shade = new(0.12f, 0.16f, 0.08f, 0.55f);
     private static readonly Color NextGreen = Color.FromHex("#3E9E2E");
 
+    public static readonly Template BuildPanel = BuildPanelTemplate();
+    public static readonly Template BuildButton = BuildButtonTemplate();
+
     public static Template BuildPanelTemplate() => new("BuildTypePanel", () =>
     {
         var root = RanchContent.WorldCanvas("BuildTypePanel", null!, new Vector3(0.1f, 2.55f, 0), new Vector2(560, 330), 60);

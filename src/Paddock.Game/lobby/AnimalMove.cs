@@ -17,7 +17,7 @@ public class AnimalMove : Behaviour
 
     public Animator? _animalAnimator;
     public NodePosition? _nodePosition;
-    public List<(int x, int y)> waypoint = new();
+    public List<Vector3Int> waypoint = new();
     public float moveSpeed = 1;
     public Action? finishAction;
     public bool nowMoving;
@@ -39,9 +39,9 @@ public class AnimalMove : Behaviour
     public bool IsWalking => _animalAnimator != null && _animalAnimator.GetBool(MovingParameter);
 
     /// <summary>Walks the road from its first cell; cells off the road grid are logged and skipped.</summary>
-    public void StartMoving(List<(int x, int y)> road, Action? finish)
+    public void StartMoving(List<Vector3Int> road, Action? finish)
     {
-        waypoint = new List<(int x, int y)>(road.Count);
+        waypoint = new List<Vector3Int>(road.Count);
         foreach (var cell in road)
         {
             if (NodePosition.IsOnGrid(cell)) waypoint.Add(cell);
@@ -61,7 +61,7 @@ public class AnimalMove : Behaviour
     }
 
     /// <summary>Seconds a road takes: the cells between consecutive waypoints over the speed.</summary>
-    public static float RoadSeconds(IReadOnlyList<(int x, int y)> road, float speed)
+    public static float RoadSeconds(IReadOnlyList<Vector3Int> road, float speed)
     {
         float cells = 0;
         for (int i = 0; i + 1 < road.Count; i++)
@@ -148,6 +148,6 @@ public class AnimalMove : Behaviour
         if (bodyRenderer != null && frameKeys[frame] != null) bodyRenderer.SpriteKey = frameKeys[frame];
     }
 
-    private Vector3 Position((int x, int y) cell) =>
+    private Vector3 Position(Vector3Int cell) =>
         _nodePosition != null ? _nodePosition.GetPosition(cell) : new Vector3(cell.x, cell.y, 0);
 }

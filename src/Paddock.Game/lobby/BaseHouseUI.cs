@@ -6,11 +6,11 @@ namespace Paddock.Game.Lobby;
 /// The base house's small menu: information, area unlock and the list of waiting animals. It opens on a touch
 /// of the house and closes when a touch ends anywhere but on its own elements.
 /// </summary>
-public class BaseHouseUI : Behaviour, IPointerClickHandler
+public class BaseHouseUI : Behaviour
 {
     public GameObject? panelObj;
-    public List<Action> onAreaUnlock = new();
-    public List<Action> onSetCancelBtn = new();
+    public event Action? onAreaUnlock;
+    public event Action? onSetCancelBtn;
 
     /// <summary>Where the waiting-animal page is made (the base house's interface object).</summary>
     public Transform? pageParent;
@@ -19,11 +19,9 @@ public class BaseHouseUI : Behaviour, IPointerClickHandler
 
     public bool IsShown => panelObj != null && panelObj.ActiveSelf;
 
-    public void OnPointerClick(PointerEventData data) => TouchBaseHouse();
-
     public void TouchBaseHouse()
     {
-        if (GameManager.isDragCamera || !RanchLobbyLinks.IsMenuFree()) return;
+        if (GameManager.isDragCamera || !LobbyUIState.IsState(LobbyUIState.UIState.none)) return;
         SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Touch);
         ShowUI();
     }
@@ -49,11 +47,13 @@ public class BaseHouseUI : Behaviour, IPointerClickHandler
     public void TouchAreaUnlockBtn()
     {
         SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Touch);
-        RanchLobbyLinks.SetMenuState("baseHouse");
+        LobbyUIState.SetUIState(LobbyUIState.UIState.baseHouse);
         HideUI();
-        foreach (var a in onSetCancelBtn) a();
-        foreach (var a in onAreaUnlock) a();
+        onSetCancelBtn?.Invoke();
+        onAreaUnlock?.Invoke();
     }
+
+    public void TouchAreaUnlock() => TouchAreaUnlockBtn();
 
     public NoSuitableRanch? TouchReadyRanchBtn()
     {
@@ -61,7 +61,7 @@ public class BaseHouseUI : Behaviour, IPointerClickHandler
         var template = GameAssets.i.noSuitablePage;
         NoSuitableRanch? page = null;
         if (template != null) page = template.Instantiate(pageParent ?? Transform).GetComponent<NoSuitableRanch>();
-        RanchLobbyLinks.SetMenuState("baseHouse");
+        LobbyUIState.SetUIState(LobbyUIState.UIState.baseHouse);
         HideUI();
         return page;
     }

@@ -3,34 +3,41 @@ using Paddock.Engine;
 
 namespace Paddock.Game.Lobby;
 
-/// <summary>Turns plots into ranches: a new one when the player builds, a saved one when the lobby loads.</summary>
+/// <summary>Turns plots into ranches: the saved ones at lobby start and new ones the player builds.</summary>
 public class BuildController : Behaviour
 {
     /// <summary>A ranch stands this far from its plot's centre, above its road.</summary>
     public static readonly Vector3 RanchOffset = new(0.1f, 0.75f, 0);
 
     public Field _field = null!;
-    public Dictionary<int, EmptyArea> areaDic = new();
+
+    /// <summary>The plots present when the map loads, by area index.</summary>
+    public Dictionary<int, EmptyArea> emptyAreaDic = new();
+
     public Transform? ranchs;
     public Template? ranchTemplate;
-    public Transform? emptyAreas;
 
-    protected override void Awake() => _field = GetComponent<Field>()!;
+    protected override void Awake()
+    {
+        _field = GetComponent<Field>()!;
+        ranchTemplate ??= RanchContent.RanchTemplate;
+    }
 
     public void SetEmptyAreaDic()
     {
-        areaDic = new Dictionary<int, EmptyArea>();
-        if (emptyAreas == null) return;
-        foreach (var child in emptyAreas.Children)
-        {
-            var plot = child.GameObject.GetComponent<EmptyArea>();
-            if (plot != null) areaDic[plot._areaIndex] = plot;
-        }
+        emptyAreaDic = new Dictionary<int, EmptyArea>();
+        foreach (var plot in GameObject.FindObjectsOfType<EmptyArea>())
+            if (!plot.GameObject.IsDestroyed) emptyAreaDic[plot.GetAreaIndex()] = plot;
     }
 
-    public Dictionary<int, EmptyArea> GetAreaDic() => areaDic;
+    public Dictionary<int, EmptyArea> GetAreaDic() => emptyAreaDic;
 
-    /// <summary>The listener of every plot's build: refused builds (a taken plot, too few coins) leave the plot and charge nothing.</summary>
+    public EmptyArea? GetEmptyArea(int areaIndex) => emptyAreaDic.GetValueOrDefault(areaIndex);
+
+    /// <summary>The plots' build callback. A refused build (a taken plot, too few coins) leaves the plot and charges nothing.</summary>
+    public void ReplaceEmptyAreaToRanch(GameObject plotObj, Ranch.RanchType kind) =>
+        ReplaceEmptyAreaToRanch(plotObj.GetComponent<EmptyArea>()!, kind);
+
     public Ranch? ReplaceEmptyAreaToRanch(EmptyArea plot, Ranch.RanchType kind)
     {
         if (!RanchControl.CanBuild(plot._areaIndex, kind))
@@ -71,7 +78,7 @@ public class BuildController : Behaviour
         var ranch = go.GetComponent<Ranch>()!;
         if (animate) go.GetComponent<RanchBuildAnimation>()?.Play();
         _field.AddRanch(ranch);
-        ranch.waypoint = new List<(int x, int y)>(plot.waypoint);
+        ranch.waypoint = new List<Vector3Int>(plot.GetWaypoint());
         go.GetComponent<RanchControl>()!.SetField(_field);
         return ranch;
     }

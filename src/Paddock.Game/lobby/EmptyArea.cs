@@ -12,10 +12,10 @@ public class EmptyArea : Behaviour, IPointerClickHandler
     public int _areaIndex;
 
     /// <summary>The road from the base house to this plot.</summary>
-    public List<(int x, int y)> waypoint = new();
+    public List<Vector3Int> _waypoint = new();
 
-    /// <summary>Raised with the plot and the chosen kind when the player builds.</summary>
-    public Action<EmptyArea, Ranch.RanchType>? onBuildRanch;
+    /// <summary>Raised with (plot object, ranch kind) when the player builds a ranch here.</summary>
+    public event Action<GameObject, Ranch.RanchType>? onBuildRanch;
 
     public Template? btnBuildTypeTemplate;
     public Template? buildTypeTemplate;
@@ -26,13 +26,34 @@ public class EmptyArea : Behaviour, IPointerClickHandler
 
     public bool IsPanelOpen => typePanelObj.IsAlive() && !typePanelObj!.IsDestroyed;
 
+    protected override void Awake()
+    {
+        buildTypeTemplate ??= RanchPages.BuildPanel;
+        btnBuildTypeTemplate ??= RanchPages.BuildButton;
+    }
+
+    public void InitializeData(int areaIndex, List<Vector3Int> waypoint)
+    {
+        _areaIndex = areaIndex;
+        _waypoint = waypoint;
+    }
+
+    public void SetCallback(Action<GameObject, Ranch.RanchType> callback) => onBuildRanch += callback;
+
+    public int GetAreaIndex() => _areaIndex;
+
+    public List<Vector3Int> GetWaypoint() => _waypoint;
+
+    /// <summary>Tells the listeners that a ranch of this kind is to stand here.</summary>
+    public void BuildRanch(Ranch.RanchType ranchType) => onBuildRanch?.Invoke(GameObject, ranchType);
+
     public void OnPointerClick(PointerEventData data) => TouchEmptyArea();
 
     public void TouchEmptyArea()
     {
         SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Touch);
         SetBuildableType();
-        if (GameManager.isDragCamera || !RanchLobbyLinks.IsMenuFree()) return;
+        if (GameManager.isDragCamera || !LobbyUIState.IsState(LobbyUIState.UIState.none)) return;
         // A second touch while the panel is open opens no second panel.
         if (IsPanelOpen) return;
         CreatePanel();
@@ -85,7 +106,7 @@ public class EmptyArea : Behaviour, IPointerClickHandler
         }
         SoundManager.i.PlaySFX(SoundList.Sounds.SFX_RanchLevelUp);
         EffectManager.i.ShowEffect(EffectManager.Effect.FX_fireworks, Transform.Position);
-        onBuildRanch?.Invoke(this, kind);
+        BuildRanch(kind);
     }
 
     /// <summary>Removes the panel, but not during the camera's glide to the plot.</summary>

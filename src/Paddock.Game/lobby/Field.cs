@@ -25,7 +25,13 @@ public class Field : Behaviour
     private static readonly Ranch.RanchType[] Kinds =
         [Ranch.RanchType.sheep, Ranch.RanchType.pig, Ranch.RanchType.cow, Ranch.RanchType.unicorn];
 
-    protected override void Awake() => EventManager.Listen(EventIds.UpgradeAnimal, this, EventReceived);
+    protected override void Awake()
+    {
+        // The map grid the animals walk on is the one the roads are laid on.
+        nodePosition ??= GetComponent<NodePosition>() ?? GameObject.AddComponent<NodePosition>();
+        nodePosition.grid ??= GameObject.GetComponentInParent<Grid>();
+        EventManager.Listen(EventIds.UpgradeAnimal, this, EventReceived);
+    }
 
     protected override void OnDestroy() => EventManager.Unlisten(EventIds.UpgradeAnimal, this);
 

@@ -40,7 +40,7 @@ public class NoSuitableRanch : Behaviour
 
     public void ClosePage()
     {
-        RanchLobbyLinks.SetMenuState("none");
+        LobbyUIState.SetUIState(LobbyUIState.UIState.none);
         GameObject.Destroy(GameObject);
     }
 }

@@ -11,12 +11,13 @@ public class NodePosition : Behaviour
 
     public Grid? grid;
 
-    public static bool IsOnGrid((int x, int y) cell) =>
+    public static bool IsOnGrid(Vector3Int cell) =>
         cell.x >= MinCell && cell.x <= MaxCell && cell.y >= MinCell && cell.y <= MaxCell;
 
-    public Vector3 GetPosition((int x, int y) cell)
+    /// <summary>The cell's place in the world, where the road tile of that cell is drawn.</summary>
+    public Vector3 GetPosition(Vector3Int cell)
     {
         if (grid == null) return new Vector3(cell.x, cell.y, 0);
-        return grid.GetCellCenterWorld(cell.x, cell.y);
+        return grid.CellToWorld(cell.x, cell.y);
     }
 }

@@ -19,7 +19,7 @@ public class Ranch : Behaviour
     public RanchData ranchData = new();
 
     public RanchView? ranchView;
-    public List<(int x, int y)> waypoint = new();
+    public List<Vector3Int> waypoint = new();
     public int maxRanchLevel = MaxLevel;
     public float currentCoin;
     public float currentJewel;
@@ -148,9 +148,9 @@ public class Ranch : Behaviour
 
     public void AddMovingAnimalCount() => movingAnimalCount += 1;
 
-    public List<(int x, int y)> GetWaypoint() => waypoint;
+    public List<Vector3Int> GetWaypoint() => waypoint;
 
-    public void SetWaypoint(List<(int x, int y)> list) => waypoint = list;
+    public void SetWaypoint(List<Vector3Int> list) => waypoint = list;
 
     public void AccumulateCoin(float coin)
     {

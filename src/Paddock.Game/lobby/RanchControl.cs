@@ -51,7 +51,7 @@ public class RanchControl : Behaviour, IPointerClickHandler
         ranchView.SetRanchViewByData(ranch);
     }
 
-    public void SetRanchData(RanchData data)
+    public virtual void SetRanchData(RanchData data)
     {
         ranch.ranchData = data;
         ranchView.SetRanchViewByData(ranch);
@@ -72,7 +72,7 @@ public class RanchControl : Behaviour, IPointerClickHandler
 
     public void TouchRanch()
     {
-        if (!RanchLobbyLinks.IsMenuFree()) return;
+        if (!LobbyUIState.IsState(LobbyUIState.UIState.none)) return;
         SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Touch);
         ranchView.ShowRanchUI();
     }
@@ -81,7 +81,7 @@ public class RanchControl : Behaviour, IPointerClickHandler
 
     public void TouchEmptyRanch()
     {
-        if (!RanchLobbyLinks.IsMenuFree()) return;
+        if (!LobbyUIState.IsState(LobbyUIState.UIState.none)) return;
         SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Touch);
         ranchView.ShowEmptyUI();
     }

@@ -3,28 +3,15 @@ using Paddock.Engine;
 
 namespace Paddock.Game.Lobby;
 
-/// <summary>
-/// Where the ranches, plots and the base house meet the lobby's HUD and camera: the lobby sets these
-/// when it starts; the defaults let a ranch scene run alone (previews, tests).
-/// </summary>
+/// <summary>Where the ranches meet the lobby's other pages and its camera.</summary>
 public static class RanchLobbyLinks
 {
-    /// <summary>True while no lobby menu is open (the lobby menu state is none).</summary>
-    public static Func<bool> IsMenuFree = () => _menu == "none";
-
-    /// <summary>Sets the lobby menu state by its member name ("none", "baseHouse").</summary>
-    public static Action<string> SetMenuState = state => _menu = state;
-
-    /// <summary>Opens the collection page on a kind's variations.</summary>
+    /// <summary>Opens the collection page on a kind's variations; set by the collection's owner.</summary>
     public static Action<string>? OpenCollection;
-
-    private static string _menu = "none";
 
     public static void Reset()
     {
-        _menu = "none";
-        IsMenuFree = () => _menu == "none";
-        SetMenuState = state => _menu = state;
+        LobbyUIState.SetUIState(LobbyUIState.UIState.none);
         OpenCollection = null;
     }
 

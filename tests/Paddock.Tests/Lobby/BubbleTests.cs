@@ -54,11 +54,10 @@ public class BubbleTests
     public void The_base_house_menu_stays_open_for_touches_on_it_and_closes_on_a_touch_of_the_map_unless_a_tutorial_runs()
     {
         using var h = new RanchHost();
-        var ui = h.World.BaseHouseUI;
-        var house = h.World.BaseHouse.houseBody!.Position + new System.Numerics.Vector3(0, 0.35f, 0);
-        h.TapWorld(house);
+        var ui = h.BaseHouseUI;
+        h.TapWorld(h.BaseHouse.houseBody!.Position);
         Assert.True(ui.IsShown);
-        h.TapUi(ui.panelObj!.Transform.Find("Information")!.GameObject);
+        h.TapUi(ui.panelObj!.Transform.Find("btnInformation")!.GameObject);
         Assert.True(ui.IsShown);
         h.TapWorld(new System.Numerics.Vector3(4, -6, 0));
         Assert.False(ui.IsShown);
@@ -77,13 +76,13 @@ public class BubbleTests
         using var h = new RanchHost();
         h.Wait(normal_sheep, 1, 3);
         h.Wait(normal_pig, 4, 2);
-        var ui = h.World.BaseHouseUI;
+        var ui = h.BaseHouseUI;
         ui.ShowUI();
         h.Host.Step(RanchHost.Frame);
-        h.TapUi(ui.panelObj!.Transform.Find("ReadyRanch")!.GameObject);
+        h.TapUi(ui.panelObj!.Transform.Find("btnReadyRanch")!.GameObject);
         var page = GameObject.FindObjectOfType<NoSuitableRanch>()!;
         Assert.NotNull(page);
-        Assert.False(RanchLobbyLinks.IsMenuFree());
+        Assert.True(LobbyUIState.IsState(LobbyUIState.UIState.baseHouse));
         Assert.False(ui.IsShown);
         var rows = page.content!.Children.Select(r => (
             r.GetChild(0).GameObject.GetComponent<Image>()!.SpriteKey ?? "",
@@ -99,6 +98,6 @@ public class BubbleTests
         h.TapWorld(new System.Numerics.Vector3(4, -6, 0));
         h.Host.Step(RanchHost.Frame);
         Assert.False(page.IsAlive());
-        Assert.True(RanchLobbyLinks.IsMenuFree());
+        Assert.True(LobbyUIState.IsState(LobbyUIState.UIState.none));
     }
 }

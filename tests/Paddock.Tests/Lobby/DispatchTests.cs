@@ -11,20 +11,20 @@ public class DispatchTests
     [Fact]
     public void Three_animals_and_room_for_two_give_two_releases_and_the_third_waits()
     {
-        using var h = new RanchHost();
-        var ranch = h.Ranch(1, Ranch.RanchType.unicorn);   // level 1: capacity 2
+        using var h = new RanchHost(ranches: [new RanchSpec(1, Ranch.RanchType.unicorn)]);
+        var ranch = h.Ranch(1);   // level 1: capacity 2
         Assert.Equal(2, ranch.GetRanchCapacity());
         h.Wait(special_unicorn, 1, 3);
 
         h.Field.SetAnimalToRanch(ranch, true);
         Assert.Equal(2, h.Field.GetReadyMovingAnimal(special_unicorn, 1));
-        Assert.True(h.World.BaseHouse.IsCreating);
+        Assert.True(h.BaseHouse.IsCreating);
 
         // One per cycle: after the first cycle one animal is out, the second follows.
         h.Seconds(MainBuildingEvent.CycleSeconds * 0.6f);
         Assert.Single(GameObject.FindObjectsOfType<Animal>());
         h.SettleAnimals();
-        Assert.False(h.World.BaseHouse.IsCreating);
+        Assert.False(h.BaseHouse.IsCreating);
         Assert.Equal(2, ranch.ranchData.animalCount);
         Assert.Equal(2, ranch.ArrivedAnimalCount);
         Assert.Equal(1, h.Waiting(special_unicorn, 1));
@@ -36,8 +36,8 @@ public class DispatchTests
     [Fact]
     public void A_second_pass_before_the_releases_ran_queues_no_animal_twice_and_never_beyond_capacity()
     {
-        using var h = new RanchHost();
-        var ranch = h.Ranch(1, Ranch.RanchType.unicorn);
+        using var h = new RanchHost(ranches: [new RanchSpec(1, Ranch.RanchType.unicorn)]);
+        var ranch = h.Ranch(1);
         h.Wait(special_unicorn, 1, 3);
         h.Field.SetAnimalToRanch(ranch, true);
         h.Field.SetAnimalToRanch(ranch, true);
@@ -52,10 +52,10 @@ public class DispatchTests
     [Fact]
     public void A_pass_without_a_ranch_serves_every_kind_and_fills_ranches_in_order_up_to_their_capacity()
     {
-        using var h = new RanchHost();
-        var sheepA = h.Ranch(1, Ranch.RanchType.sheep, animals: 3);   // capacity 4: room for 1
-        var pig = h.Ranch(2, Ranch.RanchType.pig);                     // capacity 4
-        var sheepB = h.Ranch(3, Ranch.RanchType.sheep);
+        using var h = new RanchHost(ranches: [new RanchSpec(1, Ranch.RanchType.sheep, Animals: 3), new RanchSpec(2, Ranch.RanchType.pig), new RanchSpec(3, Ranch.RanchType.sheep)]);
+        var sheepA = h.Ranch(1);   // capacity 4: room for 1
+        var pig = h.Ranch(2);                     // capacity 4
+        var sheepB = h.Ranch(3);
         h.Wait(normal_sheep, 2, 2);
         h.Wait(normal_pig, 1, 5);
         h.Wait(normal_sheep, 1, 1);
@@ -84,10 +84,9 @@ public class DispatchTests
     [Fact]
     public void An_empty_dispatch_starts_nothing_and_a_release_with_nothing_queued_does_nothing()
     {
-        using var h = new RanchHost();
-        h.Ranch(1, Ranch.RanchType.sheep);
+        using var h = new RanchHost(ranches: [new RanchSpec(1, Ranch.RanchType.sheep)]);
         h.Field.SetAnimalToRanch(null, true);
-        Assert.False(h.World.BaseHouse.IsCreating);
+        Assert.False(h.BaseHouse.IsCreating);
         Assert.Empty(h.Field.createAnimalActionDic);
         h.Field.CreateAnimal();
         Assert.Empty(GameObject.FindObjectsOfType<Animal>());
@@ -114,9 +113,9 @@ public class DispatchTests
     [Fact]
     public void A_level_up_takes_the_needed_animals_from_the_ranches_in_order_and_adds_the_new_one_where_there_is_room()
     {
-        using var h = new RanchHost();
-        var a = h.Ranch(1, Ranch.RanchType.pig, animals: 2, animalLevel: 2);
-        var b = h.Ranch(2, Ranch.RanchType.pig, animals: 4, animalLevel: 2);
+        using var h = new RanchHost(ranches: [new RanchSpec(1, Ranch.RanchType.pig, Animals: 2, AnimalLevel: 2), new RanchSpec(2, Ranch.RanchType.pig, Animals: 4, AnimalLevel: 2)]);
+        var a = h.Ranch(1);
+        var b = h.Ranch(2);
         Assert.Equal(3, DataManager.i.GetAnimalProperty(normal_pig, 2).needUpgradeCount);
 
         EventManager.Broadcast(EventIds.UpgradeAnimal, "pig_2");
@@ -133,8 +132,8 @@ public class DispatchTests
     [Fact]
     public void A_raised_animal_without_room_waits_at_the_base_house()
     {
-        using var h = new RanchHost();
-        var ranch = h.Ranch(1, Ranch.RanchType.unicorn, animals: 2, animalLevel: 1);
+        using var h = new RanchHost(ranches: [new RanchSpec(1, Ranch.RanchType.unicorn, Animals: 2, AnimalLevel: 1)]);
+        var ranch = h.Ranch(1);
         h.Wait(special_unicorn, 1, 2);
         // The freed room is promised to the waiting unicorns first; the new level-2 one finds none.
         EventManager.Broadcast(EventIds.UpgradeAnimal, "unicorn_1");

@@ -23,9 +23,9 @@ public class LobbyAnimalTests
     [Fact]
     public void An_animal_walks_two_cells_up_and_three_right_in_five_seconds_facing_right_on_the_way_across()
     {
-        using var h = new RanchHost();
-        var ranch = h.Ranch(2, Ranch.RanchType.sheep);
-        ranch.SetWaypoint(new List<(int x, int y)> { (0, 0), (0, 2), (3, 2) });
+        using var h = new RanchHost(ranches: [new RanchSpec(2, Ranch.RanchType.sheep)]);
+        var ranch = h.Ranch(2);
+        ranch.SetWaypoint([new(0, 0), new(0, 2), new(3, 2)]);
         h.Wait(normal_sheep, 4, 1);
         int settled = -1;
         EventManager.Listen(EventIds.SetAnimalRanch, this, (_, _, p) => settled = p.IntValue);
@@ -40,7 +40,8 @@ public class LobbyAnimalTests
 
         h.Seconds(2.5f);   // half-way along the row: facing right (mirrored)
         Assert.True(move.Transform.LocalScale.X < 0);
-        Assert.InRange(move.Transform.Position.X, 0.3f, 0.7f);
+        var nodes = h.Field.nodePosition!;
+        Assert.InRange(move.Transform.Position.X, nodes.GetPosition(new(0, 2)).X, nodes.GetPosition(new(1, 2)).X);
         Assert.True(move.IsWalking);
         Assert.NotEqual(animal.animalRenderer!.SpriteKey, RanchSpriteKeys.Animal("sheep", 4, "idle"));
         h.Seconds(2.4f);
@@ -59,9 +60,9 @@ public class LobbyAnimalTests
     [Fact]
     public void Road_cells_off_the_grid_are_logged_and_skipped()
     {
-        using var h = new RanchHost();
-        var ranch = h.Ranch(1, Ranch.RanchType.pig);
-        ranch.SetWaypoint(new List<(int x, int y)> { (0, 0), (0, 40), (0, 2) });
+        using var h = new RanchHost(ranches: [new RanchSpec(1, Ranch.RanchType.pig)]);
+        var ranch = h.Ranch(1);
+        ranch.SetWaypoint([new(0, 0), new(0, 40), new(0, 2)]);
         h.Wait(normal_pig, 1, 1);
         h.Field.SetAnimalToRanch(ranch, true);
         h.SettleAnimals();
@@ -72,8 +73,8 @@ public class LobbyAnimalTests
     [Fact]
     public void An_animal_placed_at_lobby_start_joins_its_ranch_at_once_and_announces_it_quietly()
     {
-        using var h = new RanchHost();
-        var ranch = h.Ranch(1, Ranch.RanchType.cow);
+        using var h = new RanchHost(ranches: [new RanchSpec(1, Ranch.RanchType.cow)]);
+        var ranch = h.Ranch(1);
         h.Wait(normal_cow, 2, 1);
         int settled = 0;
         EventManager.Listen(EventIds.SetAnimalRanch, this, (_, _, p) => settled = p.IntValue);
@@ -89,8 +90,8 @@ public class LobbyAnimalTests
     [Fact]
     public void An_animal_that_wandered_right_three_times_turns_left_and_stays_near_its_spot()
     {
-        using var h = new RanchHost();
-        var ranch = h.Ranch(1, Ranch.RanchType.sheep, animals: 1);
+        using var h = new RanchHost(ranches: [new RanchSpec(1, Ranch.RanchType.sheep, Animals: 1)]);
+        var ranch = h.Ranch(1);
         var move = ranch.ranchView!.ranchTransform!.GetChild(0).GameObject.GetComponent<AnimalMove>()!;
         float start = move.Transform.LocalPosition.X;
         move._moveCount = 3;

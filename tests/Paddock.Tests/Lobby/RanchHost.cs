@@ -5,32 +5,67 @@ using Paddock.Game.Lobby;
 
 namespace Paddock.Tests.Lobby;
 
+/// <summary>A ranch recorded before the lobby opens: its area, kind, level and animals of one level.</summary>
+public readonly record struct RanchSpec(int Area, Ranch.RanchType Kind, int Level = 1, int Animals = 0, int AnimalLevel = 1);
+
 /// <summary>
-/// The ranch side of a lobby, run headless: the field, the base house, plots of the area table and ranches
-/// on them, with the shipped tables; driven through the real pointer path with stepped frames.
+/// The lobby scene run headless with a prepared record: ranches on their areas, other areas open as plots;
+/// driven through the real pointer path with stepped frames once the lobby's start has settled.
 /// </summary>
 public sealed class RanchHost : IDisposable
 {
     public const float Frame = 1f / 60f;
 
     public GameHost Host { get; }
-    public RanchWorld World { get; }
-    public Camera Camera { get; }
-    public Field Field => World.Field;
+    public Camera Camera => Camera.Main!;
+    public Field Field { get; }
+    public BuildController Builder { get; }
+    public MainBuildingEvent BaseHouse { get; }
+    public BaseHouseUI BaseHouseUI { get; }
     public PlayData Play => PlayDataManager.i.playData;
     public AnimalCollection Animals => PlayDataManager.i.animalCollection;
     public RecordingAudioBackend Audio => (RecordingAudioBackend)Host.AudioBackend;
 
-    public RanchHost(int seed = 1, float coins = 0)
+    public RanchHost(float coins = 0, int[]? plots = null, params RanchSpec[] ranches)
     {
-        Host = new GameHost(new GameHostOptions { RandomSeed = seed });
+        Host = new GameHost(new GameHostOptions { RandomSeed = 1 });
         GameBoot.Prepare(Host);
-        RanchLobbyLinks.Reset();
-        Camera = Ui.MainCamera(Color.FromHex("#9ED67A"));
-        World = RanchWorld.Build();
-        Play.coin = coins;
-        Host.Step(Frame);
+        var data = PlayDataManager.i;
+        data.userData.tutorialClearStep = 5;
+        data.playData.coin = coins;
+        foreach (var spec in ranches)
+        {
+            Open(spec.Area);
+            var record = new RanchData(spec.Area, spec.Kind) { ranchLevel = spec.Level };
+            if (spec.Animals > 0)
+            {
+                var key = Converter.CategoryToAnimalKey(spec.Kind.ToString());
+                record.animals[key] = new Dictionary<string, int> { [LevelKeys.Of(spec.AnimalLevel)] = spec.Animals };
+                record.animalCount = spec.Animals;
+            }
+            data.playData.ranchDataDic[spec.Area] = record;
+        }
+        foreach (int area in plots ?? []) Open(area);
+        Host.Scenes.LoadNow(GameBoot.LobbyScene);
+        var lobby = GameObject.FindObjectOfType<LobbyController>()!;
+        Assert.True(Host.StepUntil(() => lobby.isStarted && !GameManager.isLockCamera, 1200), "the lobby never settled");
+        Host.StepSeconds(0.5f);
+        Field = GameObject.FindObjectOfType<Field>()!;
+        Builder = Field.GetComponent<BuildController>()!;
+        BaseHouse = GameObject.FindObjectOfType<MainBuildingEvent>()!;
+        BaseHouseUI = GameObject.FindObjectOfType<BaseHouseUI>()!;
     }
+
+    private void Open(int area)
+    {
+        var open = PlayDataManager.i.playData.openAreaIndex;
+        if (!open.Contains(area)) open.Add(area);
+    }
+
+    /// <summary>The ranch standing on an area.</summary>
+    public Ranch Ranch(int area) => Field.ranchList.Single(r => r.ranchData.ranchIndex == area);
+
+    public EmptyArea Plot(int area) => GameObject.FindObjectsOfType<EmptyArea>().Single(p => p.GetAreaIndex() == area && !p.GameObject.IsDestroyed);
 
     /// <summary>Waiting animals of a key and level.</summary>
     public void Wait(AnimalCollection.AnimalKey key, int level, int count) =>
@@ -39,24 +74,6 @@ public sealed class RanchHost : IDisposable
     public int Waiting(AnimalCollection.AnimalKey key, int level) =>
         Animals.fieldAnimal.TryGetValue(key, out var l) ? l.GetValueOrDefault(LevelKeys.Of(level)) : 0;
 
-    /// <summary>A recorded ranch on an area's plot, rebuilt as the lobby start does (no charge).</summary>
-    public Ranch Ranch(int area, Ranch.RanchType kind, int level = 1, int animals = 0, int animalLevel = 1)
-    {
-        var plot = World.AddPlot(area);
-        var data = new RanchData(area, kind) { ranchLevel = level };
-        Play.ranchDataDic[area] = data;
-        var ranch = World.Builder.LoadEmptyAreaToRanch(plot, kind)!;
-        ranch.GetComponent<RanchControl>()!.SetRanchData(data);
-        var key = Converter.CategoryToAnimalKey(kind.ToString());
-        for (int n = 0; n < animals; n++)
-        {
-            ranch.AddAnimal(new Animal.AnimalData(key, animalLevel));
-            ranch.CreateAnimalInRanch(key, animalLevel);
-        }
-        Host.Step(Frame);
-        return ranch;
-    }
-
     public Vector2 ScreenOf(Vector3 world) => Camera.WorldToScreenPoint(new Vector2(world.X, world.Y));
 
     public void TapWorld(Vector3 world) => Host.Tap(ScreenOf(world));
@@ -64,11 +81,10 @@ public sealed class RanchHost : IDisposable
     /// <summary>Taps the centre of a UI element (screen or world canvas).</summary>
     public void TapUi(GameObject element)
     {
-        var rt = element.RectTransform;
-        var corners = rt.WorldCorners();
+        var corners = element.RectTransform.WorldCorners();
         var centre = (corners[0] + corners[2]) / 2;
         bool world = element.GetComponentInParent<Canvas>()?.GetRootCanvas().Mode == CanvasMode.WorldSpace;
-        Host.Tap(world ? ScreenOf(new Vector3(centre.X, centre.Y, 0)) : new Vector2(centre.X, centre.Y));
+        Host.Tap(world ? ScreenOf(new Vector3(centre.X, centre.Y, 0)) : centre);
     }
 
     public void Seconds(float s) => Host.StepSeconds(s);
@@ -76,7 +92,7 @@ public sealed class RanchHost : IDisposable
     /// <summary>Steps until every queued release has run and every animal has stopped walking.</summary>
     public void SettleAnimals(float maxSeconds = 60)
     {
-        Assert.True(Host.StepUntil(() => Field.GetRemainAnimalCount() == 0 && !World.BaseHouse.IsCreating
+        Assert.True(Host.StepUntil(() => Field.GetRemainAnimalCount() == 0 && !BaseHouse.IsCreating
             && GameObject.FindObjectsOfType<AnimalMove>().All(m => !m.nowMoving), (int)(maxSeconds * 60)), "the animals never settled");
     }
 

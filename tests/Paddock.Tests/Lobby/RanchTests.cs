@@ -15,14 +15,13 @@ public class RanchTests
     [InlineData(-1f, false)]
     public void Building_from_the_panel_is_accepted_at_exactly_the_price_and_refused_one_coin_short(float extra, bool built)
     {
-        using var h = new RanchHost(coins: 0);
+        using var h = new RanchHost(plots: [1]);
         h.Play.coin = SheepPrice + extra;
         h.Wait(normal_sheep, 1, 2);
         h.Wait(normal_cow, 1, 1);
-        var plot = h.World.AddPlot(1);
-        h.Host.Step(RanchHost.Frame);
+        var plot = h.Plot(1);
 
-        h.TapWorld(plot.Transform.Position + new System.Numerics.Vector3(0, 0.55f, 0));
+        h.TapWorld(plot.Transform.Position);
         Assert.True(plot.IsPanelOpen);
         var buttons = plot.typePanel!.Children.Select(c => c.GameObject.GetComponent<BuildTypeButton>()!).ToList();
         Assert.Equal(new[] { "sheep", "cow" }, buttons.Select(b => b.kindName));
@@ -53,10 +52,9 @@ public class RanchTests
     [Fact]
     public void A_plot_touched_again_while_its_panel_is_open_opens_no_second_panel_and_an_empty_wait_shows_no_button()
     {
-        using var h = new RanchHost();
-        var plot = h.World.AddPlot(2);
-        h.Host.Step(RanchHost.Frame);
-        var at = plot.Transform.Position + new System.Numerics.Vector3(0, 0.55f, 0);
+        using var h = new RanchHost(plots: [2]);
+        var plot = h.Plot(2);
+        var at = plot.Transform.Position;
         h.TapWorld(at);
         h.TapWorld(at);
         Assert.Single(plot.Transform.Children, c => c.GameObject.Name.StartsWith("BuildTypePanel") && !c.GameObject.IsDestroyed);
@@ -71,9 +69,9 @@ public class RanchTests
     [Fact]
     public void A_plot_touched_while_the_camera_is_dragged_only_plays_the_touch_sound()
     {
-        using var h = new RanchHost();
+        using var h = new RanchHost(plots: [1]);
         h.Wait(normal_sheep, 1, 1);
-        var plot = h.World.AddPlot(1);
+        var plot = h.Plot(1);
         GameManager.isDragCamera = true;
         plot.TouchEmptyArea();
         Assert.False(plot.IsPanelOpen);
@@ -83,10 +81,10 @@ public class RanchTests
     [Fact]
     public void A_refused_build_on_a_taken_plot_charges_nothing()
     {
-        using var h = new RanchHost(coins: 100000);
+        using var h = new RanchHost(coins: 100000, plots: [1]);
         h.Play.ranchDataDic[1] = new RanchData(1, Ranch.RanchType.pig);
-        var plot = h.World.AddPlot(1);
-        Assert.Null(h.World.Builder.ReplaceEmptyAreaToRanch(plot, Ranch.RanchType.sheep));
+        var plot = h.Plot(1);
+        Assert.Null(h.Builder.ReplaceEmptyAreaToRanch(plot, Ranch.RanchType.sheep));
         Assert.Equal(100000, h.Play.coin);
         Assert.Equal(Ranch.RanchType.pig, h.Play.ranchDataDic[1].ranchType);
         Assert.Empty(GameObject.FindObjectsOfType<Ranch>());
@@ -96,8 +94,8 @@ public class RanchTests
     [Fact]
     public void Removing_more_animals_than_present_removes_only_those_and_logs_it()
     {
-        using var h = new RanchHost();
-        var ranch = h.Ranch(1, Ranch.RanchType.pig, animals: 2, animalLevel: 2);
+        using var h = new RanchHost(ranches: [new RanchSpec(1, Ranch.RanchType.pig, Animals: 2, AnimalLevel: 2)]);
+        var ranch = h.Ranch(1);
         ranch.RemoveAnimal(new Animal.AnimalData(normal_pig, 2), 3);
         Assert.Equal(0, ranch.GetAnimalCount(2));
         Assert.Equal(0, ranch.ranchData.animalCount);
@@ -109,8 +107,8 @@ public class RanchTests
     [Fact]
     public void Walking_animals_are_counted_in_the_record_but_not_shown_as_arrived()
     {
-        using var h = new RanchHost();
-        var ranch = h.Ranch(1, Ranch.RanchType.sheep, level: 2, animals: 3);   // capacity 6
+        using var h = new RanchHost(ranches: [new RanchSpec(1, Ranch.RanchType.sheep, Level: 2, Animals: 3)]);
+        var ranch = h.Ranch(1);   // capacity 6
         ranch.AddAnimal(new Animal.AnimalData(normal_sheep, 1));
         ranch.AddMovingAnimalCount();
         ranch.SetCapacityView();
@@ -123,8 +121,8 @@ public class RanchTests
     [Fact]
     public void A_level_up_with_exactly_the_price_raises_the_ranch_and_fills_the_new_room()
     {
-        using var h = new RanchHost();
-        var ranch = h.Ranch(1, Ranch.RanchType.sheep, level: 2, animals: 6);   // row 2: capacity 6, full
+        using var h = new RanchHost(ranches: [new RanchSpec(1, Ranch.RanchType.sheep, Level: 2, Animals: 6)]);
+        var ranch = h.Ranch(1);   // row 2: capacity 6, full
         h.Wait(normal_sheep, 1, 2);
         var control = ranch.GetComponent<RanchControl>()!;
         var page = control.TouchOpenInformation()!;
@@ -148,8 +146,8 @@ public class RanchTests
     [Fact]
     public void Too_few_coins_for_a_level_up_changes_nothing()
     {
-        using var h = new RanchHost(coins: 10);
-        var ranch = h.Ranch(1, Ranch.RanchType.cow);
+        using var h = new RanchHost(coins: 10, ranches: [new RanchSpec(1, Ranch.RanchType.cow)]);
+        var ranch = h.Ranch(1);
         var page = ranch.GetComponent<RanchControl>()!.TouchOpenInformation()!;
         page.TouchUpgradeRanch();
         Assert.Equal(1, ranch.ranchData.ranchLevel);
@@ -163,8 +161,8 @@ public class RanchTests
     [InlineData(500, false)]
     public void The_page_shows_the_next_levels_figures_up_to_the_level_below_the_top(int level, bool shown)
     {
-        using var h = new RanchHost(coins: float.MaxValue / 4);
-        var ranch = h.Ranch(1, Ranch.RanchType.pig, level: level);
+        using var h = new RanchHost(coins: float.MaxValue / 4, ranches: [new RanchSpec(1, Ranch.RanchType.pig, Level: level)]);
+        var ranch = h.Ranch(1);
         var page = ranch.GetComponent<RanchControl>()!.TouchOpenInformation()!;
         Assert.Equal(shown, page.textNextLevelCapacity!.GameObject.ActiveSelf);
         Assert.Equal(shown, page.textNextLevelIncome!.GameObject.ActiveSelf);
@@ -178,8 +176,8 @@ public class RanchTests
     [InlineData(0f, "00:00", true)]
     public void The_remaining_time_shows_minutes_and_seconds_and_the_coin_time_at_zero(float remain, string text, bool coinTime)
     {
-        using var h = new RanchHost();
-        var ranch = h.Ranch(1, Ranch.RanchType.sheep);
+        using var h = new RanchHost(ranches: [new RanchSpec(1, Ranch.RanchType.sheep)]);
+        var ranch = h.Ranch(1);
         ranch.ranchData.remainTime = remain;
         var page = ranch.GetComponent<RanchControl>()!.TouchOpenInformation()!;
         Assert.Equal(text, page.textRemainTime!.Content);
@@ -197,8 +195,8 @@ public class RanchTests
     [InlineData(500, 5)]
     public void The_building_rises_in_stages_with_the_level(int level, int stage)
     {
-        using var h = new RanchHost();
-        var ranch = h.Ranch(1, Ranch.RanchType.cow, level: level);
+        using var h = new RanchHost(ranches: [new RanchSpec(1, Ranch.RanchType.cow, Level: level)]);
+        var ranch = h.Ranch(1);
         Assert.Equal(RanchSpriteKeys.Building("cow", stage), ranch.ranchView!.baseRenderer!.SpriteKey);
         Assert.Equal(RanchSpriteKeys.Pen("cow", stage), ranch.ranchView.penRenderer!.SpriteKey);
     }
@@ -206,8 +204,8 @@ public class RanchTests
     [Fact]
     public void Production_fills_up_to_the_limit_and_a_collection_pays_coins_and_jewels()
     {
-        using var h = new RanchHost();
-        var ranch = h.Ranch(1, Ranch.RanchType.sheep, animals: 3, animalLevel: 2);   // 3 × 4 coins a second
+        using var h = new RanchHost(ranches: [new RanchSpec(1, Ranch.RanchType.sheep, Animals: 3, AnimalLevel: 2)]);
+        var ranch = h.Ranch(1);   // 3 × 4 coins a second
         EventManager.Broadcast(EventIds.TimeElapsed, 10);
         Assert.Equal(120, ranch.currentCoin);
         EventManager.Broadcast(EventIds.TimeElapsed, 1_000_000);
