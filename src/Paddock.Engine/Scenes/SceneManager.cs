@@ -25,12 +25,9 @@ public sealed class SceneManager
 
     public bool Has(string nameOrPath) => _builders.ContainsKey(Normalize(nameOrPath));
 
-    /// <summary>"Scenes/1_Lobby" and "1_Lobby" name the same scene.</summary>
-    private static string Normalize(string nameOrPath)
-    {
-        int slash = nameOrPath.LastIndexOf('/');
-        return slash >= 0 ? nameOrPath[(slash + 1)..] : nameOrPath;
-    }
+    /// <summary>"Scenes/1_Lobby" and "1_Lobby" name the same scene; other slashes belong to the name ("Gallery/Ranches").</summary>
+    private static string Normalize(string nameOrPath) =>
+        nameOrPath.StartsWith("Scenes/", StringComparison.Ordinal) ? nameOrPath["Scenes/".Length..] : nameOrPath;
 
     public SceneLoad LoadAsync(string nameOrPath)
     {

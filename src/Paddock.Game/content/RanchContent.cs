@@ -13,12 +13,12 @@ public static class RanchContent
     public static readonly string[] Kinds = SpriteKeys.AnimalKinds;
 
     /// <summary>Lobby animals are drawn this large (world units, before the template's scale).</summary>
-    public static readonly Vector2 AnimalSize = new(0.78f, 0.8f);
+    public static readonly Vector2 AnimalSize = new(1.0f, 1.03f);
 
-    public const float AnimalScale = 0.7f;
+    public const float AnimalScale = 1f;
 
-    public static readonly Vector2 PenSize = new(2.7f, 2.5f);
-    public static readonly Vector2 BarnSize = new(1.45f, 1.45f);
+    public static readonly Vector2 PenSize = new(3.9f, 3.6f);
+    public static readonly Vector2 BarnSize = new(2.7f, 2.7f);
 
     public static void Fill(GameAssets assets)
     {
@@ -53,16 +53,17 @@ public static class RanchContent
     {
         var go = new GameObject("Ranch");
         var col = go.AddComponent<Collider2D>();
-        col.Size = new Vector2(2.6f, 2.5f);
-        col.Offset = new Vector2(0, -0.1f);
+        col.Size = new Vector2(3.7f, 3.5f);
+        col.Offset = new Vector2(0, -0.2f);
         go.AddComponent<Animator>();
 
         var body = GameObject.Create("Body", go.Transform);
-        var pen = Sprite("Pen", body.Transform, new Vector3(0, -0.2f, 0), PenSize, "Board", 0);
-        var barn = Sprite("Barn", body.Transform, new Vector3(0.62f, 0.62f, 0), BarnSize, "Piece", 0);
+        var pen = Sprite("Pen", body.Transform, new Vector3(0, -0.25f, 0), PenSize, "Board", 1);
+        var barn = Sprite("Barn", body.Transform, new Vector3(0.8f, 1.45f, 0), BarnSize, "Piece", 0);
         var holder = GameObject.Create("Animals", body.Transform).Transform;
-        holder.LocalPosition = new Vector3(-0.15f, -0.3f, 0);
-        var front = Sprite("Front", body.Transform, new Vector3(0, -0.2f, 0), PenSize, "Animal", 30000);
+        holder.LocalPosition = new Vector3(-0.3f, -0.4f, 0);
+        holder.LocalScale = new Vector3(0.85f, 0.85f, 1);
+        var front = Sprite("Front", body.Transform, new Vector3(0, -0.25f, 0), PenSize, "Animal", 30000);
 
         var view = go.AddComponent<RanchView>();
         view.penRenderer = pen;
@@ -72,17 +73,17 @@ public static class RanchContent
         view.ranchObj = body;
 
         // The wooden sign at the pen's foot: kind, level and arrived animals over capacity.
-        var sign = WorldCanvas("Sign", go.Transform, new Vector3(0, -1.38f, 0), new Vector2(250, 74), 40);
+        var sign = WorldCanvas("Sign", go.Transform, new Vector3(0.2f, -2.0f, 0), new Vector2(250, 74), 40);
         var board = Ui.FullImage("Board", sign.Transform, RanchSpriteKeys.Sign, Color.White);
         board.RaycastTarget = false;
         view.textLevel = Ui.Label("Level", sign.Transform, new Vector2(0.3f, 0.5f), new Vector2(0, 2), new Vector2(120, 52), "Lv. 1", 30, Color.White, Ui.Ink);
         view.textAnimalCount = Ui.Label("Count", sign.Transform, new Vector2(0.72f, 0.5f), new Vector2(0, 2), new Vector2(110, 52), "0/0", 30, Color.White, Ui.Ink);
 
-        var icon = Sprite("KindIcon", go.Transform, new Vector3(-1.25f, -1.38f, 0), new Vector2(0.5f, 0.5f), "Effect", 10);
+        var icon = Sprite("KindIcon", go.Transform, new Vector3(-1.25f, -2.0f, 0), new Vector2(0.75f, 0.75f), "Effect", 10);
         view.ranchTypeIcon = icon;
 
         // Collect notice: a coin bubble over the barn that bobs while coins wait.
-        var notice = WorldCanvas("CoinNotice", go.Transform, new Vector3(0.62f, 1.55f, 0), new Vector2(130, 130), 41);
+        var notice = WorldCanvas("CoinNotice", go.Transform, new Vector3(-0.9f, 2.1f, 0), new Vector2(130, 130), 41);
         var noticeImg = Ui.FullImage("Coin", notice.Transform, RanchSpriteKeys.CoinNotice, Color.White);
         var control = go.AddComponent<RanchControl>();
         noticeImg.GameObject.AddComponent<Button>().AddListener(control.GetCoin);
@@ -92,7 +93,7 @@ public static class RanchContent
         view.coinNoticeObj = notice;
 
         // The small menu over the ranch: collect, information, collection.
-        var menu = WorldCanvas("RanchUI", go.Transform, new Vector3(0, 0.35f, 0), new Vector2(420, 140), 42);
+        var menu = WorldCanvas("RanchUI", go.Transform, new Vector3(0, 0.5f, 0), new Vector2(420, 140), 42);
         RoundButton(menu.Transform, "Collect", new Vector2(-140, 0), SpriteKeys.IconCoin, control.GetCoin);
         RoundButton(menu.Transform, "Information", new Vector2(0, 0), RanchSpriteKeys.InfoIcon, () => control.TouchOpenInformation());
         RoundButton(menu.Transform, "Collection", new Vector2(140, 0), RanchSpriteKeys.BookIcon, control.TouchAnimalCollection);
@@ -100,7 +101,7 @@ public static class RanchContent
         view.ranchUI = menu;
 
         var message = go.AddComponent<BuildingMessage>();
-        Bubble(message, go.Transform, new Vector3(-0.55f, 1.35f, 0));
+        Bubble(message, go.Transform, new Vector3(0.9f, 3.1f, 0));
 
         go.AddComponent<Ranch>();
         go.AddComponent<RanchBuildAnimation>().body = body.Transform;
@@ -113,10 +114,10 @@ public static class RanchContent
         var bubble = GameObject.Create("Bubble", parent);
         bubble.Transform.LocalPosition = position;
         bubble.Transform.LocalScale = new Vector3(BuildingMessage.ShownScale, BuildingMessage.ShownScale, 1);
-        Sprite("Back", bubble.Transform, Vector3.Zero, new Vector2(2.2f, 2f), "Effect", 100);
-        message.messageImg = Sprite("Icon", bubble.Transform, new Vector3(-0.35f, 0.12f, 0), new Vector2(1.1f, 1.1f), "Effect", 101);
-        var label = WorldCanvas("Label", bubble.Transform, new Vector3(0.5f, 0.12f, 0), new Vector2(140, 90), 50);
-        message.textMessage = Ui.Label("Text", label.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(140, 90), "X", 64, Color.FromHex("#E0483C"), Color.White);
+        Sprite("Back", bubble.Transform, Vector3.Zero, new Vector2(2.8f, 2.55f), "Effect", 100).SpriteKey = RanchSpriteKeys.Bubble;
+        message.messageImg = Sprite("Icon", bubble.Transform, new Vector3(-0.5f, -0.25f, 0), new Vector2(1.3f, 1.34f), "Effect", 101);
+        var label = WorldCanvas("Label", bubble.Transform, new Vector3(0.62f, 0.3f, 0), new Vector2(150, 100), 50);
+        message.textMessage = Ui.Label("Text", label.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150, 100), "X", 70, Color.FromHex("#E0483C"), Color.White);
         message.animator = bubble.AddComponent<Animator>();
         bubble.SetActive(false);
         message.bubbleObj = bubble;
@@ -127,7 +128,7 @@ public static class RanchContent
         var go = new GameObject("Animal_" + category);
         go.Transform.LocalScale = new Vector3(AnimalScale, AnimalScale, AnimalScale);
         go.AddComponent<Animator>();
-        var body = Sprite("Body", go.Transform, new Vector3(0, AnimalSize.Y * 0.4f, 0), AnimalSize, "Animal", 0);
+        var body = Sprite("Body", go.Transform, Vector3.Zero, AnimalSize, "Animal", 0);
         var equipment = go.AddComponent<AnimalEquipment>();
         foreach (var e in Enum.GetValues<AnimalEquipment.Equipment>())
         {

@@ -37,7 +37,6 @@ public static class RanchSpriteKeys
 
     public static string KindIcon(string kind) => $"Lobby/icon/ranch_{kind}";
 
-    public const string BaseHouse = "Lobby/base_house";
     public const string Bubble = "Lobby/bubble";
     public const string Sign = "Lobby/sign";
     public const string CoinNotice = "Lobby/coin_notice";
