@@ -45,8 +45,13 @@ public static class RanchAnimalArt
             };
             yield return sink =>
             {
+                var (x, y, w, h) = RanchSpriteKeys.EquipmentCrop;
                 foreach (var name in RanchSpriteKeys.Equipments)
-                    sink(RanchSpriteKeys.Equipment(kind, name), Image(Equipment(kind, name)));
+                {
+                    var crop = new Canvas32(w, h);
+                    crop.Draw(Equipment(kind, name), -x, -y);
+                    sink(RanchSpriteKeys.Equipment(kind, name), crop.ToImage(0.5f, 0.5f, PixelsPerUnit));
+                }
             };
         }
     }

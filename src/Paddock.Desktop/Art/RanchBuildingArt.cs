@@ -31,7 +31,11 @@ public static class RanchBuildingArt
                 yield return sink =>
                 {
                     sink(RanchSpriteKeys.Pen(kind, s), Pen(kind, s, back: true).ToImage(0.5f, 0.5f, 1f));
-                    sink(RanchSpriteKeys.BuildingFront(kind, s), Pen(kind, s, back: false).ToImage(0.5f, 0.5f, 1f));
+                    var front = Pen(kind, s, back: false);
+                    int h = (int)MathF.Round(front.Height * RanchSpriteKeys.PenFrontShare);
+                    var rail = new Canvas32(front.Width, h);
+                    rail.Draw(front, 0, h - front.Height);
+                    sink(RanchSpriteKeys.BuildingFront(kind, s), rail.ToImage(0.5f, 0.5f, 1f));
                 };
             }
             yield return sink => sink(RanchSpriteKeys.KindIcon(kind), Icon(kind).ToImage(0.5f, 0.5f, 1f));

@@ -63,7 +63,9 @@ public static class RanchContent
         var holder = GameObject.Create("Animals", body.Transform).Transform;
         holder.LocalPosition = new Vector3(-0.3f, -0.4f, 0);
         holder.LocalScale = new Vector3(0.85f, 0.85f, 1);
-        var front = Sprite("Front", body.Transform, new Vector3(0, -0.25f, 0), PenSize, "Animal", 30000);
+        float frontHeight = PenSize.Y * RanchSpriteKeys.PenFrontShare;
+        var front = Sprite("Front", body.Transform, new Vector3(0, -0.25f - PenSize.Y / 2 + frontHeight / 2, 0),
+            new Vector2(PenSize.X, frontHeight), "Animal", 30000);
 
         var view = go.AddComponent<RanchView>();
         view.penRenderer = pen;
@@ -130,10 +132,16 @@ public static class RanchContent
         go.AddComponent<Animator>();
         var body = Sprite("Body", go.Transform, Vector3.Zero, AnimalSize, "Animal", 0);
         var equipment = go.AddComponent<AnimalEquipment>();
+        var (cx, cy, cw, ch) = RanchSpriteKeys.EquipmentCrop;
+        float fw = cw / (float)RanchSpriteKeys.AnimalCanvasWidth, fh = ch / (float)RanchSpriteKeys.AnimalCanvasHeight;
+        var size = new Vector2(AnimalSize.X * fw, AnimalSize.Y * fh);
+        // The picture's pivot is at its feet, 90% down; the accessory's at the middle of the head region.
+        var at = new Vector3((cx / (float)RanchSpriteKeys.AnimalCanvasWidth + fw / 2 - 0.5f) * AnimalSize.X,
+            (0.9f - cy / (float)RanchSpriteKeys.AnimalCanvasHeight - fh / 2) * AnimalSize.Y, 0);
         foreach (var e in Enum.GetValues<AnimalEquipment.Equipment>())
         {
             if (e == AnimalEquipment.Equipment.none) continue;
-            var sr = Sprite(e.ToString(), body.Transform, Vector3.Zero, AnimalSize, "Animal", 1);
+            var sr = Sprite(e.ToString(), body.Transform, at, size, "Animal", 1);
             sr.SpriteKey = RanchSpriteKeys.Equipment(category, e.ToString());
             sr.GameObject.SetActive(false);
             equipment.equipmentObjDic[e] = sr.GameObject;

@@ -10,6 +10,9 @@ public static class RanchSpriteKeys
 
     public static int StageCount => StageLevels.Length;
 
+    /// <summary>The pen's front rail covers this bottom share of the pen's picture.</summary>
+    public const float PenFrontShare = 90f / 370f;
+
     /// <summary>The building stage (1 …) of a ranch level.</summary>
     public static int Stage(int level)
     {
@@ -30,7 +33,15 @@ public static class RanchSpriteKeys
     /// <summary>A lobby animal, facing left: pose "idle", "walk1" or "walk2".</summary>
     public static string Animal(string category, int level, string pose) => $"Lobby/animal/{category}/{level}/{pose}";
 
-    /// <summary>An accessory painted over a kind's animal picture (same size and pivot).</summary>
+    /// <summary>
+    /// The head region of an animal picture (140 × 144, feet at 10% from the bottom) that accessories are painted
+    /// on, in pixels from its top-left corner: x, y, width, height.
+    /// </summary>
+    public static readonly (int x, int y, int w, int h) EquipmentCrop = (8, 24, 70, 60);
+
+    public const int AnimalCanvasWidth = 140, AnimalCanvasHeight = 144;
+
+    /// <summary>An accessory for a kind's animal picture, cut to the head region.</summary>
     public static string Equipment(string kind, string name) => $"Lobby/equip/{kind}/{name}";
 
     public const string RanchIcon = "Lobby/icon/ranch";
