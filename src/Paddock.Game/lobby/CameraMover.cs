@@ -23,6 +23,8 @@ public class CameraMover : Behaviour
     public Vector3 touchPos, oldPos;
 
     private Tween? _zoom;
+    /// <summary>The map point under the finger when it went down, while that press lasts.</summary>
+    private Vector3? _pressPoint;
 
     protected override void Awake() => mainCamera ??= GameObject.GetComponent<Camera>();
 
@@ -53,6 +55,7 @@ public class CameraMover : Behaviour
         {
             dPos = finger - Transform.Position;
             dPosOld = dPos;
+            _pressPoint = finger;
             GameManager.isDragCamera = false;
         }
         else if (Input.PointerHeld)
@@ -61,7 +64,8 @@ public class CameraMover : Behaviour
             if (!nowDrag)
             {
                 nowDrag = true;
-                originPos = finger;
+                // The point first touched stays under the finger; the first frame's motion is not lost.
+                originPos = _pressPoint ?? finger;
             }
             CheckDraging(dPosOld - dPos);
             dPosOld = dPos;
@@ -69,6 +73,7 @@ public class CameraMover : Behaviour
         else if (Input.PointerUp)
         {
             GameManager.isDragCamera = false;
+            _pressPoint = null;
         }
         else
         {

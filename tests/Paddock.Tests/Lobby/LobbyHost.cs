@@ -25,13 +25,15 @@ public sealed class LobbyHost : IDisposable
     public PlayData Play => PlayDataManager.i.playData;
     public Transform Plots => GameObject.Find("Grid/GroundGroup/EmptyAreaGroup")!.Transform;
 
-    public LobbyHost(Action<GameData>? change = null, bool settle = true)
+    /// <param name="beforeLobby">Runs with the record loaded, before the lobby scene is made (a level's winnings, say).</param>
+    public LobbyHost(Action<GameData>? change = null, bool settle = true, Action? beforeLobby = null)
     {
         Store = new MemoryPreferences();
         Store.SetString(PlayDataManager.SaveDataKey, CoreHost.StoredRecord(change));
         Host = new GameHost(new GameHostOptions { Preferences = Store, RandomSeed = 3 });
         LocalClock.Now = () => Now;
         GameBoot.Prepare(Host);
+        beforeLobby?.Invoke();
         Host.Scenes.SceneLoaded += _ => EventManager.Listen(EventIds.TimeElapsed, this, (_, _, p) => TimeElapsed.Add(p.IntValue));
         Host.Scenes.LoadNow(GameBoot.LobbyScene);
         Host.Step(Frame);
