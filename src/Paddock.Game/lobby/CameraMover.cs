@@ -25,6 +25,8 @@ public class CameraMover : Behaviour
     private Tween? _zoom;
     /// <summary>The map point under the finger when it went down, while that press lasts.</summary>
     private Vector3? _pressPoint;
+    /// <summary>The press began on the HUD or a page: that gesture works their buttons and leaves the map alone.</summary>
+    private bool _pressOnScreenUi;
 
     protected override void Awake() => mainCamera ??= GameObject.GetComponent<Camera>();
 
@@ -50,6 +52,14 @@ public class CameraMover : Behaviour
             return;
         }
         WheelZoom();
+        if (Input.PointerDown) _pressOnScreenUi = PressedScreenUi();
+        if (_pressOnScreenUi)
+        {
+            nowDrag = false;
+            GameManager.isDragCamera = false;
+            if (!Input.PointerHeld) _pressOnScreenUi = false;
+            return;
+        }
         var finger = FingerPoint();
         if (Input.PointerDown)
         {
@@ -94,6 +104,14 @@ public class CameraMover : Behaviour
         Math.Clamp(originPos.X - dPos.X, MinX, MaxX),
         Math.Clamp(originPos.Y - dPos.Y, MinY, MaxY),
         Z);
+
+    private static bool PressedScreenUi()
+    {
+        var hits = UiTraversal.Raycast(Input.PointerPosition);
+        if (hits.Count == 0) return false;
+        var canvas = hits[0].GetComponentInParent<Canvas>();
+        return canvas != null && canvas.GetRootCanvas().Mode == CanvasMode.ScreenSpace;
+    }
 
     private Vector3 FingerPoint()
     {

@@ -117,4 +117,22 @@ public class CameraMoverTests
         lobby.Host.Step(LobbyHost.Frame);
         Assert.Equal(CameraMover.PlaySize, lobby.Camera.OrthographicSize, 3);
     }
+
+    [Fact]
+    public void A_drag_that_starts_on_a_HUD_button_leaves_the_map_still_but_one_on_a_map_button_moves_it()
+    {
+        using var lobby = new LobbyHost();
+        var hudButton = GameObject.Find("LobbyUI/LowerUI/LevelStart/BtnLevelStart")!.RectTransform!;
+        var from = new Vector2(hudButton.Position.X, hudButton.Position.Y);
+
+        lobby.Host.Drag(from, from + new Vector2(-300, 0), 10);
+        Assert.Equal(0f, lobby.Camera.Transform.Position.X, 3);
+
+        var houseButton = GameObject.Find("Grid/GroundGroup/BaseHouseGroup/BaseUICanvas/BtnBaseHouse")!.Transform;
+        var house = lobby.ScreenOf(houseButton.Position);
+        lobby.Host.Drag(house, house + new Vector2(-300, 0), 10);
+        Assert.True(lobby.Camera.Transform.Position.X > 3f);
+        // A drag is no touch on the house.
+        Assert.False(houseButton.Find("Panel")!.GameObject.ActiveSelf);
+    }
 }

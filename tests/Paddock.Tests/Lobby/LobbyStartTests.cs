@@ -83,6 +83,51 @@ public class LobbyStartTests
         Assert.Equal(0f, data.getCoinIngame);
     }
 
+    [Theory]
+    [InlineData("Grid/Field")]
+    [InlineData("Grid/GroundGroup/Area/AreaGroup/Area_1")]
+    [InlineData("Grid/GroundGroup/Area/AreaGroup/Area_20")]
+    [InlineData("Grid/GroundGroup/EmptyAreaGroup")]
+    [InlineData("Grid/GroundGroup/RanchGroup")]
+    [InlineData("Grid/GroundGroup/BaseHouseGroup/BaseUICanvas/BtnBaseHouse")]
+    public void The_objects_the_tutorial_finds_stand_at_their_paths(string path)
+    {
+        using var lobby = new LobbyHost(settle: false);
+        Assert.NotNull(GameObject.Find(path));
+        // The tutorial points at an area's second child, its buy button holder.
+        Assert.NotNull(lobby.Areas.areaInfoDic[1].BuyHolder);
+        Assert.Same(GameObject.Find("Grid/GroundGroup/Area/AreaGroup/Area_1")!.Transform.GetChild(1).GameObject, lobby.Areas.areaInfoDic[1].BuyHolder);
+        Assert.NotNull(GameObject.Find("Grid/GroundGroup/BaseHouseGroup/BaseUICanvas/BtnBaseHouse")!.Transform.Find("Panel/btnAreaUnlock"));
+    }
+
+    [Fact]
+    public void The_lobby_opens_with_its_music_the_sky_parting_and_the_HUD_sliding_in()
+    {
+        using var lobby = new LobbyHost(settle: false);
+        var audio = (RecordingAudioBackend)lobby.Host.AudioBackend;
+        Assert.Contains(SoundList.Sounds.BGM_Lobby.ToString(), audio.PlayedClips(AudioChannel.Music));
+        var upper = (RectTransform)lobby.Hud.upperUI!.Transform;
+        var lower = (RectTransform)lobby.Hud.lowerUI!.Transform;
+        Assert.Equal((300f, -400f), (upper.AnchoredPosition.Y, lower.AnchoredPosition.Y));
+        Assert.True(GameObject.Find("SkyCanvas/Sky")!.ActiveSelf);
+
+        lobby.Host.StepSeconds(2.2f);
+        Assert.Equal((0f, 0f), (upper.AnchoredPosition.Y, lower.AnchoredPosition.Y));
+        Assert.Equal(1f, upper.GameObject.GetComponent<CanvasGroup>()!.Alpha, 3);
+        lobby.Host.StepSeconds(3f);
+        Assert.Null(GameObject.Find("SkyCanvas/Sky"));
+    }
+
+    [Fact]
+    public void Coins_earned_show_on_the_HUD_in_the_same_frame()
+    {
+        using var lobby = new LobbyHost(d => d.playData.coin = 999);
+
+        PlayDataManager.i.GetCoin(1);
+
+        Assert.Equal(Converter.FloatText(1000), lobby.Hud.textCoin!.Content);
+    }
+
     private static GameData Saved(LobbyHost lobby)
     {
         Assert.True(SaveSerializer.TryFromJson(lobby.Store.GetString(PlayDataManager.SaveDataKey), out var data, out string error), error);
