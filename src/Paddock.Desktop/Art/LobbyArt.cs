@@ -62,6 +62,7 @@ public static class LobbyArt
             sink(LobbySpriteKeys.IconClose, Close().ToImage());
             sink(LobbySpriteKeys.IconMusic, Note().ToImage());
             sink(LobbySpriteKeys.IconSound, Speaker().ToImage());
+            sink(LobbySpriteKeys.IconLanguage, Globe().ToImage());
             sink(LobbySpriteKeys.FlagEnglish, FlagEnglish().ToImage());
             sink(LobbySpriteKeys.FlagKorean, FlagKorean().ToImage());
             sink(LobbySpriteKeys.CloudBig, Cloud().ToImage());
@@ -394,6 +395,22 @@ public static class LobbyArt
         c.Embossed(body, Rgba.Hex("#3FA9F5"), line, 4, 8);
         c.Fill(Shape.Arc(86, 70, 22, -0.9f, 0.9f, 8), line);
         c.Fill(Shape.Arc(86, 70, 40, -0.9f, 0.9f, 8), line);
+        return c;
+    }
+
+    private static Canvas32 Globe()
+    {
+        var c = new Canvas32(140, 140);
+        var line = Rgba.Hex("#134E7A");
+        var globe = Shape.Circle(70, 70, 52);
+        c.Embossed(globe, Rgba.Hex("#57B8F0"), line, 5, 12);
+        var land = Shape.Union(Shape.Ellipse(52, 52, 20, 14).Rotate(0.4f, 52, 52), Shape.Ellipse(88, 88, 18, 22).Rotate(-0.3f, 88, 88),
+            Shape.Ellipse(94, 44, 10, 7)).Intersect(globe.Grow(-6));
+        c.Fill(land, Rgba.Hex("#6CC04A"), 1f, atop: true);
+        c.Fill(Shape.Ring(70, 70, 52, 3).Intersect(globe), line, 0.4f, atop: true);
+        c.Fill(Shape.Ellipse(70, 70, 24, 52).Subtract(Shape.Ellipse(70, 70, 21, 49)), line, 0.35f, atop: true);
+        c.Fill(Shape.Segment(18, 70, 122, 70, 3), line, 0.35f, atop: true);
+        ArtBrush.Gloss(c, globe, 0.4f);
         return c;
     }
 

@@ -33,6 +33,7 @@ public static class LobbySpriteKeys
     public const string IconClose = "LobbyUI/icon_close";
     public const string IconMusic = "LobbyUI/icon_music";
     public const string IconSound = "LobbyUI/icon_sound";
+    public const string IconLanguage = "LobbyUI/icon_language";
     public const string ButtonPlay = "LobbyUI/button_play";
     public const string ButtonRound = "LobbyUI/button_round";
     public const string ToggleOn = "LobbyUI/toggle_on";
