@@ -21,13 +21,16 @@ public sealed class SceneManager
 
     internal SceneManager(GameHost host) => _host = host;
 
-    public void Register(string name, Action build) => _builders[name] = build;
+    public void Register(string name, Action build) => _builders[Normalize(name)] = build;
 
     public bool Has(string nameOrPath) => _builders.ContainsKey(Normalize(nameOrPath));
 
-    /// <summary>"Scenes/1_Lobby" and "1_Lobby" name the same scene; other slashes belong to the name ("Gallery/Ranches").</summary>
-    private static string Normalize(string nameOrPath) =>
-        nameOrPath.StartsWith("Scenes/", StringComparison.Ordinal) ? nameOrPath["Scenes/".Length..] : nameOrPath;
+    /// <summary>"Scenes/1_Lobby" and "1_Lobby" name the same scene, as "Gallery/X" and "X" do.</summary>
+    private static string Normalize(string nameOrPath)
+    {
+        int slash = nameOrPath.LastIndexOf('/');
+        return slash >= 0 ? nameOrPath[(slash + 1)..] : nameOrPath;
+    }
 
     public SceneLoad LoadAsync(string nameOrPath)
     {

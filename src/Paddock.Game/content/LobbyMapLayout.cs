@@ -6,8 +6,11 @@ namespace Paddock.Game;
 /// <summary>Where the map's fixed pieces stand, in map units (the base house is at the origin).</summary>
 public static class LobbyMapLayout
 {
-    /// <summary>What the camera can show at its bounds and play size: x ±17, y −22.5 … 20.5.</summary>
-    public const float ViewMinX = -17.5f, ViewMaxX = 17.5f, ViewMinY = -23f, ViewMaxY = 21f;
+    /// <summary>
+    /// What the camera can show at its bounds: x ±17, y −22.5 … 20.5 at the play size, and x ±19.25,
+    /// y −26.5 … 24.5 zoomed out with the wheel to the opening size.
+    /// </summary>
+    public const float ViewMinX = -19.5f, ViewMaxX = 19.5f, ViewMinY = -27f, ViewMaxY = 25f;
 
     /// <summary>The fenced farmland: the road grid's cells −12 … 11 on both axes.</summary>
     public static readonly float FarmMin = -12.5f * RoadController.CellSize, FarmMax = 11.5f * RoadController.CellSize;

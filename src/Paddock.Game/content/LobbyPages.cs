@@ -87,10 +87,16 @@ public static class LobbyPages
         var label = Ui.Label("Count", cell, new Vector2(0.5f, 0f), new Vector2(0, 30), new Vector2(170, 70), count.ToString(System.Globalization.CultureInfo.InvariantCulture),
             54, Color.White, Ink);
         label.OutlineWidth = 6;
-        // Re-centre the row: cells side by side, the whole row centred.
+        // Re-centre the row: cells side by side, the whole row centred, narrower when many must fit.
         int n = row.ChildCount;
+        float width = ((RectTransform)row).SizeDelta.X;
+        float step = MathF.Min(180f, width / n), scale = step / 180f;
         for (int i = 0; i < n; i++)
-            ((RectTransform)row.GetChild(i)).AnchoredPosition = new Vector2((i - (n - 1) / 2f) * 180f, 0);
+        {
+            var child = (RectTransform)row.GetChild(i);
+            child.AnchoredPosition = new Vector2((i - (n - 1) / 2f) * step, 0);
+            child.LocalScale = new Vector3(scale, scale, 1f);
+        }
     }
 
     /// <summary>The picture of a target key: an animal, a piece of a level, a house or an obstacle.</summary>
@@ -106,7 +112,7 @@ public static class LobbyPages
 
     private static GameObject BuildSettingPage()
     {
-        var (root, panel) = Page("LobbySettingPage", new Vector2(840, 900));
+        var (root, panel) = Page("LobbySettingPage", new Vector2(840, 790));
         var page = root.AddComponent<LobbySettingPage>();
         page.btnBlueSpr = LobbySpriteKeys.ToggleOn;
         page.btnGraySpr = LobbySpriteKeys.ToggleOff;
@@ -117,7 +123,10 @@ public static class LobbyPages
         page.BgmToggleObj = SettingRow(panel, "Music", -250, "UI_Lobby/Setting_Music", LobbySpriteKeys.IconMusic, page.TouchBGMToggle);
         page.SfxToggleObj = SettingRow(panel, "Sound", -440, "UI_Lobby/Setting_Sound", LobbySpriteKeys.IconSound, page.TouchSFXToggle);
 
-        var langLabel = Ui.Label("LanguageLabel", panel, new Vector2(0.5f, 1f), new Vector2(-160, -630), new Vector2(380, 90), "", 52, Ink);
+        var langIcon = Ui.Image("LanguageIcon", panel, new Vector2(0.5f, 1f), new Vector2(-290, -630), new Vector2(100, 100), LobbySpriteKeys.IconLanguage);
+        langIcon.RaycastTarget = false;
+        var langLabel = Ui.Label("LanguageLabel", panel, new Vector2(0.5f, 1f), new Vector2(-90, -630), new Vector2(280, 90), "", 52, Ink);
+        langLabel.AutoShrink = true;
         LocalizedLabel.Attach(langLabel, "UI_Lobby/Setting_Language");
         var flagButton = Ui.Image("BtnLanguage", panel, new Vector2(0.5f, 1f), new Vector2(200, -630), new Vector2(300, 130), LobbySpriteKeys.ToggleOn);
         flagButton.GameObject.AddComponent<Button>().AddListener(page.TouchLanguage);

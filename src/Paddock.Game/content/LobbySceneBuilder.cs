@@ -88,22 +88,33 @@ public static class LobbySceneBuilder
 
         var trees = GameObject.Create("TreeGroup", area.Transform);
         LobbyScenery.TreeCluster(trees.Transform, index, pos.Y);
+        // The price stands on the trees all the time, so the player sees what the next land costs.
+        var sign = LobbyTemplates.WorldCanvas("PriceSign", trees.Transform, new Vector2(2.2f, 0.9f));
+        PriceContent(Ui.Image("Board", sign.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220, 90), LobbySpriteKeys.PriceTag).Transform,
+            row, 0.8f);
 
         var holder = LobbyTemplates.WorldCanvas("BuyButton", area.Transform, new Vector2(2.6f, 1.1f));
-        var btnImage = Ui.Image("BtnBuy", holder.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260, 110), LobbySpriteKeys.PriceTag);
+        var btnImage = Ui.Image("BtnBuy", holder.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260, 110), LobbySpriteKeys.BuyTag);
         btnImage.GameObject.AddComponent<Button>();
-        var icon = Ui.Image("Icon", btnImage.Transform, new Vector2(0.5f, 0.5f), new Vector2(-72, 4), new Vector2(70, 70), SpriteKeys.IconJewel);
-        icon.RaycastTarget = false;
-        var price = Ui.Label("Price", btnImage.Transform, new Vector2(0.5f, 0.5f), new Vector2(28, 4), new Vector2(150, 80),
-            CellValue.ToFloat(row["price"]).ToString(CultureInfo.InvariantCulture), 52, Color.White, Color.FromHex("#4A2E1A"));
-        price.OutlineWidth = 5;
-        price.AutoShrink = true;
+        PriceContent(btnImage.Transform, row, 1f);
+        btnImage.Transform.TweenScale(1.08f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         holder.GameObject.SetActive(false);
 
         // Added last: the container reads its children (trees, buy button holder) when it is made.
         var container = area.AddComponent<AreaInfoContainer>();
         container.index = index;
         container.areaInfo.index = index;
+    }
+
+    /// <summary>A jewel and the area's price on a sign: the icon is the first child, the price the second.</summary>
+    private static void PriceContent(Transform board, Dictionary<string, object> row, float scale)
+    {
+        var icon = Ui.Image("Icon", board, new Vector2(0.5f, 0.5f), new Vector2(-72, 4) * scale, new Vector2(70, 70) * scale, SpriteKeys.IconJewel);
+        icon.RaycastTarget = false;
+        var price = Ui.Label("Price", board, new Vector2(0.5f, 0.5f), new Vector2(28, 4) * scale, new Vector2(150, 80) * scale,
+            CellValue.ToFloat(row["price"]).ToString(CultureInfo.InvariantCulture), 52 * scale, Color.White, Color.FromHex("#4A2E1A"));
+        price.OutlineWidth = 5 * scale;
+        price.AutoShrink = true;
     }
 
     /// <summary>The base house with its menu canvas "BaseUICanvas/BtnBaseHouse/Panel/btnAreaUnlock".</summary>

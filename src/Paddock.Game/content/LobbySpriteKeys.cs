@@ -25,15 +25,15 @@ public static class LobbySpriteKeys
     public const string BaseHouse = "Lobby/base_house";
     public const string Plot = "Lobby/plot";
     public const string PriceTag = "Lobby/price_tag";
-    public const string Shadow = "Lobby/shadow";
+    public const string BuyTag = "Lobby/buy_tag";
 
     public const string HudBar = "LobbyUI/bar";
-    public const string HudPlus = "LobbyUI/plus";
     public const string IconInfinity = "LobbyUI/icon_infinity";
     public const string IconSettings = "LobbyUI/icon_settings";
     public const string IconClose = "LobbyUI/icon_close";
     public const string IconMusic = "LobbyUI/icon_music";
     public const string IconSound = "LobbyUI/icon_sound";
+    public const string IconLanguage = "LobbyUI/icon_language";
     public const string ButtonPlay = "LobbyUI/button_play";
     public const string ButtonRound = "LobbyUI/button_round";
     public const string ToggleOn = "LobbyUI/toggle_on";

@@ -5,14 +5,15 @@ namespace Paddock.Game;
 /// <summary>The game's scenes by name.</summary>
 public static class SceneRegistry
 {
-    public static readonly string[] Names = { GameBoot.TitleScene, GameBoot.LobbyScene, GameBoot.InGameScene,
-        RanchGallery.SceneName };
+    public static readonly string[] Names = new[] { GameBoot.TitleScene, GameBoot.LobbyScene, GameBoot.InGameScene }
+        .Concat(LobbyGallery.Names).Append(RanchGallery.SceneName).ToArray();
 
     public static void RegisterAll(GameHost host)
     {
         host.Scenes.Register(GameBoot.TitleScene, TitleSceneBuilder.Build);
         host.Scenes.Register(GameBoot.LobbyScene, LobbySceneBuilder.Build);
         host.Scenes.Register(GameBoot.InGameScene, InGameSceneEntry.Build);
+        LobbyGallery.Register(host);
         host.Scenes.Register(RanchGallery.SceneName, RanchGallery.Build);
         string departing = "";
         host.Scenes.SceneUnloading += old =>

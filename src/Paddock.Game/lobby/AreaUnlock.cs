@@ -63,7 +63,8 @@ public class AreaUnlock : Behaviour
 
     public void SetOpenAreaInformation()
     {
-        foreach (int index in playData.openAreaIndex.ToList())
+        // Saved lists may repeat an index (older records gained a 0 at every load); each area opens once.
+        foreach (int index in playData.openAreaIndex.Distinct().ToList())
         {
             if (index != 0) OpenArea(index);
         }

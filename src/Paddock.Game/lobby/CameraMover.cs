@@ -23,6 +23,10 @@ public class CameraMover : Behaviour
     public Vector3 touchPos, oldPos;
 
     private Tween? _zoom;
+    /// <summary>The map point under the finger when it went down, while that press lasts.</summary>
+    private Vector3? _pressPoint;
+    /// <summary>The press began on the HUD or a page: that gesture works their buttons and leaves the map alone.</summary>
+    private bool _pressOnScreenUi;
 
     protected override void Awake() => mainCamera ??= GameObject.GetComponent<Camera>();
 
@@ -48,11 +52,20 @@ public class CameraMover : Behaviour
             return;
         }
         WheelZoom();
+        if (Input.PointerDown) _pressOnScreenUi = PressedScreenUi();
+        if (_pressOnScreenUi)
+        {
+            nowDrag = false;
+            GameManager.isDragCamera = false;
+            if (!Input.PointerHeld) _pressOnScreenUi = false;
+            return;
+        }
         var finger = FingerPoint();
         if (Input.PointerDown)
         {
             dPos = finger - Transform.Position;
             dPosOld = dPos;
+            _pressPoint = finger;
             GameManager.isDragCamera = false;
         }
         else if (Input.PointerHeld)
@@ -61,7 +74,8 @@ public class CameraMover : Behaviour
             if (!nowDrag)
             {
                 nowDrag = true;
-                originPos = finger;
+                // The point first touched stays under the finger; the first frame's motion is not lost.
+                originPos = _pressPoint ?? finger;
             }
             CheckDraging(dPosOld - dPos);
             dPosOld = dPos;
@@ -69,6 +83,7 @@ public class CameraMover : Behaviour
         else if (Input.PointerUp)
         {
             GameManager.isDragCamera = false;
+            _pressPoint = null;
         }
         else
         {
@@ -89,6 +104,14 @@ public class CameraMover : Behaviour
         Math.Clamp(originPos.X - dPos.X, MinX, MaxX),
         Math.Clamp(originPos.Y - dPos.Y, MinY, MaxY),
         Z);
+
+    private static bool PressedScreenUi()
+    {
+        var hits = UiTraversal.Raycast(Input.PointerPosition);
+        if (hits.Count == 0) return false;
+        var canvas = hits[0].GetComponentInParent<Canvas>();
+        return canvas != null && canvas.GetRootCanvas().Mode == CanvasMode.ScreenSpace;
+    }
 
     private Vector3 FingerPoint()
     {

@@ -40,10 +40,17 @@ public class LevelInformation : Behaviour
 
     public void InitializeLevelInfo()
     {
-        GameManager.isLockCamera = true;
         int stageLevel = data.playData.stageLevel;
-        preset = ChoosePreset(stageLevel);
-        data.randomLevelPreset = stageLevel > 2 ? preset : null;
+        var chosen = ChoosePreset(stageLevel);
+        data.randomLevelPreset = stageLevel > 2 ? chosen : null;
+        ShowLevel(stageLevel, chosen);
+    }
+
+    /// <summary>Shows a level's number, limit and targets (the gallery shows sample levels through it).</summary>
+    public void ShowLevel(int stageLevel, LevelPreset? levelPreset)
+    {
+        GameManager.isLockCamera = true;
+        preset = levelPreset;
         targetCounter = new TargetCounter();
         if (preset != null) targetCounter.InitializeTarget(null, preset);
         saveTimeAction = () => Timer.i.SaveExitTime();

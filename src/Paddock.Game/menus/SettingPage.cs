@@ -23,19 +23,21 @@ public class SettingPage : Behaviour
     public void TouchBGMToggle()
     {
         isOnBGM = !isOnBGM;
-        SetLook(BgmToggleObj, isOnBGM);
+        Apply(BgmToggleObj, isOnBGM, "BGM_ON");
         SoundManager.i.SetBGMVolume(isOnBGM);
-        Preferences.SetInt("BGM_ON", isOnBGM ? 1 : 0);
-        Preferences.Save();
-        SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Touch);
     }
 
     public void TouchSFXToggle()
     {
         isOnSFX = !isOnSFX;
-        SetLook(SfxToggleObj, isOnSFX);
+        Apply(SfxToggleObj, isOnSFX, "SFX_ON");
         SoundManager.i.SetSFXVolume(isOnSFX);
-        Preferences.SetInt("SFX_ON", isOnSFX ? 1 : 0);
+    }
+
+    private void Apply(Image? toggle, bool on, string key)
+    {
+        SetLook(toggle, on);
+        Preferences.SetInt(key, on ? 1 : 0);
         Preferences.Save();
         SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Touch);
     }
