@@ -26,13 +26,14 @@ public sealed class RanchHost : IDisposable
     public AnimalCollection Animals => PlayDataManager.i.animalCollection;
     public RecordingAudioBackend Audio => (RecordingAudioBackend)Host.AudioBackend;
 
-    public RanchHost(float coins = 0, int[]? plots = null, params RanchSpec[] ranches)
+    public RanchHost(float coins = 0, int[]? plots = null, MemoryPreferences? store = null, Action<PlayDataManager>? prepare = null,
+        params RanchSpec[] ranches)
     {
-        Host = new GameHost(new GameHostOptions { RandomSeed = 1 });
+        Host = new GameHost(new GameHostOptions { RandomSeed = 1, Preferences = store });
         GameBoot.Prepare(Host);
         var data = PlayDataManager.i;
         data.userData.tutorialClearStep = 5;
-        data.playData.coin = coins;
+        if (store == null || !store.HasKey(PlayDataManager.SaveDataKey)) data.playData.coin = coins;
         foreach (var spec in ranches)
         {
             Open(spec.Area);
@@ -46,6 +47,7 @@ public sealed class RanchHost : IDisposable
             data.playData.ranchDataDic[spec.Area] = record;
         }
         foreach (int area in plots ?? []) Open(area);
+        prepare?.Invoke(data);
         Host.Scenes.LoadNow(GameBoot.LobbyScene);
         var lobby = GameObject.FindObjectOfType<LobbyController>()!;
         Assert.True(Host.StepUntil(() => lobby.isStarted && !GameManager.isLockCamera, 1200), "the lobby never settled");
