@@ -9,6 +9,7 @@ var groups = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["save"] = SaveBenchmarks.Run,
     ["board"] = BoardBenchmarks.Run,
     ["lobby"] = LobbyBenchmarks.Run,
+    ["ranches"] = RanchBenchmarks.Run,
 };
 
 if (args.Length == 0)
