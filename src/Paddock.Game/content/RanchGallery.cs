@@ -1,3 +1,4 @@
+using Paddock.Engine;
 using Paddock.Game.Lobby;
 
 namespace Paddock.Game;
@@ -9,6 +10,37 @@ namespace Paddock.Game;
 public static class RanchGallery
 {
     public const string SceneName = "Gallery/Ranches";
+    public const string Information = "Gallery/RanchInformation";
+    public const string BuildPanel = "Gallery/BuildPanel";
+    public const string Waiting = "Gallery/WaitingAnimals";
+
+    public static readonly string[] Names = { SceneName, Information, BuildPanel, Waiting };
+
+    public static void Register(GameHost host)
+    {
+        host.Scenes.Register(SceneName, Build);
+        host.Scenes.Register(Information, () => BuildThen(() =>
+        {
+            var field = GameObject.FindObjectOfType<Field>();
+            field?.ranchList.Find(r => r.ranchData.ranchIndex == 3)?.GetComponent<RanchControl>()?.TouchOpenInformation();
+        }));
+        host.Scenes.Register(BuildPanel, () => BuildThen(() =>
+        {
+            foreach (var plot in GameObject.FindObjectsOfType<EmptyArea>())
+                if (plot.GetAreaIndex() == 9) plot.TouchEmptyArea();
+        }));
+        host.Scenes.Register(Waiting, () => BuildThen(() =>
+        {
+            var ui = GameObject.FindObjectOfType<BaseHouseUI>();
+            ui?.TouchReadyRanchBtn();
+        }));
+    }
+
+    private static void BuildThen(Action open)
+    {
+        Build();
+        new GameObject("GalleryOpener").AddComponent<GalleryOpener>().open = open;
+    }
 
     private static readonly (int area, Ranch.RanchType kind, int level, int animals)[] Ranches =
     [

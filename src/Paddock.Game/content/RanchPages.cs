@@ -11,12 +11,15 @@ public static class RanchPages
     private static readonly Color Shade = new(0.12f, 0.16f, 0.08f, 0.55f);
     private static readonly Color NextGreen = Color.FromHex("#3E9E2E");
 
+    /// <summary>Where the build panel stands over its plot, in map units.</summary>
+    public static readonly Vector3 BuildPanelOffset = new(0.1f, 3.4f, 0);
+
     public static readonly Template BuildPanel = BuildPanelTemplate();
     public static readonly Template BuildButton = BuildButtonTemplate();
 
     public static Template BuildPanelTemplate() => new("BuildTypePanel", () =>
     {
-        var root = RanchContent.WorldCanvas("BuildTypePanel", null!, new Vector3(0.1f, 2.55f, 0), new Vector2(560, 330), 60);
+        var root = RanchContent.WorldCanvas("BuildTypePanel", null!, Vector3.Zero, new Vector2(560, 330), 60);
         var panel = Ui.Image("BuildType", root.Transform, Middle, Vector2.Zero, new Vector2(560, 330), SpriteKeys.Panel);
         panel.Type = ImageType.Sliced;
         panel.SliceBorder = 60;
@@ -29,8 +32,9 @@ public static class RanchPages
         empty.GameObject.AddComponent<ShowWhenEmpty>().watched = row;
         var close = Ui.Image("Close", panel.Transform, new Vector2(1f, 1f), new Vector2(-18, -18), new Vector2(84, 84), RanchSpriteKeys.CloseIcon);
         close.GameObject.AddComponent<Button>();
-        root.Transform.LocalScale = new Vector3(0.002f, 0.002f, 1);
-        root.Transform.TweenScale(new Vector3(0.01f, 0.01f, 1), 0.3f).SetEase(Ease.OutBack);
+        // Drawn a little larger than the map's 100 units a cell, so it reads at the playing zoom.
+        root.Transform.LocalScale = new Vector3(0.003f, 0.003f, 1);
+        root.Transform.TweenScale(new Vector3(0.014f, 0.014f, 1), 0.3f).SetEase(Ease.OutBack);
         return root;
     });
 
@@ -111,9 +115,9 @@ public static class RanchPages
         var label = Ui.Label("Label", row.Transform, new Vector2(0f, 0.5f), new Vector2(250, 0), new Vector2(300, 70), "", 36, Ui.Wood);
         label.Alignment = TextAlign.Left;
         LocalizedLabel.Attach(label, term);
-        var value = Ui.Label("Value", row.Transform, new Vector2(1f, 0.5f), new Vector2(-250, 0), new Vector2(260, 70), "", 42, Ui.Ink);
+        var value = Ui.Label("Value", row.Transform, new Vector2(1f, 0.5f), new Vector2(-290, 0), new Vector2(370, 70), "", 42, Ui.Ink);
         value.Alignment = TextAlign.Right;
-        next = Ui.Label("Next", row.Transform, new Vector2(1f, 0.5f), new Vector2(-70, 0), new Vector2(120, 60), "", 34, NextGreen);
+        next = Ui.Label("Next", row.Transform, new Vector2(1f, 0.5f), new Vector2(-55, 0), new Vector2(100, 60), "", 32, NextGreen);
         return value;
     }
 

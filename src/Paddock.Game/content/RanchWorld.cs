@@ -30,7 +30,6 @@ public static class RanchWorld
     public static GameObject BaseHouseMenu(BaseHouseUI ui, Transform canvas, Transform houseButton)
     {
         canvas.GameObject.Tag = BaseUiTouch.Tag;
-        ui.pageParent = canvas;
         var panel = Ui.Image("Panel", houseButton, new Vector2(0.5f, 1f), new Vector2(0, 110), new Vector2(480, 200), SpriteKeys.Panel);
         panel.Type = ImageType.Sliced;
         panel.SliceBorder = 60;

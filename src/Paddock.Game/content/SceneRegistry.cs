@@ -6,7 +6,7 @@ namespace Paddock.Game;
 public static class SceneRegistry
 {
     public static readonly string[] Names = new[] { GameBoot.TitleScene, GameBoot.LobbyScene, GameBoot.InGameScene }
-        .Concat(LobbyGallery.Names).Append(RanchGallery.SceneName).ToArray();
+        .Concat(LobbyGallery.Names).Concat(RanchGallery.Names).ToArray();
 
     public static void RegisterAll(GameHost host)
     {
@@ -14,7 +14,7 @@ public static class SceneRegistry
         host.Scenes.Register(GameBoot.LobbyScene, LobbySceneBuilder.Build);
         host.Scenes.Register(GameBoot.InGameScene, InGameSceneEntry.Build);
         LobbyGallery.Register(host);
-        host.Scenes.Register(RanchGallery.SceneName, RanchGallery.Build);
+        RanchGallery.Register(host);
         string departing = "";
         host.Scenes.SceneUnloading += old =>
         {

@@ -12,9 +12,6 @@ public class BaseHouseUI : Behaviour
     public event Action? onAreaUnlock;
     public event Action? onSetCancelBtn;
 
-    /// <summary>Where the waiting-animal page is made (the base house's interface object).</summary>
-    public Transform? pageParent;
-
     private int _openedFrame = -1;
 
     public bool IsShown => panelObj != null && panelObj.ActiveSelf;
@@ -60,7 +57,8 @@ public class BaseHouseUI : Behaviour
         SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Touch);
         var template = GameAssets.i.noSuitablePage;
         NoSuitableRanch? page = null;
-        if (template != null) page = template.Instantiate(pageParent ?? Transform).GetComponent<NoSuitableRanch>();
+        // A page of its own over the screen: under the base house's world canvas it would be drawn in the map.
+        if (template != null) page = template.Instantiate(null).GetComponent<NoSuitableRanch>();
         LobbyUIState.SetUIState(LobbyUIState.UIState.baseHouse);
         HideUI();
         return page;

@@ -76,6 +76,8 @@ public class EmptyArea : Behaviour, IPointerClickHandler
     {
         if (buildTypeTemplate == null) return;
         typePanelObj = buildTypeTemplate.Instantiate(Transform);
+        // A canvas made without a parent lays out against the screen; over the plot it takes its map offset.
+        typePanelObj.Transform.LocalPosition = RanchPages.BuildPanelOffset;
         typePanel = typePanelObj.Transform.Find("BuildType/TypePanel");
         typePanelObj.Transform.Find("BuildType/Close")?.GameObject.GetComponent<Button>()?.AddListener(ClosePanel);
     }
