@@ -11,6 +11,8 @@ public static class SceneRegistry
         .. BoardGallery.Names,
         .. MenusGallery.Names,
         .. LevelEndGallery.Names,
+        .. LobbyGallery.Names,
+        .. RanchGallery.Names,
     ];
 
     public static void RegisterAll(GameHost host)
@@ -21,6 +23,8 @@ public static class SceneRegistry
         BoardGallery.Register(host);
         MenusGallery.Register(host);
         LevelEndGallery.Register(host);
+        LobbyGallery.Register(host);
+        RanchGallery.Register(host);
         string departing = "";
         host.Scenes.SceneUnloading += old =>
         {
