@@ -27,6 +27,7 @@ public static class GameBoot
         // A broken table must stop the run here, before any scene, not inside a guarded frame.
         GameTables.Preload();
         ContentRegistry.RegisterResources();
+        TutorialContent.Register();
         SceneRegistry.RegisterAll(host);
     }
 

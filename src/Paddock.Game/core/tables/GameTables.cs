@@ -17,6 +17,7 @@ public sealed class GameTables
     public string itemDataCsv = "tables/items.csv";
     public string areaInformationCsv = "tables/areas.csv";
     public string ingameLevelCsv = "tables/level_generation.csv";
+    public string tutorialTableCsv = "tables/tutorial.csv";
 
     public Dictionary<string, string> ranchDataCsvDic = new()
     {
@@ -32,6 +33,7 @@ public sealed class GameTables
     public List<Dictionary<string, object>> areaInformation = new();
     public List<Dictionary<string, object>> ingameLevelDic = new();
     public Dictionary<string, List<Dictionary<string, object>>> ranchDatatableDic = new();
+    public List<Dictionary<string, object>> tutorialTable = new();
 
     private static GameTables? _shared;
 
@@ -97,6 +99,8 @@ public sealed class GameTables
             });
             ranchDatatableDic[typeName] = ranch.Rows;
         }
+
+        tutorialTable = TutorialTableCheck.Load(tutorialTableCsv);
     }
 
     /// <summary>The cell of column <paramref name="key"/> for ranch level <paramref name="level"/> (from 1).</summary>
