@@ -70,12 +70,17 @@ public abstract class IngameTutorial : Behaviour, ITutorial
 
     public bool IsClear() => _isClear;
 
+    /// <summary>The level has ended under the tutorial.</summary>
+    public bool IsLevelOver => !_isClear && InGameManager.i.isLevelEnded;
+
     public virtual bool IsAlreadyDone() => false;
 
     protected override void OnEnable()
     {
         if (!_isSetUp || _isStarted) return;
         _isStarted = true;
+        // Nothing on the board is touched before the hand shows what to touch.
+        _blockObj.SetActive(true);
         SetClearAction();
         StartCoroutine(BeginWhenReady());
     }
@@ -232,9 +237,13 @@ public abstract class IngameTutorial : Behaviour, ITutorial
         return new Vector2(MapController.cellSize * scale, MapController.cellSize * scale);
     }
 
-    /// <summary>Sets the board's drop map and tutorial variables, for the level's first tutorial.</summary>
-    protected void SetBoard(string dropMap)
+    /// <summary>
+    /// Sets the board's drop map and tutorial variables, for the level's first tutorial, and the win that
+    /// ends the level's step: set from the start, since a cascade may win the level before the last tutorial.
+    /// </summary>
+    protected void SetBoard(string dropMap, int stepOnWin)
     {
+        _inGameController.clearAction = () => Data.userData.tutorialClearStep = stepOnWin;
         if (GameAssets.i.dropMapDic.TryGetValue(dropMap, out var map)) _mapController.SetDropMap(map);
         else Log.Error("drop map missing: " + dropMap);
         _mapController.SetTutorialVariables(0, 0);

@@ -9,7 +9,7 @@ public sealed class Tutorial1 : IngameTutorial
     {
         Data.userData.tutorialClearStep = 0;
         Data.playData.stageLevel = 1;
-        SetBoard("tutorial1");
+        SetBoard("tutorial1", 1);
     }
 
     protected override void StartTask() => ShowForcedMove(new Point(2, 3), new Point(3, 3));

@@ -16,7 +16,7 @@ public sealed class Tutorial10 : IngameTutorial
         Data.playData.stageLevel = 2;
         Data.playData.itemBreak = Math.Max(Data.playData.itemBreak, 5);
         Data.playData.itemShuffle = Math.Max(Data.playData.itemShuffle, 5);
-        SetBoard("tutorial2");
+        SetBoard("tutorial2", 3);
     }
 
     protected override void StartTask()

@@ -274,6 +274,24 @@ public sealed class TutorialManager : Behaviour
         StartSingleTutorial();
     }
 
+    protected override void Update()
+    {
+        // A level won (or lost) before its tutorials are through must leave its end-of-level page free to touch.
+        if (_tutorialObj is IngameTutorial { IsLevelOver: true }) AbandonTutorial();
+    }
+
+    /// <summary>Ends the running tutorial at once: dialogue away, no wait, no object; the gates start the next step.</summary>
+    public void AbandonTutorial()
+    {
+        Log.Info("tutorial " + _tutorialNum + " ended with its level");
+        StopWait();
+        ClearTutorialObject();
+        InitializeUI();
+        blockImg.GameObject.SetActive(false);
+        uiObject.SetActive(false);
+        _isBusy = false;
+    }
+
     private void ClearTutorialObject()
     {
         if (_tutorialGo != null && !_tutorialGo.IsDestroyed) GameObject.Destroy(_tutorialGo);

@@ -13,7 +13,7 @@ public sealed class Tutorial16 : LobbyTutorial
         yield return LobbyTouches.OpenRanch(1f);
         yield return new()
         {
-            target = () => LobbyTouches.RanchMenuButton("Collect"),
+            target = () => LobbyTouches.RanchMenuButton("Collect") ?? LobbyTouches.FirstRanch()?.Transform,
             perform = _ =>
             {
                 var control = LobbyTouches.FirstRanch()?.GetComponent<RanchControl>();

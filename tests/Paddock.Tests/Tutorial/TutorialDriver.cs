@@ -1,0 +1,158 @@
+using System.Numerics;
+using Paddock.Engine;
+using Paddock.Game;
+using Paddock.Game.Board;
+using Paddock.Game.Level;
+using Paddock.LevelBot;
+
+namespace Paddock.Tests.Tutorial;
+
+/// <summary>
+/// Plays the game headless from the title the way a new player follows the tutorial: reads every line,
+/// touches and drags where the hand points, plays the free parts of the levels with a greedy move, and
+/// answers the popups. Everything goes through the pointer.
+/// </summary>
+public sealed class TutorialDriver : IDisposable
+{
+    public const float Frame = 1f / 60f;
+    /// <summary>How far the driver drags a forced move (more than the 25 pixels a move needs).</summary>
+    public const float DragLength = 60f;
+
+    public MemoryPreferences Store { get; }
+    public GameHost Host { get; private set; }
+    private readonly GreedyPolicy _policy = new();
+
+    public TutorialDriver(MemoryPreferences? store = null)
+    {
+        Store = store ?? new MemoryPreferences();
+        Host = Boot();
+    }
+
+    private GameHost Boot()
+    {
+        var host = new GameHost(new GameHostOptions { Preferences = Store, RandomSeed = 1 });
+        GameBoot.Start(host);
+        return host;
+    }
+
+    /// <summary>Quits as the player would (the record is written) and starts the game again.</summary>
+    public void Restart()
+    {
+        Host.Quit();
+        Host.Dispose();
+        Host = Boot();
+    }
+
+    public static UserData User => PlayDataManager.i.userData;
+    public static PlayData Play => PlayDataManager.i.playData;
+
+    public bool Done => User.tutorialClearStep == 4 && !GameManager.isTutorial && VisiblePopup() == null
+        && Host.Scenes.ActiveSceneName == GameBoot.LobbyScene && GameObject.FindObjectOfType<Tutorial17>() == null;
+
+    /// <summary>One action of the player, or one frame when there is nothing to do yet.</summary>
+    public void Act()
+    {
+        var manager = TutorialManager.Existing;
+        if (manager != null && manager.IsDialogueShown)
+        {
+            if (manager.IsBusy) { Host.Step(Frame); return; }
+            if (manager.okBtn.GameObject.ActiveSelf) Tap(manager.okBtn.Transform);
+            else Host.Tap(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
+            return;
+        }
+        if (TryTouchArea() || TryPopup() || TryLevelEnd() || TryFreeMove()) return;
+        Host.Step(Frame);
+    }
+
+    private bool TryTouchArea()
+    {
+        var area = GameObject.FindObjectsOfType<TouchAreaHandler>().FirstOrDefault(a => a.GameObject.ActiveInHierarchy);
+        if (area == null) return false;
+        var at = Center(area.Transform);
+        var tutorial = area.GameObject.GetComponentInParent<IngameTutorial>();
+        if (tutorial != null && tutorial._touchButtonAction == null && tutorial._step < tutorial._clearDirectionPoint.Count)
+        {
+            var d = tutorial._clearDirectionPoint[tutorial._step];
+            // Board rows count downward; the screen's Y goes up.
+            Host.Drag(at, at + new Vector2(d.x, -d.y) * DragLength);
+        }
+        else
+        {
+            Host.Tap(at);
+        }
+        Host.Step(Frame);
+        return true;
+    }
+
+    private bool TryPopup()
+    {
+        var popup = VisiblePopup();
+        if (popup == null) return false;
+        var button = new[] { popup.normalPopBtnGroup, popup.notiPopBtnGroup }
+            .Where(g => g != null && g.ActiveInHierarchy)
+            .SelectMany(g => g!.GetComponentsInChildren<Button>())
+            .FirstOrDefault(b => b.GameObject.Name is "YesButton" or "OkButton");
+        if (button == null) { Host.Step(Frame); return true; }
+        Tap(button.Transform);
+        return true;
+    }
+
+    private bool TryLevelEnd()
+    {
+        var clear = GameObject.FindObjectOfType<ClearPopup>();
+        var ok = clear != null && clear.GameObject.ActiveInHierarchy ? clear.btnOkObj : null;
+        if (ok == null || !ok.ActiveInHierarchy) return false;
+        Tap(ok.Transform);
+        Host.StepSeconds(0.3f);
+        return true;
+    }
+
+    private bool TryFreeMove()
+    {
+        if (Host.Scenes.ActiveSceneName != GameBoot.InGameScene) return false;
+        var manager = InGameManager.i;
+        var map = GameObject.FindObjectOfType<MapController>();
+        if (map == null || manager.isBusy || manager.isWaitingStart || manager.isLevelEnded) return false;
+        if (GameObject.FindObjectsOfType<IngameTutorial>().Any(t => t._blockObj.ActiveInHierarchy)) return false;
+        var move = _policy.Choose(map, manager.targetCounter);
+        if (move == null) return false;
+        var (from, to) = move.Value;
+        var a = map.gameBoardRect.TransformPoint(MapController.CalcNodePosition(from.x, from.y));
+        var b = map.gameBoardRect.TransformPoint(MapController.CalcNodePosition(to.x, to.y));
+        Host.Drag(a, b);
+        Host.Step(Frame);
+        return true;
+    }
+
+    private static PopupController? VisiblePopup()
+    {
+        var popup = GameObject.FindObjectOfType<PopupController>();
+        return popup != null && !popup.GameObject.IsDestroyPending && popup.GameObject.ActiveInHierarchy ? popup : null;
+    }
+
+    private void Tap(Transform t) => Host.Tap(Center(t));
+
+    private static Vector2 Center(Transform t) => LobbyTutorial.ScreenOf(t);
+
+    /// <summary>Acts until the tutorial is over, calling back on every new tutorial number.</summary>
+    public void RunToEnd(Action<int>? onTutorial = null, int maxActions = 6000)
+    {
+        int last = -1;
+        for (int k = 0; k < maxActions && !Done; k++)
+        {
+            int number = TutorialManager.Existing?.TutorialNum ?? -1;
+            if (number != last)
+            {
+                last = number;
+                onTutorial?.Invoke(number);
+            }
+            Act();
+        }
+        Assert.True(Done, $"the tutorial did not finish: step {User.tutorialClearStep}, tutorial {TutorialManager.Existing?.TutorialNum}, "
+            + $"scene {Host.Scenes.ActiveSceneName}, dialogue {TutorialManager.Existing?.IsDialogueShown}, busy {TutorialManager.Existing?.IsBusy}, "
+            + $"touch areas {GameObject.FindObjectsOfType<TouchAreaHandler>().Count(a => a.GameObject.ActiveInHierarchy)}, "
+            + $"log: {string.Join(" | ", Log.Lines.TakeLast(8).Select(l => l.ToString()))}");
+    }
+
+    public void Dispose() => Host.Dispose();
+}
