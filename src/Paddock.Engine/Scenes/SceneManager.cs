@@ -21,15 +21,15 @@ public sealed class SceneManager
 
     internal SceneManager(GameHost host) => _host = host;
 
-    public void Register(string name, Action build) => _builders[Normalize(name)] = build;
+    public void Register(string name, Action build) => _builders[name] = build;
 
     public bool Has(string nameOrPath) => _builders.ContainsKey(Normalize(nameOrPath));
 
-    /// <summary>"Scenes/1_Lobby" and "1_Lobby" name the same scene, as "Gallery/X" and "X" do.</summary>
+    /// <summary>"Scenes/1_Lobby" and "1_Lobby" name the same scene; other slashes are part of a name ("Gallery/Effects").</summary>
     private static string Normalize(string nameOrPath)
     {
-        int slash = nameOrPath.LastIndexOf('/');
-        return slash >= 0 ? nameOrPath[(slash + 1)..] : nameOrPath;
+        const string folder = "Scenes/";
+        return nameOrPath.StartsWith(folder, StringComparison.Ordinal) ? nameOrPath[folder.Length..] : nameOrPath;
     }
 
     public SceneLoad LoadAsync(string nameOrPath)

@@ -73,6 +73,20 @@ public class LevelInformationTests
     }
 
     [Fact]
+    public void The_shipped_generator_makes_the_level_of_the_number_before()
+    {
+        using var lobby = Lobby(stage: 5);
+        var expected = new Paddock.Game.Board.RandomPresetCreater().CreateRandomPreset(4);
+
+        var page = Open(lobby);
+
+        Assert.Equal(expected.turnLimit, page.preset!.turnLimit);
+        Assert.Equal(expected.targetAnimalDic, page.preset.targetAnimalDic);
+        Assert.Same(page.preset, PlayDataManager.i.randomLevelPreset);
+        Assert.Equal(expected.targetAnimalDic.Count, page.targetGroupObj!.ChildCount);
+    }
+
+    [Fact]
     public void A_double_tap_on_play_spends_one_heart_and_starts_one_level()
     {
         using var lobby = Lobby(stage: 1, hearts: 3);
