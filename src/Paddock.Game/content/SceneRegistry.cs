@@ -9,6 +9,7 @@ public static class SceneRegistry
     [
         GameBoot.TitleScene, GameBoot.LobbyScene, GameBoot.InGameScene,
         .. BoardGallery.Names,
+        .. MenusGallery.Names,
         .. LobbyGallery.Names,
     ];
 
@@ -18,6 +19,7 @@ public static class SceneRegistry
         host.Scenes.Register(GameBoot.LobbyScene, LobbySceneBuilder.Build);
         host.Scenes.Register(GameBoot.InGameScene, InGameSceneEntry.Build);
         BoardGallery.Register(host);
+        MenusGallery.Register(host);
         LobbyGallery.Register(host);
         string departing = "";
         host.Scenes.SceneUnloading += old =>
