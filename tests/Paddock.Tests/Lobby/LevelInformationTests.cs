@@ -139,14 +139,18 @@ public class LevelInformationTests
         Assert.Equal(0, lobby.Play.heart);
     }
 
-    [Fact]
-    public void Closing_the_page_frees_the_camera()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Closing_the_page_by_its_button_or_the_back_key_frees_the_camera(bool backKey)
     {
         using var lobby = Lobby(stage: 1);
         var page = Open(lobby);
 
-        page.TouchExit();
-        lobby.Host.Step(LobbyHost.Frame);
+        if (backKey) lobby.Host.Pointer.PressBack();
+        else GameObject.Find("LevelInformation(Clone)/Panel/BtnClose")!.GetComponent<Button>()!.Click();
+        lobby.Host.StepFrames(2);
+        Assert.False(page.IsAlive());
 
         Assert.False(GameManager.isLockCamera);
         Assert.Null(GameObject.Find("LevelInformation(Clone)"));
