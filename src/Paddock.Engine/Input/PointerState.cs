@@ -23,6 +23,7 @@ public sealed class PointerState
 
     /// <summary>The device's back key was pressed; seen by the scripts on the next frame.</summary>
     public void PressBack() => _backQueued = true;
+
     /// <summary>Mouse wheel notches turned since the last frame (positive away from the user).</summary>
     public float Wheel { get; private set; }
 
