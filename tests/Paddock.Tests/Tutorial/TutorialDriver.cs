@@ -113,7 +113,9 @@ public sealed class TutorialDriver : IDisposable
         var manager = InGameManager.i;
         var map = GameObject.FindObjectOfType<MapController>();
         if (map == null || manager.isBusy || manager.isWaitingStart || manager.isLevelEnded) return false;
-        if (GameObject.FindObjectsOfType<IngameTutorial>().Any(t => t._blockObj.ActiveInHierarchy)) return false;
+        // Only where the tutorial lets the player play alone (or when there is no tutorial any more).
+        bool free = GameObject.FindObjectsOfType<IngameTutorial>().Any(t => t.IsFreePlay) || !GameManager.isTutorial;
+        if (!free) return false;
         var move = _policy.Choose(map, manager.targetCounter);
         if (move == null) return false;
         var (from, to) = move.Value;
@@ -135,7 +137,7 @@ public sealed class TutorialDriver : IDisposable
     private static Vector2 Center(Transform t) => LobbyTutorial.ScreenOf(t);
 
     /// <summary>Acts until the tutorial is over, calling back on every new tutorial number.</summary>
-    public void RunToEnd(Action<int>? onTutorial = null, int maxActions = 6000)
+    public void RunToEnd(Action<int>? onTutorial = null, int maxActions = 40000)
     {
         int last = -1;
         for (int k = 0; k < maxActions && !Done; k++)

@@ -20,7 +20,8 @@ public class TutorialRunTests
         var seen = new List<int>();
         run.RunToEnd(n => { if (n > 0) seen.Add(n); });
         // Every lobby tutorial runs; the collection's is passed over while the lobby has no collection page.
-        Assert.Subset(seen.ToHashSet(), new HashSet<int> { 1, 2, 6, 7, 8, 9, 10, 11, 12, 13, 14, 16, 17 });
+        Assert.Equal(Enumerable.Range(1, 17).Where(n => n != 15), seen.Distinct());
+        Assert.False(Log.Contains(LobbyTutorial.MissingTargetLog), string.Join("\n", Log.Lines.Where(l => l.ToString().Contains(LobbyTutorial.MissingTargetLog))));
         Assert.Equal(1, Log.Count("tutorial 15 already done; skipped"));
         var (step, jewel, areas, ranches) = Record();
         Assert.Equal(4, step);

@@ -70,6 +70,9 @@ public abstract class IngameTutorial : Behaviour, ITutorial
 
     public bool IsClear() => _isClear;
 
+    /// <summary>The tutorial has let the board go: the player plays on alone.</summary>
+    public bool IsFreePlay => _isStarted && !_isClear && !_blockObj.ActiveSelf;
+
     /// <summary>The level has ended under the tutorial.</summary>
     public bool IsLevelOver => !_isClear && InGameManager.i.isLevelEnded;
 
@@ -186,7 +189,7 @@ public abstract class IngameTutorial : Behaviour, ITutorial
     /// <summary>Plays the move A → B as the player's drag would; kept until the board is free.</summary>
     public void MovePiece()
     {
-        if (InGameManager.i.isBusy)
+        if (!IsBoardFree)
         {
             _pendingMove = true;
             return;
@@ -203,7 +206,7 @@ public abstract class IngameTutorial : Behaviour, ITutorial
 
     protected override void Update()
     {
-        if (_pendingMove && !InGameManager.i.isBusy) MovePiece();
+        if (_pendingMove && IsBoardFree) MovePiece();
     }
 
     protected override void LateUpdate() => FollowTarget();
@@ -224,6 +227,16 @@ public abstract class IngameTutorial : Behaviour, ITutorial
             _inGameController.tutorialClearAction = null;
         _handObj.Stop();
         GameObject.Destroy(GameObject);
+    }
+
+    /// <summary>Nothing moves and no pass of the last move is still to come.</summary>
+    public bool IsBoardFree
+    {
+        get
+        {
+            var logic = _gameScriptObj?.GetComponent<MatchLogic>();
+            return !InGameManager.i.isBusy && (logic == null || (!logic.nowCheckFinish && logic.needCheckMatchPieces.Count == 0));
+        }
     }
 
     public Vector2 ScreenOf(Point p)

@@ -196,21 +196,16 @@ public sealed class TutorialManager : Behaviour
     {
         _isBusy = true;
         _step += 1;
-        foreach (var box in textboxList)
+        // The newest box dims a little, the older ones more, the oldest away; all rise by one place.
+        for (int k = 0; k < textboxList.Count; k++)
         {
+            var box = textboxList[textboxList.Count - 1 - k];
             var rect = box.RectTransform;
             rect.KillTweens();
             rect.TweenAnchoredPosition(rect.AnchoredPosition + new Vector2(0, BoxRise), dialogueTime).SetEase(Ease.OutCubic);
+            if (k < OlderBoxAlpha.Length) box.TweenAlpha(OlderBoxAlpha[k], dialogueTime);
+            else box.Alpha = 0f;
         }
-        // The newest box dims a little, the older ones more, the oldest away.
-        for (int k = 0; k < textboxList.Count && k < OlderBoxAlpha.Length; k++)
-        {
-            var box = textboxList[textboxList.Count - 1 - k];
-            box.Transform.KillTweens();
-            box.TweenAlpha(OlderBoxAlpha[k], dialogueTime);
-        }
-        for (int k = OlderBoxAlpha.Length; k < textboxList.Count; k++)
-            textboxList[textboxList.Count - 1 - k].Alpha = 0f;
         yield return new WaitForSeconds(dialogueTime);
         if (_step >= _stepLimit) ShowOkButton();
         ShowDialogue();

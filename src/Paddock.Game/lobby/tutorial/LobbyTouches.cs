@@ -46,6 +46,8 @@ public static class LobbyTouches
                 return panel.GetChild(Math.Min(typeIndex, panel.ChildCount - 1));
             },
             perform = t => t.GameObject.GetComponent<BuildTypeButton>()?.TouchButton(),
+            // With no animal waiting the plot offers nothing to build; its panel says why, and the tutorial goes on.
+            optional = true,
         };
     }
 
@@ -71,13 +73,25 @@ public static class LobbyTouches
     }
 
     /// <summary>A button of the first ranch's menu, by name.</summary>
-    public static Transform? RanchMenuButton(string name) => LobbyTutorial.FindNamed(FirstRanch()?.Transform.Find("RanchUI"), name);
+    public static Transform? RanchMenuButton(string name) =>
+        LobbyTutorial.FindNamed(FirstRanch()?.Transform.Find("RanchUI"), name) is { } button && button.GameObject.ActiveInHierarchy ? button : null;
 
-    /// <summary>The first ranch itself: the touch opens its menu.</summary>
+    /// <summary>The first ranch itself: the touch opens its menu (a touch on an open menu would close it).</summary>
     public static LobbyTouch OpenRanch(float below) => new()
     {
         target = () => FirstRanch()?.Transform,
-        perform = _ => FirstRanch()?.GetComponent<RanchControl>()?.TouchRanch(),
+        perform = _ =>
+        {
+            if (!IsRanchMenuShown()) FirstRanch()?.GetComponent<RanchControl>()?.TouchRanch();
+        },
         offset = new Vector2(0, -below),
     };
+
+    public static bool IsRanchMenuShown() => FirstRanch()?.GetComponent<RanchControl>()?.ranchView.ranchUI?.ActiveSelf == true;
+
+    /// <summary>Closes the first ranch's menu if it is open (its own toggle would open a closed one).</summary>
+    public static void CloseRanchMenu()
+    {
+        if (IsRanchMenuShown()) FirstRanch()!.GetComponent<RanchControl>()!.HideRanchUI();
+    }
 }

@@ -14,6 +14,8 @@ public abstract class LobbyTutorial : Behaviour, ITutorial
     /// <summary>How long a touch waits for its element to appear before the tutorial gives up on it.</summary>
     public const float FindTimeout = 5f;
     public const string MissingTargetLog = "tutorial touch target not found: ";
+    public const string SkippedTouchLog = "tutorial touch passed over: ";
+    public const float OptionalTimeout = 1f;
 
     public GameObject? _grid;
     public bool _isClear;
@@ -74,7 +76,8 @@ public abstract class LobbyTutorial : Behaviour, ITutorial
         {
             Transform? target = null;
             float waited = 0f;
-            while ((target = Alive(touch.target())) == null && waited < FindTimeout)
+            float timeout = touch.optional ? OptionalTimeout : FindTimeout;
+            while ((target = Alive(touch.target())) == null && waited < timeout)
             {
                 waited += Time.DeltaTime;
                 yield return null;
@@ -82,7 +85,8 @@ public abstract class LobbyTutorial : Behaviour, ITutorial
             if (target == null)
             {
                 // A control that never comes must not freeze the lobby under the blocker.
-                Log.Warning(MissingTargetLog + GetType().Name + " touch " + (_step + 1));
+                if (touch.optional) Log.Info(SkippedTouchLog + GetType().Name);
+                else Log.Warning(MissingTargetLog + GetType().Name + " touch " + (_step + 1));
                 continue;
             }
             bool touched = false;

@@ -27,7 +27,7 @@ public sealed class Tutorial14 : LobbyTutorial
                 Press(t);
                 page?.closeInformaionAction?.Invoke();
                 if (page != null && page.IsAlive()) GameObject.Destroy(page.GameObject);
-                LobbyTouches.FirstRanch()?.GetComponent<RanchControl>()?.HideRanchUI();
+                LobbyTouches.CloseRanchMenu();
             },
         };
     }

@@ -16,9 +16,8 @@ public sealed class Tutorial16 : LobbyTutorial
             target = () => LobbyTouches.RanchMenuButton("Collect") ?? LobbyTouches.FirstRanch()?.Transform,
             perform = _ =>
             {
-                var control = LobbyTouches.FirstRanch()?.GetComponent<RanchControl>();
-                control?.GetCoin();
-                control?.HideRanchUI();
+                LobbyTouches.FirstRanch()?.GetComponent<RanchControl>()?.GetCoin();
+                LobbyTouches.CloseRanchMenu();
             },
         };
     }
