@@ -137,7 +137,7 @@ public sealed class TutorialDriver : IDisposable
     private static Vector2 Center(Transform t) => LobbyTutorial.ScreenOf(t);
 
     /// <summary>Acts until the tutorial is over, calling back on every new tutorial number.</summary>
-    public void RunToEnd(Action<int>? onTutorial = null, int maxActions = 40000)
+    public void RunToEnd(Action<int>? onTutorial = null, Action? before = null, int maxActions = 60000)
     {
         int last = -1;
         for (int k = 0; k < maxActions && !Done; k++)
@@ -148,12 +148,20 @@ public sealed class TutorialDriver : IDisposable
                 last = number;
                 onTutorial?.Invoke(number);
             }
+            before?.Invoke();
             Act();
         }
         Assert.True(Done, $"the tutorial did not finish: step {User.tutorialClearStep}, tutorial {TutorialManager.Existing?.TutorialNum}, "
             + $"scene {Host.Scenes.ActiveSceneName}, dialogue {TutorialManager.Existing?.IsDialogueShown}, busy {TutorialManager.Existing?.IsBusy}, "
             + $"touch areas {GameObject.FindObjectsOfType<TouchAreaHandler>().Count(a => a.GameObject.ActiveInHierarchy)}, "
             + $"log: {string.Join(" | ", Log.Lines.TakeLast(8).Select(l => l.ToString()))}");
+    }
+
+    /// <summary>Acts until the condition holds.</summary>
+    public void RunUntil(Func<bool> condition, int maxActions = 20000)
+    {
+        for (int k = 0; k < maxActions && !condition(); k++) Act();
+        Assert.True(condition(), "the tutorial never got there");
     }
 
     public void Dispose() => Host.Dispose();

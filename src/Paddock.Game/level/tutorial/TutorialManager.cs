@@ -117,8 +117,9 @@ public sealed class TutorialManager : Behaviour
         _touchScreenAction = () => StartCoroutine(NextDialogue());
         if (_currentTutorialTable.Count == 0)
         {
-            // Without lines there is nothing to read: straight to the task.
+            // Without lines there is nothing to read: straight to the task, with no dialogue over it.
             Log.Warning(NoLinesLog + _tutorialNum);
+            HideDialogue();
             StartWait();
             return;
         }
@@ -230,9 +231,7 @@ public sealed class TutorialManager : Behaviour
         charcterRect.TweenAnchoredPosition(CharacterHidden, 1f).SetEase(Ease.OutQuint);
         uiCanvasGroup.TweenAlpha(0f, 1f).OnComplete(() =>
         {
-            blockImg.GameObject.SetActive(false);
-            uiObject.SetActive(false);
-            _isBusy = false;
+            HideDialogue();
             StartWait();
         });
     }
@@ -282,6 +281,11 @@ public sealed class TutorialManager : Behaviour
         StopWait();
         ClearTutorialObject();
         InitializeUI();
+        HideDialogue();
+    }
+
+    private void HideDialogue()
+    {
         blockImg.GameObject.SetActive(false);
         uiObject.SetActive(false);
         _isBusy = false;

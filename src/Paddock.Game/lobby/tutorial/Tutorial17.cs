@@ -5,6 +5,7 @@ namespace Paddock.Game;
 /// <summary>The end of the tutorial: 200 jewels, once, and the record marked done.</summary>
 public sealed class Tutorial17 : LobbyTutorial
 {
+    public const int Number = 17;
     public const float Jewels = 200f;
 
     protected override IEnumerable<LobbyTouch> Touches() => [];
