@@ -13,6 +13,7 @@ public static class SceneRegistry
         .. LevelEndGallery.Names,
         .. LobbyGallery.Names,
         .. RanchGallery.Names,
+        .. TutorialGallery.Names,
     ];
 
     public static void RegisterAll(GameHost host)
@@ -25,6 +26,7 @@ public static class SceneRegistry
         LevelEndGallery.Register(host);
         LobbyGallery.Register(host);
         RanchGallery.Register(host);
+        TutorialGallery.Register(host);
         string departing = "";
         host.Scenes.SceneUnloading += old =>
         {
