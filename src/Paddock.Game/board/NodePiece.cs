@@ -408,27 +408,38 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
         _isHouseOld = true;
     }
 
+    /// <summary>Seconds the "house built" message stays fully shown: long enough to read both lines.</summary>
+    public const float HouseTextHold = 1.3f;
+
     public void ShowHouseText()
     {
         if (_textHouse == null) return;
         var label = _textHouse;
-        var labelParent = label.Transform.Parent?.GameObject;
+        var plate = label.Transform.Parent;
+        var group = plate?.Parent?.GameObject;
+        var backing = plate?.GameObject.GetComponent<Image>();
+        const float backingAlpha = 0.8f;
         string term = level >= 8 ? "UI_InGame/Build_8Level" : "UI_InGame/Build_4Match";
         _houseTextTween?.Kill();
         var seq = Tweens.Sequence();
         seq.SetTarget(GameObject);
         seq.AppendCallback(() =>
         {
-            labelParent?.SetActive(true);
+            group?.SetActive(true);
+            // Drawn after its neighbours, so no piece covers the message.
+            Transform.SetAsLastSibling();
             label.Content = string.Format(Localization.Translate(term), "\n");
-            label.Transform.LocalPosition = Vector3.Zero;
+            if (plate != null) plate.LocalPosition = Vector3.Zero;
             label.Color = Color.White.WithAlpha(0f);
+            if (backing != null) backing.Color = backing.Color.WithAlpha(0f);
         });
-        seq.Append(label.Transform.TweenLocalPosition(new Vector3(0, 30, 0), 1f));
-        seq.Join(label.TweenAlpha(1f, 0.25f));
-        seq.AppendInterval(0.5f);
-        seq.Append(label.TweenAlpha(0f, 0.25f));
-        seq.AppendCallback(() => labelParent?.SetActive(false));
+        if (plate != null) seq.Append(plate.TweenLocalPosition(new Vector3(0, 40, 0), 0.4f).SetEase(Ease.OutBack));
+        seq.Join(label.TweenAlpha(1f, 0.2f));
+        if (backing != null) seq.Join(backing.TweenAlpha(backingAlpha, 0.2f));
+        seq.AppendInterval(HouseTextHold);
+        seq.Append(label.TweenAlpha(0f, 0.3f));
+        if (backing != null) seq.Join(backing.TweenAlpha(0f, 0.3f));
+        seq.AppendCallback(() => group?.SetActive(false));
         _houseTextTween = seq;
     }
 
