@@ -148,6 +148,10 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
 
     public bool IsMoving => _moveTween != null && _moveTween.IsActive;
 
+    /// <summary>Standing on its own cell (a slide to where it already stands counts), ready to be joined to its equal neighbours.</summary>
+    public bool IsResting => pieceState == PieceState.ready && GameObject.ActiveSelf
+        && Vector2.Distance(rect.AnchoredPosition, MapController.CalcNodePiecePosition(this)) < 0.5f;
+
     // ---- drawing -----------------------------------------------------------------------------
 
     public void SetVisual()
@@ -258,12 +262,15 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
             var q = index.Add(Point.directions[i]);
             int qLevel = mapController.GetLevelAtPoint(q);
             var qType = mapController.GetPieceTypeAtPoint(q);
-            bool linked = qLevel == level && qType == pieceType && pieceState == PieceState.ready;
+            var neighbour = mapController.GetNodePieceAtPoint(q);
+            // Only resting pieces of one level join: a cell's level may already be that of a piece still
+            // falling into it, or of a merge whose piece has not risen yet.
+            bool linked = qLevel == level && qType == pieceType && pieceState == PieceState.ready && IsResting
+                && neighbour != null && neighbour.IsResting && neighbour.level == level;
             isLinkedArr[i] = linked;
             if (mapController.IsVerifiedPoint(q) && qLevel != 0 && qLevel != -1
                 && qType == Node.PieceType.normal && pieceType == Node.PieceType.normal)
             {
-                var neighbour = mapController.GetNodePieceAtPoint(q);
                 if (neighbour == null) continue;
                 neighbour.SetLinked(i + 2, linked);
                 // Its corners are refreshed below with ours: every corner it changed is one of this piece's 3 × 3.
