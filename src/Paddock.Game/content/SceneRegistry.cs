@@ -9,6 +9,7 @@ public static class SceneRegistry
     [
         GameBoot.TitleScene, GameBoot.LobbyScene, GameBoot.InGameScene,
         .. BoardGallery.Names,
+        .. LevelGallery.Names,
     ];
 
     public static void RegisterAll(GameHost host)
@@ -17,6 +18,7 @@ public static class SceneRegistry
         host.Scenes.Register(GameBoot.LobbyScene, LobbySceneBuilder.Build);
         host.Scenes.Register(GameBoot.InGameScene, InGameSceneBuilder.Build);
         BoardGallery.Register(host);
+        LevelGallery.Register(host);
         string departing = "";
         host.Scenes.SceneUnloading += old =>
         {
