@@ -50,20 +50,10 @@ public sealed class GameHost : IDisposable
     public int LiveComponents => Lifecycle.LiveComponentCount;
 
     /// <summary>Runs one frame of dt seconds.</summary>
-    /// <summary>The device's back key (Esc on the desktop) was pressed this frame.</summary>
-    public bool BackPressed { get; private set; }
-
-    private bool _backQueued;
-
-    /// <summary>Queues a press of the back key for the next frame.</summary>
-    public void PressBack() => _backQueued = true;
-
     public void Step(float dt)
     {
         Time.Advance(dt);
         Pointer.Snapshot();
-        BackPressed = _backQueued;
-        _backQueued = false;
         Dispatcher.Process(Pointer);
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates(false);

@@ -10,6 +10,7 @@ public static class SceneRegistry
         GameBoot.TitleScene, GameBoot.LobbyScene, GameBoot.InGameScene,
         .. BoardGallery.Names,
         .. LevelGallery.Names,
+        .. MenusGallery.Names,
     ];
 
     public static void RegisterAll(GameHost host)
@@ -19,6 +20,7 @@ public static class SceneRegistry
         host.Scenes.Register(GameBoot.InGameScene, InGameSceneBuilder.Build);
         BoardGallery.Register(host);
         LevelGallery.Register(host);
+        MenusGallery.Register(host);
         string departing = "";
         host.Scenes.SceneUnloading += old =>
         {
