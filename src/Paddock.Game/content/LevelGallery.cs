@@ -20,7 +20,7 @@ public static class LevelGallery
     public static void Register(GameHost host)
     {
         host.Scenes.Register(Hud, () => BuildHud(_ => { }));
-        host.Scenes.Register(Pause, () => BuildHud(ui => Tweens.Delay(1.5f, ui.TouchSetting)));
+        host.Scenes.Register(Pause, () => BuildHud(ui => Tweens.Delay(3f, ui.TouchSetting)));
         host.Scenes.Register(Clear, () => BuildHud(ui => Tweens.Delay(1.5f, () => ui.ShowResult(true))));
         host.Scenes.Register(Fail, () => BuildHud(ui => Tweens.Delay(1.5f, () => ui.ShowResult(false))));
         // Grows one ring every two seconds until no margin remains, as the turn rule would.
