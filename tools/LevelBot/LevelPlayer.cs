@@ -21,6 +21,10 @@ public sealed class LevelPlayer
     public const int ShuffleWaitFrames = 600;
 
     private readonly GreedyPolicy _policy = new();
+    private readonly int _seed;
+
+    /// <summary>The seed shifts the random drops of every level (the layouts stay those of the level numbers).</summary>
+    public LevelPlayer(int seed = 0) => _seed = seed;
 
     public LevelResult Play(int stage)
     {
@@ -46,7 +50,7 @@ public sealed class LevelPlayer
 
     private LevelResult PlayInHost(int stage, List<string> errors)
     {
-        using var host = new GameHost(new GameHostOptions { RandomSeed = stage, StrictExceptions = true });
+        using var host = new GameHost(new GameHostOptions { RandomSeed = stage + 7919 * _seed, StrictExceptions = true });
         GameBoot.Prepare(host);
         PlayDataManager.i.playData.stageLevel = stage;
         PlayDataManager.i.userData.tutorialClearStep = 4;
