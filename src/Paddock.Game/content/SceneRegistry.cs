@@ -11,6 +11,7 @@ public static class SceneRegistry
         .. BoardGallery.Names,
         .. LevelGallery.Names,
         .. MenusGallery.Names,
+        .. LobbyGallery.Names,
     ];
 
     public static void RegisterAll(GameHost host)
@@ -21,6 +22,7 @@ public static class SceneRegistry
         BoardGallery.Register(host);
         LevelGallery.Register(host);
         MenusGallery.Register(host);
+        LobbyGallery.Register(host);
         string departing = "";
         host.Scenes.SceneUnloading += old =>
         {
