@@ -15,8 +15,9 @@ public static class LevelGallery
     public const string Fail = "Gallery/ResultFail";
     public const string Growth = "Gallery/Growth";
     public const string Effects = "Gallery/HudEffects";
+    public const string HouseText = "Gallery/HouseText";
 
-    public static readonly string[] Names = [Hud, Pause, Clear, Fail, Growth, Effects];
+    public static readonly string[] Names = [Hud, Pause, Clear, Fail, Growth, Effects, HouseText];
 
     public static void Register(GameHost host)
     {
@@ -25,6 +26,18 @@ public static class LevelGallery
         host.Scenes.Register(Clear, () => BuildHud(ui => Tweens.Delay(1.5f, () => ui.ShowResult(true))));
         host.Scenes.Register(Fail, () => BuildHud(ui => Tweens.Delay(1.5f, () => ui.ShowResult(false))));
         host.Scenes.Register(Effects, () => BuildHud(ShowEffects));
+        // The "house built" message over a piece in the middle of the board, again every three seconds.
+        host.Scenes.Register(HouseText, () => BuildHud(ui =>
+        {
+            for (int k = 0; k < 4; k++)
+            {
+                Tweens.Delay(2f + 3f * k, () =>
+                {
+                    var map = GameObject.FindObjectOfType<Board.MapController>()!;
+                    map.GetNodePieceAtPoint(new InGame.Point(3, 4))?.ShowHouseText();
+                }).SetTarget(ui.GameObject);
+            }
+        }));
         // Grows one ring every two seconds until no margin remains, as the turn rule would.
         host.Scenes.Register(Growth, () => BuildHud(ui =>
         {
