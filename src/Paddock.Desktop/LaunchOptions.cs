@@ -13,6 +13,10 @@ public sealed record LaunchOptions
     public bool Mute { get; init; }
     public bool Debug { get; init; }
     public bool ShowHelp { get; init; }
+    /// <summary>No frame-rate cap and no vsync, for measuring.</summary>
+    public bool Uncapped { get; init; }
+    /// <summary>Print frame-time, draw-call and memory figures at exit.</summary>
+    public bool Perf { get; init; }
     /// <summary>Initial window size in screen pixels; null uses the default portrait size.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
 

@@ -18,6 +18,8 @@ public static class LaunchOptionsParser
           --mute               silence music and effects for this run (settings are kept)
           --window WxH         open the window at this size, e.g. 1600x900
           --debug              turn on the game's debug aids
+          --uncapped           no frame-rate cap and no vsync (for measuring)
+          --perf               print frame times, texture switches and memory at exit
           --help               show this help
         """;
 
@@ -44,6 +46,12 @@ public static class LaunchOptionsParser
                     break;
                 case "--debug":
                     o = o with { Debug = true };
+                    break;
+                case "--uncapped":
+                    o = o with { Uncapped = true };
+                    break;
+                case "--perf":
+                    o = o with { Perf = true };
                     break;
                 case "--frames":
                 {

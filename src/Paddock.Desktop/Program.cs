@@ -87,13 +87,14 @@ public static class Program
             GameBoot.Start(host, new GameBootOptions { Language = options.Language, StartScene = options.Scene, Mute = options.Mute });
 
             var (opened, windowError) = GameWindow.Open(host, art, options.WindowSize,
-                Path.Combine(AppContext.BaseDirectory, "fonts", FontFile));
+                Path.Combine(AppContext.BaseDirectory, "fonts", FontFile), options.Uncapped);
             if (opened == null)
             {
                 Console.Error.WriteLine(windowError);
                 return 1;
             }
             window = opened;
+            if (options.Perf) window.Perf = new FramePerf();
             window.Run(options.Frames);
             host.Quit();
 
@@ -102,6 +103,8 @@ public static class Program
                 Console.Error.WriteLine($"The screenshot could not be written to '{options.ScreenshotPath}'.");
                 return 1;
             }
+            if (window.Perf != null)
+                foreach (var line in window.Perf.Report()) Console.WriteLine(line);
             long peak = System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024);
             Log.Info($"Paddock closed after {window.FramesRun} frames; peak memory {peak} MB.");
             return 0;

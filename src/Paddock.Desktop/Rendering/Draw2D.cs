@@ -12,6 +12,17 @@ namespace Paddock.Desktop.Rendering;
 /// </summary>
 public static class Draw2D
 {
+    private static uint _lastTexture;
+
+    /// <summary>Texture changes between consecutive draws since the counter was last reset (each one breaks the batch).</summary>
+    public static int TextureSwitches { get; set; }
+
+    private static void UseTexture(uint texture)
+    {
+        if (texture != _lastTexture) { TextureSwitches++; _lastTexture = texture; }
+        Rlgl.SetTexture(texture);
+    }
+
     /// <summary>Premultiplied bytes of a straight-alpha colour.</summary>
     public static (byte r, byte g, byte b, byte a) Premultiply(EngineColor c)
     {
@@ -34,7 +45,7 @@ public static class Draw2D
         var (r, g, b, a) = Premultiply(color);
         if (a == 0) return;
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(texture);
+        UseTexture(texture);
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(r, g, b, a);
         V(tl, u0, v0); V(bl, u0, v1); V(br, u1, v1); V(tr, u1, v0);
@@ -49,7 +60,7 @@ public static class Draw2D
         var (r, g, b, a) = Premultiply(color);
         if (a == 0) return;
         Rlgl.CheckRenderBatchLimit((points.Length - 2) * 4);
-        Rlgl.SetTexture(texture);
+        UseTexture(texture);
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(r, g, b, a);
         var c = points[0];

@@ -26,6 +26,8 @@ public sealed class GameWindow : IDisposable
     private bool _targetMipmapped;
 
     public int FramesRun { get; private set; }
+    /// <summary>Frame figures, recorded when --perf asked for them.</summary>
+    public FramePerf? Perf { get; set; }
 
     private GameWindow(GameHost host, TextureStore textures, FontAtlas font)
     {
@@ -52,7 +54,7 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>Opens the window and loads the pictures and the font; null (with the reason) when it cannot.</summary>
-    public static (GameWindow? window, string? error) Open(GameHost host, SpriteArt art, (int w, int h)? size, string fontPath)
+    public static (GameWindow? window, string? error) Open(GameHost host, SpriteArt art, (int w, int h)? size, string fontPath, bool uncapped = false)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: the scene is drawn into a texture first, where it would not apply;
@@ -70,7 +72,8 @@ public sealed class GameWindow : IDisposable
             return (null, "The window could not be opened: no usable display or OpenGL driver was found.");
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(Application.TargetFrameRate > 0 ? Application.TargetFrameRate : 60);
+        // Uncapped (for measuring): no cap here, and no vsync since the window never asks for it.
+        Raylib.SetTargetFPS(uncapped ? 0 : Application.TargetFrameRate > 0 ? Application.TargetFrameRate : 60);
 
         // The pictures first: once uploaded their managed copies go, before the font needs room.
         var textures = new TextureStore();
@@ -89,14 +92,17 @@ public sealed class GameWindow : IDisposable
         while (!Raylib.WindowShouldClose())
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            Perf?.BeginFrame();
             TrackBackground();
 
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _host.Pointer.SetRaw(box.ToReference(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
             _host.Step(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime));
             FramesRun++;
+            Perf?.EndUpdate();
 
             Present(box);
+            Perf?.EndFrame();
             if (_host.QuitRequested) break;
             if (frameLimit.HasValue && FramesRun >= frameLimit.Value) break;
         }
@@ -124,6 +130,7 @@ public sealed class GameWindow : IDisposable
             Raylib.EndTextureMode();
             UpdateTargetFiltering(box.Scale);
         }
+        Perf?.EndDraw();
         Raylib.BeginDrawing();
         LetterboxBars.Draw(box, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _textures.Disc);
         if (visible)
