@@ -16,6 +16,10 @@ internal sealed class Lifecycle
 
     public int LiveComponentCount => _live.Count;
 
+    /// <summary>Every live canvas and camera, kept as they come and go so drawing never searches the tree.</summary>
+    public List<Canvas> Canvases { get; } = new();
+    public List<Camera> Cameras { get; } = new();
+
     public void BeginConstruction() => _constructionDepth++;
 
     public void EndConstruction()
@@ -30,6 +34,8 @@ internal sealed class Lifecycle
     public void Added(Component c)
     {
         _live.Add(c);
+        if (c is Canvas canvas) Canvases.Add(canvas);
+        else if (c is Camera camera) Cameras.Add(camera);
         if (_constructionDepth > 0) { _deferredAwake.Add(c); return; }
         if (c.GameObject.ActiveInHierarchy) Wake(c);
     }
@@ -153,8 +159,13 @@ internal sealed class Lifecycle
         {
             var c = _snapshot[i];
             if (!c.Started || !c.IsActiveAndEnabled) continue;
-            if (late) _host.Guard(c.LateUpdate, c, "LateUpdate");
-            else _host.Guard(c.Update, c, "Update");
+            // Called directly, not through Guard: a delegate per component per frame is garbage.
+            try
+            {
+                if (late) c.LateUpdate();
+                else c.Update();
+            }
+            catch (Exception ex) { _host.ReportException(ex, c, late ? "LateUpdate" : "Update"); }
         }
         Array.Clear(_snapshot, 0, n);
     }
@@ -203,6 +214,8 @@ internal sealed class Lifecycle
     {
         if (!_needsCompaction) return;
         _live.RemoveAll(c => c.IsDestroyed);
+        Canvases.RemoveAll(c => c.IsDestroyed);
+        Cameras.RemoveAll(c => c.IsDestroyed);
         _needsCompaction = false;
     }
 
