@@ -8,6 +8,7 @@ var groups = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["engine"] = EngineBenchmarks.Run,
     ["save"] = SaveBenchmarks.Run,
     ["board"] = BoardBenchmarks.Run,
+    ["probe"] = AllocProbe.Run,
 };
 
 if (args.Length == 0)

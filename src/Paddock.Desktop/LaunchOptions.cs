@@ -17,6 +17,8 @@ public sealed record LaunchOptions
     public bool Uncapped { get; init; }
     /// <summary>Print frame-time, draw-call and memory figures at exit.</summary>
     public bool Perf { get; init; }
+    /// <summary>Fixed 1/60 s steps and a fixed random seed, so that a run repeats exactly.</summary>
+    public bool Reproducible { get; init; }
     /// <summary>Initial window size in screen pixels; null uses the default portrait size.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
 

@@ -20,6 +20,7 @@ public static class LaunchOptionsParser
           --debug              turn on the game's debug aids
           --uncapped           no frame-rate cap and no vsync (for measuring)
           --perf               print frame times, texture switches and memory at exit
+          --reproducible       fixed 1/60 s steps and a fixed random seed (repeatable runs)
           --help               show this help
         """;
 
@@ -52,6 +53,9 @@ public static class LaunchOptionsParser
                     break;
                 case "--perf":
                     o = o with { Perf = true };
+                    break;
+                case "--reproducible":
+                    o = o with { Reproducible = true };
                     break;
                 case "--frames":
                 {

@@ -78,6 +78,7 @@ public static class Program
             SystemLanguage = SystemLanguage.FromCulture(CultureInfo.CurrentUICulture),
             StrictExceptions = false,
             Flags = options.GameFlags,
+            RandomSeed = options.Reproducible ? 1 : null,
         });
 
         GameWindow? window = null;
@@ -95,6 +96,7 @@ public static class Program
             }
             window = opened;
             if (options.Perf) window.Perf = new FramePerf();
+            if (options.Reproducible) window.FixedStep = 1f / 60f;
             window.Run(options.Frames);
             host.Quit();
 

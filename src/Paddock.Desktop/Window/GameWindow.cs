@@ -28,6 +28,8 @@ public sealed class GameWindow : IDisposable
     public int FramesRun { get; private set; }
     /// <summary>Frame figures, recorded when --perf asked for them.</summary>
     public FramePerf? Perf { get; set; }
+    /// <summary>When set, every frame advances the game by this much instead of the real frame time.</summary>
+    public float? FixedStep { get; set; }
 
     private GameWindow(GameHost host, TextureStore textures, FontAtlas font)
     {
@@ -97,7 +99,7 @@ public sealed class GameWindow : IDisposable
 
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _host.Pointer.SetRaw(box.ToReference(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
-            _host.Step(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime));
+            _host.Step(FixedStep ?? Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime));
             FramesRun++;
             Perf?.EndUpdate();
 

@@ -9,7 +9,7 @@ public class LaunchOptionsParserTests
     {
         var (o, error) = LaunchOptionsParser.Parse(
             ["--frames", "240", "--screenshot", "out/s.png", "--data-dir", "/tmp/d", "--scene", "1_Lobby",
-             "--lang", "korean", "--mute", "--debug", "--window", "1600x900"]);
+             "--lang", "korean", "--mute", "--debug", "--window", "1600x900", "--uncapped", "--perf", "--reproducible"]);
 
         Assert.Null(error);
         Assert.NotNull(o);
@@ -21,6 +21,7 @@ public class LaunchOptionsParserTests
         Assert.True(o.Mute);
         Assert.Equal(["--debug"], o.GameFlags);
         Assert.Equal((1600, 900), o.WindowSize);
+        Assert.True(o.Uncapped && o.Perf && o.Reproducible);
     }
 
     [Fact]
