@@ -35,7 +35,11 @@ public static class Draw2D
     /// A quad given in local coordinates (Y up: y0 bottom, y1 top) with texture coordinates
     /// (u0, v0) at the top-left and (u1, v1) at the bottom-right.
     /// </summary>
-    public static void Quad(uint texture, in Matrix3x2 m, float x0, float y0, float x1, float y1,
+    public static void Quad(in AtlasRegion region, in Matrix3x2 m, float x0, float y0, float x1, float y1,
+        float u0, float v0, float u1, float v1, EngineColor color) =>
+        Quad(region.Texture, m, x0, y0, x1, y1, region.U(u0), region.V(v0), region.U(u1), region.V(v1), color);
+
+    private static void Quad(uint texture, in Matrix3x2 m, float x0, float y0, float x1, float y1,
         float u0, float v0, float u1, float v1, EngineColor color)
     {
         var bl = Vector2.Transform(new Vector2(x0, y0), m);
@@ -53,9 +57,10 @@ public static class Draw2D
         Rlgl.SetTexture(0);
     }
 
-    /// <summary>A fan around the first point; points are (position, uv) in local coordinates.</summary>
-    public static void Fan(uint texture, in Matrix3x2 m, ReadOnlySpan<(Vector2 pos, Vector2 uv)> points, EngineColor color)
+    /// <summary>A fan around the first point; points are (position, uv) in local coordinates, uv in the picture's own 0..1.</summary>
+    public static void Fan(in AtlasRegion region, in Matrix3x2 m, ReadOnlySpan<(Vector2 pos, Vector2 uv)> points, EngineColor color)
     {
+        uint texture = region.Texture;
         if (points.Length < 3) return;
         var (r, g, b, a) = Premultiply(color);
         if (a == 0) return;
@@ -69,10 +74,10 @@ public static class Draw2D
         {
             var p1 = Vector2.Transform(points[i].pos, m);
             var p2 = Vector2.Transform(points[i + 1].pos, m);
-            V(cp, c.uv.X, c.uv.Y);
-            V(p1, points[i].uv.X, points[i].uv.Y);
-            V(p2, points[i + 1].uv.X, points[i + 1].uv.Y);
-            V(p2, points[i + 1].uv.X, points[i + 1].uv.Y);
+            V(cp, region.U(c.uv.X), region.V(c.uv.Y));
+            V(p1, region.U(points[i].uv.X), region.V(points[i].uv.Y));
+            V(p2, region.U(points[i + 1].uv.X), region.V(points[i + 1].uv.Y));
+            V(p2, region.U(points[i + 1].uv.X), region.V(points[i + 1].uv.Y));
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
@@ -88,7 +93,7 @@ public static class Draw2D
     /// A nine-slice: the borders (left, bottom, right, top; in texture pixels and in local units) keep the
     /// texture's edges unstretched while the middle stretches. Borders shrink evenly when the rectangle is too small.
     /// </summary>
-    public static void NineSlice(uint texture, int texWidth, int texHeight, in Matrix3x2 m,
+    public static void NineSlice(in AtlasRegion texture, int texWidth, int texHeight, in Matrix3x2 m,
         float x0, float y0, float x1, float y1, Vector4 borderPixels, Vector4 borderLocal, EngineColor color,
         bool flipX = false)
     {

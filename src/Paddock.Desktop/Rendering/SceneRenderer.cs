@@ -108,7 +108,7 @@ public sealed class SceneRenderer
         var m = Matrix3x2.CreateScale(sr.FlipX ? -1 : 1, sr.FlipY ? -1 : 1) * sr.Transform.WorldMatrix * view;
         float x0 = -pivot.X * size.X, y0 = -pivot.Y * size.Y;
         if (_textures.TryGet(sr.SpriteKey, out var tex))
-            Draw2D.Quad(tex.Id, m, x0, y0, x0 + size.X, y0 + size.Y, 0, 0, 1, 1, sr.Color);
+            Draw2D.Quad(tex.Region, m, x0, y0, x0 + size.X, y0 + size.Y, 0, 0, 1, 1, sr.Color);
         else
             DrawPlaceholder(m, new Rect(x0, y0, size.X, size.Y), sr.Color.A);
     }
@@ -172,14 +172,14 @@ public sealed class SceneRenderer
                     float paintedPerUnit = SpriteLibrary.TryGet(img.SpriteKey, out var info) ? info.PixelsPerUnit / 100f : tex.PixelsPerCanvasUnit;
                     border = new Vector4(img.SliceBorder * tex.PixelsPerCanvasUnit / paintedPerUnit);
                 }
-                Draw2D.NineSlice(tex.Id, tex.Width, tex.Height, m, r.X, r.Y, r.X + r.Width, r.Y + r.Height,
+                Draw2D.NineSlice(tex.Region, tex.Width, tex.Height, m, r.X, r.Y, r.X + r.Width, r.Y + r.Height,
                     border, border / tex.PixelsPerCanvasUnit, color, img.FlipX);
                 break;
             case ImageType.Filled when img.FillAmount < 1f:
-                DrawFilled(tex.Id, img, r, m, u0, u1, color);
+                DrawFilled(tex.Region, img, r, m, u0, u1, color);
                 break;
             default:
-                Draw2D.Quad(tex.Id, m, r.X, r.Y, r.X + r.Width, r.Y + r.Height, u0, 0, u1, 1, color);
+                Draw2D.Quad(tex.Region, m, r.X, r.Y, r.X + r.Width, r.Y + r.Height, u0, 0, u1, 1, color);
                 break;
         }
     }
@@ -199,7 +199,7 @@ public sealed class SceneRenderer
         else Draw2D.Quad(_textures.White, m, r.X, r.Y, r.X + r.Width, r.Y + r.Height, 0, 0, 1, 1, color);
     }
 
-    private static void DrawFilled(uint texture, EngineImage img, Rect r, Matrix3x2 m, float u0, float u1, EngineColor color)
+    private static void DrawFilled(in AtlasRegion texture, EngineImage img, Rect r, Matrix3x2 m, float u0, float u1, EngineColor color)
     {
         float amount = Math.Clamp(img.FillAmount, 0f, 1f);
         if (img.FillMethod == FillMethod.Radial360)
@@ -245,7 +245,7 @@ public sealed class SceneRenderer
     {
         var disc = _textures.Disc;
         radius = MathF.Min(radius, MathF.Min(MathF.Abs(r.Width), MathF.Abs(r.Height)) / 2f);
-        Draw2D.NineSlice(disc.Id, disc.Width, disc.Height, m, r.X, r.Y, r.X + r.Width, r.Y + r.Height,
+        Draw2D.NineSlice(disc.Region, disc.Width, disc.Height, m, r.X, r.Y, r.X + r.Width, r.Y + r.Height,
             new Vector4(TextureStore.DiscRadius), new Vector4(radius), color);
     }
 
@@ -265,7 +265,7 @@ public sealed class SceneRenderer
             if (c.A <= 0.001f) continue;
             var m = Matrix3x2.CreateRotation(p.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(p.Position) * parentMatrix;
             float hw = p.Size / 2f * (aspect >= 1 ? 1 : aspect), hh = p.Size / 2f / (aspect >= 1 ? aspect : 1);
-            Draw2D.Quad(tex.Id, m, -hw, -hh, hw, hh, 0, 0, 1, 1, c);
+            Draw2D.Quad(tex.Region, m, -hw, -hh, hw, hh, 0, 0, 1, 1, c);
         }
     }
 

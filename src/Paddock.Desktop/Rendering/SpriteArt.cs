@@ -33,14 +33,22 @@ public sealed class SpriteArt
         return new SpriteArt(images);
     }
 
-    /// <summary>Uploads the pixels and lets the managed copies go.</summary>
-    public void Upload(TextureStore store)
+    /// <summary>
+    /// Hands the pictures over for the atlas, premultiplied; this object keeps no copy, and the
+    /// atlas drops each one's pixels once they are in their page.
+    /// </summary>
+    public List<SpritePicture> TakePictures()
     {
-        if (_images == null) return;
+        var pictures = new List<SpritePicture>();
+        if (_images == null) return pictures;
         foreach (var (key, image) in _images)
-            store.Add(key, image.Width, image.Height, image.Rgba, image.SliceBorder * image.PixelsPerUnit, image.PixelsPerUnit);
+        {
+            TextureStore.Premultiply(image.Rgba);
+            pictures.Add(new SpritePicture(key, new AtlasItem(image.Width, image.Height, image.Rgba),
+                image.SliceBorder * image.PixelsPerUnit, image.PixelsPerUnit));
+        }
         _images = null;
-        ReleaseMemory();
+        return pictures;
     }
 
     /// <summary>
@@ -55,5 +63,5 @@ public sealed class SpriteArt
     }
 
     /// <summary>Painting leaves a lot of garbage behind; hand the memory back before the game runs.</summary>
-    private static void ReleaseMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    public static void ReleaseMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 }

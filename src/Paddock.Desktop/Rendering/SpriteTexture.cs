@@ -2,8 +2,8 @@ using System.Numerics;
 
 namespace Paddock.Desktop.Rendering;
 
-/// <summary>A loaded picture: its GPU texture and its size in pixels.</summary>
-public readonly record struct SpriteTexture(uint Id, int Width, int Height)
+/// <summary>A loaded picture: where it sits in the atlas and its size in pixels.</summary>
+public readonly record struct SpriteTexture(AtlasRegion Region, int Width, int Height)
 {
     /// <summary>Nine-slice border in texture pixels (left, bottom, right, top); zero when the picture has none.</summary>
     public Vector4 BorderPixels { get; init; }

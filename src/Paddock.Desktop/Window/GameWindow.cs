@@ -77,14 +77,15 @@ public sealed class GameWindow : IDisposable
         // Uncapped (for measuring): no cap here, and no vsync since the window never asks for it.
         Raylib.SetTargetFPS(uncapped ? 0 : Application.TargetFrameRate > 0 ? Application.TargetFrameRate : 60);
 
-        // The pictures first: once uploaded their managed copies go, before the font needs room.
-        var textures = new TextureStore();
-        art.Upload(textures);
+        // Glyphs and pictures share the atlas; each managed copy goes once it is in its page.
         var codepoints = FontAtlas.CodepointsFor(host.Localization.AllTexts());
         var font = FontAtlas.Load(fontPath, 80, codepoints);
+        var textures = new TextureStore(art.TakePictures(), font.PendingPictures);
+        font.Attach(textures.Atlas);
         var window = new GameWindow(host, textures, font);
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        Log.Info($"Window open: {textures.Count} sprites, {font.GlyphCount} glyphs; {Environment.WorkingSet / 1048576} MB in use.");
+        Log.Info($"Window open: {textures.Count} sprites, {font.GlyphCount} glyphs in {textures.Atlas.PageCount} atlas pages "
+            + $"({textures.Atlas.Bytes / 1048576} MB); {Environment.WorkingSet / 1048576} MB in use.");
         return (window, null);
     }
 
@@ -192,7 +193,6 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
-        _font.Dispose();
         _textures.Dispose();
         Raylib.UnloadRenderTexture(_target);
         Raylib.CloseWindow();
