@@ -6,6 +6,8 @@ public sealed record LaunchOptions
     /// <summary>Quit cleanly after this many frames; null runs until the window closes.</summary>
     public int? Frames { get; init; }
     public string? ScreenshotPath { get; init; }
+    /// <summary>Where to write the last frame as the window showed it, at the window's scale.</summary>
+    public string? WindowScreenshotPath { get; init; }
     public string? DataDirectory { get; init; }
     public string? Scene { get; init; }
     /// <summary>"English" or "Korean"; null keeps the saved or system language.</summary>

@@ -12,6 +12,8 @@ public static class LaunchOptionsParser
         Usage: Paddock [options]
           --frames N           quit cleanly after N frames
           --screenshot PATH    write a PNG of the last frame (1080x1920)
+          --window-screenshot PATH
+                               write the last frame as the window showed it
           --data-dir DIR       keep preferences and the log in DIR
           --scene NAME         go to this scene after the title (previews)
           --lang LANGUAGE      English or Korean
@@ -65,13 +67,13 @@ public static class LaunchOptionsParser
                     o = o with { Frames = n };
                     break;
                 }
-                case "--screenshot":
+                case "--screenshot" or "--window-screenshot":
                 {
                     var v = Value();
-                    if (string.IsNullOrWhiteSpace(v)) return (null, "--screenshot needs the path of the PNG to write.");
+                    if (string.IsNullOrWhiteSpace(v)) return (null, $"{flag} needs the path of the PNG to write.");
                     if (!v.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
-                        return (null, $"--screenshot writes a PNG, so the path must end in .png (got '{v}').");
-                    o = o with { ScreenshotPath = v };
+                        return (null, $"{flag} writes a PNG, so the path must end in .png (got '{v}').");
+                    o = flag == "--screenshot" ? o with { ScreenshotPath = v } : o with { WindowScreenshotPath = v };
                     break;
                 }
                 case "--data-dir":

@@ -105,6 +105,11 @@ public static class Program
                 Console.Error.WriteLine($"The screenshot could not be written to '{options.ScreenshotPath}'.");
                 return 1;
             }
+            if (options.WindowScreenshotPath != null && !window.SaveWindowScreenshot(options.WindowScreenshotPath))
+            {
+                Console.Error.WriteLine($"The window screenshot could not be written to '{options.WindowScreenshotPath}'.");
+                return 1;
+            }
             if (window.Perf != null)
                 foreach (var line in window.Perf.Report()) Console.WriteLine(line);
             long peak = System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024);

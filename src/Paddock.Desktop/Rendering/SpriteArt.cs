@@ -45,10 +45,17 @@ public sealed class SpriteArt
         {
             TextureStore.Premultiply(image.Rgba);
             pictures.Add(new SpritePicture(key, new AtlasItem(image.Width, image.Height, image.Rgba),
-                image.SliceBorder * image.PixelsPerUnit, image.PixelsPerUnit));
+                image.SliceBorder * image.PixelsPerUnit, image.PixelsPerUnit, IsOpaque(image.Rgba)));
         }
         _images = null;
         return pictures;
+    }
+
+    private static bool IsOpaque(byte[] rgba)
+    {
+        for (int i = 3; i < rgba.Length; i += 4)
+            if (rgba[i] != 255) return false;
+        return true;
     }
 
     /// <summary>

@@ -9,4 +9,6 @@ public readonly record struct SpriteTexture(AtlasRegion Region, int Width, int H
     public Vector4 BorderPixels { get; init; }
     /// <summary>Texture pixels per reference-canvas unit (1 when the picture matches the 1080x1920 screen).</summary>
     public float PixelsPerCanvasUnit { get; init; } = 1f;
+    /// <summary>Every pixel fully opaque: drawn full-screen, it hides all that was drawn before.</summary>
+    public bool Opaque { get; init; }
 }

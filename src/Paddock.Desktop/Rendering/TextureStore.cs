@@ -43,7 +43,7 @@ public sealed class TextureStore : IDisposable
         SoftDot = new SpriteTexture(dot.Region, 64, 64);
         foreach (var s in sprites)
             _sprites[s.Key] = new SpriteTexture(s.Item.Region, s.Item.Width, s.Item.Height)
-                { BorderPixels = s.BorderPixels, PixelsPerCanvasUnit = s.PixelsPerCanvasUnit };
+                { BorderPixels = s.BorderPixels, PixelsPerCanvasUnit = s.PixelsPerCanvasUnit, Opaque = s.Opaque };
     }
 
     public int Count => _sprites.Count;

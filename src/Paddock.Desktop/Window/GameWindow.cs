@@ -7,8 +7,9 @@ namespace Paddock.Desktop.Window;
 
 /// <summary>
 /// The desktop window around a running host: mouse as the finger, window state as the app's
-/// background/foreground/quit, and each frame the object tree drawn into the reference target
-/// and letterboxed into the window.
+/// background/foreground/quit, and each frame the object tree drawn into a target the size of the
+/// letterboxed picture (the game's coordinates stay those of the 1080x1920 reference screen), then
+/// copied into the window pixel for pixel.
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
@@ -19,11 +20,9 @@ public sealed class GameWindow : IDisposable
     private readonly GameHost _host;
     private RenderTexture2D _target;
     private readonly TextureStore _textures;
-    private readonly FontAtlas _font;
     private readonly SceneRenderer _renderer;
     private bool _hadFocus;
     private bool _inBackground;
-    private bool _targetMipmapped;
 
     public int FramesRun { get; private set; }
     /// <summary>Frame figures, recorded when --perf asked for them.</summary>
@@ -35,9 +34,6 @@ public sealed class GameWindow : IDisposable
     {
         _host = host;
         _textures = textures;
-        _font = font;
-        _target = LoadColorTarget(Screen.Width, Screen.Height);
-        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         _renderer = new SceneRenderer(textures, font);
     }
 
@@ -126,12 +122,15 @@ public sealed class GameWindow : IDisposable
     private void Present(Letterbox box)
     {
         bool visible = !Raylib.IsWindowMinimized();
+        // Whole pixels, so the picture is copied 1:1 and stays sharp.
+        int x = (int)MathF.Round(box.X), y = (int)MathF.Round(box.Y);
+        int w = Math.Max(1, (int)MathF.Round(box.Width)), h = Math.Max(1, (int)MathF.Round(box.Height));
         if (visible)
         {
+            EnsureTarget(w, h);
             Raylib.BeginTextureMode(_target);
-            _renderer.Draw(_host);
+            _renderer.Draw(_host, w / (float)Screen.Width);
             Raylib.EndTextureMode();
-            UpdateTargetFiltering(box.Scale);
         }
         Perf?.EndDraw();
         Raylib.BeginDrawing();
@@ -139,36 +138,56 @@ public sealed class GameWindow : IDisposable
         if (visible)
         {
             // Render textures are stored bottom-up: a negative source height turns it the right way.
-            var source = new Rectangle(0, 0, Screen.Width, -Screen.Height);
-            var dest = new Rectangle(box.X, box.Y, box.Width, box.Height);
-            Raylib.DrawTexturePro(_target.Texture, source, dest, System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
+            var source = new Rectangle(0, 0, w, -h);
+            Raylib.DrawTexturePro(_target.Texture, source, new Rectangle(x, y, w, h), System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
         }
         Raylib.EndDrawing();
     }
 
-    /// <summary>Well below half size, plain bilinear sampling skips pixels and text shimmers: use mipmaps there.</summary>
-    private void UpdateTargetFiltering(float scale)
+    /// <summary>Keeps the target at the letterboxed picture's size; a new one only when the window's size changes.</summary>
+    private void EnsureTarget(int width, int height)
     {
-        bool minified = scale < 0.45f;
-        if (minified)
-        {
-            var texture = _target.Texture;
-            Raylib.GenTextureMipmaps(ref texture);
-            _target.Texture = texture;
-        }
-        if (minified == _targetMipmapped) return;
-        _targetMipmapped = minified;
-        Raylib.SetTextureFilter(_target.Texture, minified ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        if (_target.Id != 0 && _target.Texture.Width == width && _target.Texture.Height == height) return;
+        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
+        _target = LoadColorTarget(width, height);
+        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Point);
     }
 
-    /// <summary>Writes the last frame at the reference resolution, independent of the window's size.</summary>
-    public unsafe bool SaveScreenshot(string path)
+    /// <summary>
+    /// Writes the last frame at the reference resolution, independent of the window's size: the
+    /// frame is drawn once more, at 1080x1920, for the file.
+    /// </summary>
+    public bool SaveScreenshot(string path)
+    {
+        RenderTexture2D full = default;
+        try
+        {
+            full = LoadColorTarget(Screen.Width, Screen.Height);
+            Raylib.BeginTextureMode(full);
+            _renderer.Draw(_host, 1f);
+            Raylib.EndTextureMode();
+            return WritePng(full.Texture, path);
+        }
+        catch (InvalidOperationException ex)
+        {
+            Log.Error($"Screenshot '{path}' failed: {ex.Message}");
+            return false;
+        }
+        finally
+        {
+            if (full.Id != 0) Raylib.UnloadRenderTexture(full);
+        }
+    }
+
+    /// <summary>Writes the last frame as the window showed it (inside the bars, at the window's scale).</summary>
+    public bool SaveWindowScreenshot(string path) => _target.Id != 0 && WritePng(_target.Texture, path);
+
+    private static unsafe bool WritePng(Texture2D texture, string path)
     {
         try
         {
             var dir = Path.GetDirectoryName(Path.GetFullPath(path));
             if (dir != null) Directory.CreateDirectory(dir);
-            var texture = _target.Texture;
             void* pixels = Rlgl.ReadTexturePixels(texture.Id, texture.Width, texture.Height, texture.Format);
             if (pixels == null) return false;
             try
@@ -194,7 +213,7 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         _textures.Dispose();
-        Raylib.UnloadRenderTexture(_target);
+        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
         Raylib.CloseWindow();
     }
 }
