@@ -19,8 +19,14 @@ public static class Draw2D
 
     private static void UseTexture(uint texture)
     {
-        if (texture != _lastTexture) { TextureSwitches++; _lastTexture = texture; }
+        NoteTexture(texture);
         Rlgl.SetTexture(texture);
+    }
+
+    /// <summary>Counts a draw with this texture made elsewhere (the frame's copy into the window).</summary>
+    public static void NoteTexture(uint texture)
+    {
+        if (texture != _lastTexture) { TextureSwitches++; _lastTexture = texture; }
     }
 
     /// <summary>Premultiplied bytes of a straight-alpha colour.</summary>

@@ -83,7 +83,7 @@ public sealed class TextureAtlas : IDisposable
         }
         if (tex.Id == 0) throw new InvalidOperationException($"An atlas page of {width} x {height} could not be created.");
         Raylib.GenTextureMipmaps(ref tex);
-        Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
         _layout.Seal(page, height);
         while (_pages.Count <= page) _pages.Add(default);

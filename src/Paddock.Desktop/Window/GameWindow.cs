@@ -139,6 +139,7 @@ public sealed class GameWindow : IDisposable
         {
             // Render textures are stored bottom-up: a negative source height turns it the right way.
             var source = new Rectangle(0, 0, w, -h);
+            Draw2D.NoteTexture(_target.Texture.Id);
             Raylib.DrawTexturePro(_target.Texture, source, new Rectangle(x, y, w, h), System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
         }
         Raylib.EndDrawing();
