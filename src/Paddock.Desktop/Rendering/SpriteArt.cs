@@ -23,14 +23,25 @@ public sealed class SpriteArt
     /// <summary>Builds every picture and registers it with the sprite library.</summary>
     public static SpriteArt BuildAndRegister()
     {
+        var images = BuildAtScreenDensity();
+        ReleaseMemory();
+        return new SpriteArt(images);
+    }
+
+    /// <summary>
+    /// Its own method so that the painted originals are unreachable once it returns: code that is
+    /// not yet optimised keeps a method's locals alive to its end, and they would survive the collection.
+    /// </summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static Dictionary<string, PixelImage> BuildAtScreenDensity()
+    {
         var images = new Dictionary<string, PixelImage>();
         foreach (var (key, image) in SpriteFactory.BuildAll())
         {
             SpriteLibrary.Register(key, image.ToSpriteInfo());
             images[key] = AtScreenDensity(image);
         }
-        ReleaseMemory();
-        return new SpriteArt(images);
+        return images;
     }
 
     /// <summary>

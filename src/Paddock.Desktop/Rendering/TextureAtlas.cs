@@ -23,22 +23,49 @@ public sealed class TextureAtlas : IDisposable
 
     private TextureAtlas() { }
 
-    /// <summary>Packs and uploads the pictures; each one's managed pixels are dropped once copied.</summary>
-    public static TextureAtlas Build(IReadOnlyCollection<AtlasItem> items)
+    /// <summary>Rows of a page filled and sent at a time: the page never exists whole in managed memory.</summary>
+    private const int BandRows = 256;
+    /// <summary>Released picture bytes after which the garbage is collected, so the peak stays low.</summary>
+    private const long CollectAfterBytes = 8 << 20;
+
+    /// <summary>Packs and uploads the pictures; each one's managed pixels are dropped once sent.</summary>
+    public static unsafe TextureAtlas Build(IReadOnlyCollection<AtlasItem> items)
     {
         var atlas = new TextureAtlas();
         atlas._layout.PlaceAll(items);
-        var byPage = items.GroupBy(i => i.Page).OrderBy(g => g.Key);
-        foreach (var page in byPage)
+        long released = 0;
+        foreach (var page in items.GroupBy(i => i.Page).OrderBy(g => g.Key))
         {
             int w = atlas._layout.PageWidth(page.Key), h = atlas._layout.PageHeight(page.Key);
-            var pixels = new byte[w * h * 4];
-            foreach (var item in page)
+            var texture = atlas.Create(page.Key, w, h, null);
+            var pending = page.OrderBy(i => i.Y).ToList();
+            var band = new byte[w * Math.Min(BandRows, h) * 4];
+            for (int y0 = 0; y0 < h; y0 += BandRows)
             {
-                AtlasLayout.Blit(pixels, w, h, 0, 0, item);
-                item.Pixels = null;
+                int rows = Math.Min(BandRows, h - y0);
+                Array.Clear(band);
+                foreach (var item in pending)
+                {
+                    if (item.Y - AtlasLayout.Gap >= y0 + rows) break;
+                    if (item.Y + item.Height + AtlasLayout.Gap > y0) AtlasLayout.Blit(band, w, rows, 0, y0, item);
+                }
+                fixed (byte* p = band) Rlgl.UpdateTexture(texture.Id, 0, y0, w, rows, PixelFormat.UncompressedR8G8B8A8, p);
+                // Pictures wholly sent go now, and their memory with them.
+                for (int i = pending.Count - 1; i >= 0; i--)
+                {
+                    var item = pending[i];
+                    if (item.Y + item.Height + AtlasLayout.Gap > y0 + rows) continue;
+                    released += (long)item.Width * item.Height * 4;
+                    item.Pixels = null;
+                    pending.RemoveAt(i);
+                }
+                if (released >= CollectAfterBytes)
+                {
+                    GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                    released = 0;
+                }
             }
-            atlas.Upload(page.Key, w, h, pixels);
+            atlas.Finish(page.Key);
         }
         foreach (var item in items) item.Region = atlas.RegionOf(item);
         return atlas;
@@ -51,7 +78,8 @@ public sealed class TextureAtlas : IDisposable
         if (opened)
         {
             int page = item.Page;
-            Upload(page, _layout.PageWidth(page), Math.Max(_layout.PageHeight(page), LatePageSize), null);
+            Create(page, _layout.PageWidth(page), Math.Max(_layout.PageHeight(page), LatePageSize), new byte[0]);
+            Finish(page);
         }
         // Only the picture's cell changes: copy it with its gap and send that rectangle alone.
         int x0 = item.X - AtlasLayout.Gap, y0 = item.Y - AtlasLayout.Gap;
@@ -72,21 +100,29 @@ public sealed class TextureAtlas : IDisposable
         return AtlasLayout.RegionOf(item, t.Id, t.Width, t.Height);
     }
 
-    private unsafe void Upload(int page, int width, int height, byte[]? pixels)
+    /// <summary>A page's texture, empty (null or too few pixels: zero-filled) or with its pixels.</summary>
+    private unsafe Texture2D Create(int page, int width, int height, byte[]? pixels)
     {
-        pixels ??= new byte[width * height * 4];
-        Texture2D tex;
-        fixed (byte* p = pixels)
-        {
-            var image = new Raylib_cs.Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            tex = Raylib.LoadTextureFromImage(image);
-        }
-        if (tex.Id == 0) throw new InvalidOperationException($"An atlas page of {width} x {height} could not be created.");
-        Raylib.GenTextureMipmaps(ref tex);
-        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+        uint id;
+        if (pixels != null && pixels.Length < width * height * 4) pixels = new byte[width * height * 4];
+        fixed (byte* p = pixels) id = Rlgl.LoadTexture(p, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        if (id == 0) throw new InvalidOperationException($"An atlas page of {width} x {height} could not be created.");
+        var tex = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         _layout.Seal(page, height);
         while (_pages.Count <= page) _pages.Add(default);
+        _pages[page] = tex;
+        return tex;
+    }
+
+    /// <summary>Mipmaps (the frame is often drawn smaller than the pictures), filtering and clamping once the pixels are in.</summary>
+    private void Finish(int page)
+    {
+        var tex = _pages[page];
+        Raylib.GenTextureMipmaps(ref tex);
+        // Bilinear within the nearest mipmap level: half the texture reads of blending two levels,
+        // and at these scales it looks the same.
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
         _pages[page] = tex;
     }
 
