@@ -8,7 +8,7 @@ var groups = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["engine"] = EngineBenchmarks.Run,
     ["save"] = SaveBenchmarks.Run,
     ["board"] = BoardBenchmarks.Run,
-    ["probe"] = AllocProbe.Run,
+    ["alloc-types"] = AllocProbe.Run,
 };
 
 if (args.Length == 0)
@@ -32,4 +32,5 @@ foreach (var name in args)
     }
     run();
 }
-return 0;
+// A figure over its budget fails the run, so the benchmarks can guard the game's speed.
+return Measure.OverBudget == 0 ? 0 : 1;

@@ -126,9 +126,12 @@ internal sealed class Lifecycle
     private static void Collect(GameObject go, List<Component> list, bool activeOnly)
     {
         if (go.IsDestroyed || (activeOnly && !go.ActiveSelf)) return;
-        foreach (var c in go.Components)
-            if (!c.IsDestroyed) list.Add(c);
-        foreach (var child in go.Transform.Children) Collect(child.GameObject, list, activeOnly);
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (!components[i].IsDestroyed) list.Add(components[i]);
+        // Indexed, not foreach: the children are an interface, whose enumerator would be garbage.
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++) Collect(children[i].GameObject, list, activeOnly);
     }
 
     private int TakeSnapshot()
@@ -249,7 +252,8 @@ internal sealed class Lifecycle
     private static void CollectObjects(GameObject go, List<GameObject> list)
     {
         list.Add(go);
-        foreach (var c in go.Transform.Children) CollectObjects(c.GameObject, list);
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++) CollectObjects(children[i].GameObject, list);
     }
 
     private void DestroyComponentNow(Component c)

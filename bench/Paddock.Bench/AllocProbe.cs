@@ -1,10 +1,8 @@
 using System.Diagnostics.Tracing;
-using Paddock.Engine;
-using Paddock.Game;
 
 namespace Paddock.Bench;
 
-/// <summary>Probe: which types the level scene allocates per frame.</summary>
+/// <summary>Diagnosis, not a figure: which types the level allocates during play.</summary>
 public static class AllocProbe
 {
     private sealed class Listener : EventListener
@@ -23,18 +21,12 @@ public static class AllocProbe
         }
     }
 
+    /// <summary>Which types a level allocates while cascades resolve, sampled by the runtime every 100 KB.</summary>
     public static void Run()
     {
         using var listener = new Listener();
-        using var host = new GameHost(new GameHostOptions { RandomSeed = 7 });
-        GameBoot.Start(host, new GameBootOptions { StartScene = "2_InGame" });
-        host.StepUntil(() => host.Scenes.ActiveSceneName == "2_InGame", 2000);
-        host.StepFrames(600);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        listener.On = true;
-        host.StepFrames(3000);
+        BoardBenchmarks.Cascade(() => listener.On = true);
         listener.On = false;
-        Console.WriteLine($"idle level: {(GC.GetAllocatedBytesForCurrentThread() - before) / 3000} bytes/frame");
         foreach (var (k, v) in listener.ByType.OrderByDescending(x => x.Value).Take(25)) Console.WriteLine($"{v,6} {k}");
     }
 }
