@@ -8,13 +8,17 @@ var groups = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["engine"] = EngineBenchmarks.Run,
     ["save"] = SaveBenchmarks.Run,
     ["board"] = BoardBenchmarks.Run,
+    ["generator"] = GeneratorBenchmarks.Run,
+    ["hint"] = HintBenchmarks.Run,
     ["alloc-types"] = AllocProbe.Run,
 };
+// Diagnoses, not figures: run only when named.
+var diagnoses = new HashSet<string>(StringComparer.OrdinalIgnoreCase) { "alloc-types" };
 
 if (args.Length == 0)
 {
     int failures = 0;
-    foreach (var name in groups.Keys)
+    foreach (var name in groups.Keys.Where(n => !diagnoses.Contains(n)))
     {
         using var child = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, name) { UseShellExecute = false })!;
         child.WaitForExit();
