@@ -8,7 +8,7 @@ namespace Paddock.Desktop.Rendering;
 public sealed class AtlasLayout
 {
     /// <summary>Edge pixels repeated around each picture; two gaps separate neighbours.</summary>
-    public const int Gap = 8;
+    public const int Gap = 4;
     /// <summary>Cells start on multiples of this, so the first mipmap levels keep neighbours apart too.</summary>
     private const int Align = 4;
 

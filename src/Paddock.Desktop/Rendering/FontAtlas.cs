@@ -13,7 +13,7 @@ namespace Paddock.Desktop.Rendering;
 public sealed class FontAtlas
 {
     /// <summary>Transparent border inside each glyph's picture, so its quad includes the soft edge.</summary>
-    private const int Padding = 6;
+    private const int Padding = 2;
 
     private readonly byte[] _ttf;
     private readonly Dictionary<int, Glyph> _glyphs = new();
