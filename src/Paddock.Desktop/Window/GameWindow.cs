@@ -92,6 +92,8 @@ public sealed class GameWindow : IDisposable
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             Perf?.BeginFrame();
+            // Esc is the phone's back key: it answers the topmost popup or page.
+            if (Raylib.IsKeyPressed(KeyboardKey.Escape)) _host.Pointer.PressBack();
             TrackBackground();
 
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

@@ -9,6 +9,7 @@ public static class SceneRegistry
     [
         GameBoot.TitleScene, GameBoot.LobbyScene, GameBoot.InGameScene,
         .. BoardGallery.Names,
+        .. MenusGallery.Names,
     ];
 
     public static void RegisterAll(GameHost host)
@@ -17,6 +18,7 @@ public static class SceneRegistry
         host.Scenes.Register(GameBoot.LobbyScene, LobbySceneBuilder.Build);
         host.Scenes.Register(GameBoot.InGameScene, InGameSceneEntry.Build);
         BoardGallery.Register(host);
+        MenusGallery.Register(host);
         string departing = "";
         host.Scenes.SceneUnloading += old =>
         {
