@@ -16,6 +16,7 @@ public sealed class TextureAtlas : IDisposable
 
     private readonly AtlasLayout _layout = new(PageSize);
     private readonly List<Texture2D> _pages = new();
+    private readonly HashSet<int> _stale = new();
 
     public int PageCount => _pages.Count;
     /// <summary>Texture bytes of level 0 of every page.</summary>
@@ -71,7 +72,10 @@ public sealed class TextureAtlas : IDisposable
         return atlas;
     }
 
-    /// <summary>Adds one picture after start-up (a glyph first met in play), opening a small page when none has room.</summary>
+    /// <summary>
+    /// Adds one picture after start-up (a glyph first met in play), opening a small page when none has
+    /// room; call <see cref="RefreshMipmaps"/> once the batch is in.
+    /// </summary>
     public unsafe void Add(AtlasItem item)
     {
         bool opened = _layout.Place(item, LatePageSize);
@@ -89,9 +93,20 @@ public sealed class TextureAtlas : IDisposable
         item.Pixels = null;
         var texture = _pages[item.Page];
         fixed (byte* p = block) Raylib.UpdateTextureRec(texture, new Rectangle(x0, y0, cw, ch), p);
-        Raylib.GenTextureMipmaps(ref texture);
-        _pages[item.Page] = texture;
+        _stale.Add(item.Page);
         item.Region = RegionOf(item);
+    }
+
+    /// <summary>Remakes the smaller mipmap levels of the pages that pictures were added to (once for a batch of them).</summary>
+    public void RefreshMipmaps()
+    {
+        foreach (int page in _stale)
+        {
+            var texture = _pages[page];
+            Raylib.GenTextureMipmaps(ref texture);
+            _pages[page] = texture;
+        }
+        _stale.Clear();
     }
 
     private AtlasRegion RegionOf(AtlasItem item)
