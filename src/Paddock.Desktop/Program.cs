@@ -115,6 +115,7 @@ public static class Program
             window = opened;
             if (options.Perf) window.Perf = new FramePerf();
             if (options.Reproducible) window.FixedStep = 1f / 60f;
+            window.KeepLastFrame = options.WindowScreenshotPath != null;
             window.Run(options.Frames);
             host.Quit();
 

@@ -25,7 +25,9 @@ public sealed class SceneRenderer
     private Rectangle? _scissor;
     /// <summary>Reference pixels (Y up) to target pixels (Y down) for the frame being drawn.</summary>
     private Matrix3x2 _screenToTarget;
-    private float _targetWidth, _targetHeight;
+    private float _targetX, _targetY, _targetWidth, _targetHeight;
+    /// <summary>The clip every draw keeps to (the letterbox in a window); null over a whole target.</summary>
+    private Rectangle? _baseClip;
     /// <summary>The last full-screen opaque image of the frame; everything before it is hidden.</summary>
     private GameObject? _cover;
     private bool _skipping;
@@ -37,22 +39,37 @@ public sealed class SceneRenderer
         _text = new TextRenderer(font);
     }
 
-    /// <summary>Draws the frame into the current target, whose pixels are <paramref name="scale"/> reference pixels each way.</summary>
-    public void Draw(GameHost host, float scale = 1f)
+    /// <summary>Draws the frame over the whole of the current target (a screenshot), one pixel per reference pixel times the scale.</summary>
+    public void Draw(GameHost host, float scale = 1f) => Draw(host, 0, 0, scale, window: false);
+
+    /// <summary>
+    /// Draws the frame into the rectangle of the current target that starts at (x, y) in whole pixels,
+    /// at <paramref name="scale"/> of the reference size; in a window, nothing reaches past that rectangle.
+    /// </summary>
+    public void Draw(GameHost host, int x, int y, float scale, bool window)
     {
+        _targetX = x;
+        _targetY = y;
         _targetWidth = Screen.Width * scale;
         _targetHeight = Screen.Height * scale;
-        _screenToTarget = Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(0, Screen.Height) * Matrix3x2.CreateScale(scale);
+        _screenToTarget = Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(0, Screen.Height) * Matrix3x2.CreateScale(scale)
+                        * Matrix3x2.CreateTranslation(x, y);
+        // In the window the picture is clipped to its letterbox, so nothing is drawn over the bars.
+        _baseClip = window ? new Rectangle(x, y, MathF.Round(_targetWidth), MathF.Round(_targetHeight)) : null;
         var camera = Camera.Main;
         Matrix3x2? worldToTarget = camera == null ? null : WorldToTarget(camera);
         var canvases = Canvas.InDrawOrder();
 
         _cover = FindCover(canvases, worldToTarget);
         _skipping = _cover != null;
-        // A cover hides the background colour and the whole world pass too.
-        if (!_skipping) Raylib.ClearBackground(ToRaylib(camera?.BackgroundColor ?? NoCameraColor));
         Rlgl.DisableBackfaceCulling();
+        // A cover hides the background colour and the whole world pass too.
+        var background = camera?.BackgroundColor ?? NoCameraColor;
+        if (!_skipping && !window) Raylib.ClearBackground(ToRaylib(background));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        SetScissor(null);
+        if (!_skipping && window)
+            Draw2D.Quad(_textures.White, Matrix3x2.Identity, x, y, x + _targetWidth, y + _targetHeight, 0, 0, 1, 1, background.WithAlpha(1f));
 
         if (worldToTarget.HasValue && !_skipping) DrawWorld(host, worldToTarget.Value);
 
@@ -62,6 +79,7 @@ public sealed class SceneRenderer
             DrawUi(canvas.GameObject, parentMatrix, 1f, null);
         }
         SetScissor(null);
+        if (_scissor != null) { Raylib.EndScissorMode(); _scissor = null; }
         Raylib.EndBlendMode();
     }
 
@@ -124,7 +142,8 @@ public sealed class SceneRenderer
         // Only an unrotated rectangle spanning the whole target.
         if (MathF.Abs(m.M12) > 1e-4f || MathF.Abs(m.M21) > 1e-4f) return false;
         var b = Bounds(r, m);
-        return b.X <= 0.01f && b.Y <= 0.01f && b.X + b.Width >= _targetWidth - 0.01f && b.Y + b.Height >= _targetHeight - 0.01f;
+        return b.X <= _targetX + 0.01f && b.Y <= _targetY + 0.01f
+            && b.X + b.Width >= _targetX + _targetWidth - 0.01f && b.Y + b.Height >= _targetY + _targetHeight - 0.01f;
     }
 
     // ---- world ----
@@ -363,6 +382,7 @@ public sealed class SceneRenderer
 
     private void SetScissor(Rectangle? clip)
     {
+        if (_baseClip is { } b) clip = Intersect(clip, b);
         if (Same(_scissor, clip)) return;
         if (_scissor != null) Raylib.EndScissorMode();
         _scissor = clip;

@@ -7,9 +7,9 @@ namespace Paddock.Desktop.Window;
 
 /// <summary>
 /// The desktop window around a running host: mouse as the finger, window state as the app's
-/// background/foreground/quit, and each frame the object tree drawn into a target the size of the
-/// letterboxed picture (the game's coordinates stay those of the 1080x1920 reference screen), then
-/// copied into the window pixel for pixel.
+/// background/foreground/quit, and each frame the object tree drawn straight into the letterboxed
+/// rectangle of the window at the window's scale (the game's coordinates stay those of the
+/// 1080x1920 reference screen).
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
@@ -18,7 +18,6 @@ public sealed class GameWindow : IDisposable
     private const float MaxFrameTime = 0.1f;
 
     private readonly GameHost _host;
-    private RenderTexture2D _target;
     private readonly TextureStore _textures;
     private readonly SceneRenderer _renderer;
     private bool _hadFocus;
@@ -102,7 +101,8 @@ public sealed class GameWindow : IDisposable
             FramesRun++;
             Perf?.EndUpdate();
 
-            Present(box);
+            bool last = _host.QuitRequested || (frameLimit.HasValue && FramesRun >= frameLimit.Value);
+            Present(box, last);
             Perf?.EndFrame();
             if (_host.QuitRequested) break;
             if (frameLimit.HasValue && FramesRun >= frameLimit.Value) break;
@@ -121,39 +121,43 @@ public sealed class GameWindow : IDisposable
         else _host.GoForeground();
     }
 
-    private void Present(Letterbox box)
+    private void Present(Letterbox box, bool last)
     {
         bool visible = !Raylib.IsWindowMinimized();
-        // Whole pixels, so the picture is copied 1:1 and stays sharp.
+        // Whole pixels, so edges stay sharp and the picture's rectangle is exact.
         int x = (int)MathF.Round(box.X), y = (int)MathF.Round(box.Y);
         int w = Math.Max(1, (int)MathF.Round(box.Width)), h = Math.Max(1, (int)MathF.Round(box.Height));
-        if (visible)
-        {
-            EnsureTarget(w, h);
-            Raylib.BeginTextureMode(_target);
-            _renderer.Draw(_host, w / (float)Screen.Width);
-            Raylib.EndTextureMode();
-        }
-        Perf?.EndDraw();
         Raylib.BeginDrawing();
         LetterboxBars.Draw(box, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _textures.Disc);
-        if (visible)
-        {
-            // Render textures are stored bottom-up: a negative source height turns it the right way.
-            var source = new Rectangle(0, 0, w, -h);
-            Draw2D.NoteTexture(_target.Texture.Id);
-            Raylib.DrawTexturePro(_target.Texture, source, new Rectangle(x, y, w, h), System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
-        }
+        // Straight into the window at its own scale: no picture in between to copy.
+        if (visible) _renderer.Draw(_host, x, y, w / (float)Screen.Width, window: true);
+        Perf?.EndDraw();
+        if (last && visible && KeepLastFrame) _lastFrame = CaptureWindow(x, y, w, h);
         Raylib.EndDrawing();
     }
 
-    /// <summary>Keeps the target at the letterboxed picture's size; a new one only when the window's size changes.</summary>
-    private void EnsureTarget(int width, int height)
+    /// <summary>Keep the last frame as the window showed it, for <see cref="SaveWindowScreenshot"/>.</summary>
+    public bool KeepLastFrame { get; set; }
+    private (byte[] rgba, int w, int h)? _lastFrame;
+
+    /// <summary>The letterboxed picture from the frame being drawn, top row first.</summary>
+    private static unsafe (byte[], int, int) CaptureWindow(int x, int y, int w, int h)
     {
-        if (_target.Id != 0 && _target.Texture.Width == width && _target.Texture.Height == height) return;
-        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
-        _target = LoadColorTarget(width, height);
-        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Point);
+        int sw = Raylib.GetScreenWidth(), sh = Raylib.GetScreenHeight();
+        // Read before the buffers are swapped; the screen comes top row first.
+        byte* screen = Rlgl.ReadScreenPixels(sw, sh);
+        try
+        {
+            var rgba = new byte[w * h * 4];
+            int cols = Math.Max(0, Math.Min(w, sw - x));
+            for (int row = 0; row < h && y + row < sh; row++)
+                new ReadOnlySpan<byte>(screen + ((y + row) * sw + x) * 4, cols * 4).CopyTo(rgba.AsSpan(row * w * 4));
+            return (rgba, w, h);
+        }
+        finally
+        {
+            Raylib.MemFree(screen);
+        }
     }
 
     /// <summary>
@@ -183,27 +187,31 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>Writes the last frame as the window showed it (inside the bars, at the window's scale).</summary>
-    public bool SaveWindowScreenshot(string path) => _target.Id != 0 && WritePng(_target.Texture, path);
+    public bool SaveWindowScreenshot(string path) => _lastFrame is { } f && WritePng(path, f.rgba, f.w, f.h, bottomUp: false);
 
     private static unsafe bool WritePng(Texture2D texture, string path)
+    {
+        void* pixels = Rlgl.ReadTexturePixels(texture.Id, texture.Width, texture.Height, texture.Format);
+        if (pixels == null) return false;
+        try
+        {
+            // Render targets are stored bottom row first.
+            return WritePng(path, new ReadOnlySpan<byte>(pixels, texture.Width * texture.Height * 4), texture.Width, texture.Height, bottomUp: true);
+        }
+        finally
+        {
+            Raylib.MemFree(pixels);
+        }
+    }
+
+    private static bool WritePng(string path, ReadOnlySpan<byte> rgba, int width, int height, bool bottomUp)
     {
         try
         {
             var dir = Path.GetDirectoryName(Path.GetFullPath(path));
             if (dir != null) Directory.CreateDirectory(dir);
-            void* pixels = Rlgl.ReadTexturePixels(texture.Id, texture.Width, texture.Height, texture.Format);
-            if (pixels == null) return false;
-            try
-            {
-                using var file = File.Create(path);
-                // Render targets are stored bottom row first.
-                PngEncoder.Write(file, new ReadOnlySpan<byte>(pixels, texture.Width * texture.Height * 4),
-                    texture.Width, texture.Height, bottomUp: true);
-            }
-            finally
-            {
-                Raylib.MemFree(pixels);
-            }
+            using var file = File.Create(path);
+            PngEncoder.Write(file, rgba, width, height, bottomUp);
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -216,7 +224,6 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         _textures.Dispose();
-        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
         Raylib.CloseWindow();
     }
 }
