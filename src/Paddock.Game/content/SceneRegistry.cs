@@ -10,6 +10,7 @@ public static class SceneRegistry
         GameBoot.TitleScene, GameBoot.LobbyScene, GameBoot.InGameScene,
         .. BoardGallery.Names,
         .. MenusGallery.Names,
+        .. LobbyGallery.Names,
     ];
 
     public static void RegisterAll(GameHost host)
@@ -19,6 +20,7 @@ public static class SceneRegistry
         host.Scenes.Register(GameBoot.InGameScene, InGameSceneEntry.Build);
         BoardGallery.Register(host);
         MenusGallery.Register(host);
+        LobbyGallery.Register(host);
         string departing = "";
         host.Scenes.SceneUnloading += old =>
         {
