@@ -53,8 +53,8 @@ public sealed class GameWindow : IDisposable
     public static (GameWindow? window, string? error) Open(GameHost host, SpriteArt art, (int w, int h)? size, string fontPath, bool uncapped = false)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // No multisampling: the scene is drawn into a texture first, where it would not apply;
-        // edges are smooth because every shape is drawn from anti-aliased, mipmapped textures.
+        // No multisampling: edges are smooth because every shape is drawn from anti-aliased,
+        // mipmapped pictures, and screenshots (drawn into a texture) must look like the window.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         try
         {
