@@ -9,6 +9,7 @@ public static class SceneRegistry
     [
         GameBoot.TitleScene, GameBoot.LobbyScene, GameBoot.InGameScene,
         .. BoardGallery.Names,
+        .. LevelGallery.Names,
         .. MenusGallery.Names,
         .. LobbyGallery.Names,
     ];
@@ -17,8 +18,9 @@ public static class SceneRegistry
     {
         host.Scenes.Register(GameBoot.TitleScene, TitleSceneBuilder.Build);
         host.Scenes.Register(GameBoot.LobbyScene, LobbySceneBuilder.Build);
-        host.Scenes.Register(GameBoot.InGameScene, InGameSceneEntry.Build);
+        host.Scenes.Register(GameBoot.InGameScene, InGameSceneBuilder.Build);
         BoardGallery.Register(host);
+        LevelGallery.Register(host);
         MenusGallery.Register(host);
         LobbyGallery.Register(host);
         string departing = "";
