@@ -55,8 +55,8 @@ public static class LevelEndContent
         var ads = PageFrame.Pill("BtnAds", panel, new Vector2(200, -110), new Vector2(360, 230), LevelEndSpriteKeys.ButtonAds,
             () => page.TouchMoreTurn((int)NeedMoreTurnPopup.ExtendType.ads));
         page.btnAds = ads;
-        PageFrame.Icon("AdsIcon", ads.Transform, new Vector2(-100, 34), 90, LevelEndSpriteKeys.AdsIcon);
-        page.textExtendAds = PageFrame.Figure("ExtendAds", ads.Transform, new Vector2(40, 34), new Vector2(220, 100), 80, AdsOutline);
+        PageFrame.Icon("AdsIcon", ads.Transform, new Vector2(-122, 34), 76, LevelEndSpriteKeys.AdsIcon);
+        page.textExtendAds = PageFrame.Figure("ExtendAds", ads.Transform, new Vector2(40, 34), new Vector2(210, 100), 76, AdsOutline);
         var adsLabel = PageFrame.Figure("AdsLabel", ads.Transform, new Vector2(0, -52), new Vector2(300, 60), 40, AdsOutline);
         LocalizedLabel.Attach(adsLabel, "UI_InGame/NeedMoreTurn_AdsOption");
         page.textRemainAds = PageFrame.Ink("RemainAds", panel, new Vector2(200, -262), new Vector2(380, 56), 34);
