@@ -151,6 +151,19 @@ public class ItemTests
     }
 
     [Fact]
+    public void The_shuffle_item_rearranges_the_board_for_one_item_and_spends_no_turn()
+    {
+        using var run = LevelHost.Normal(turns: 20);
+        run.Tap(run.ItemButton(ItemLogic.Item.Shuffle).itemBtn!);
+        run.TapCell(2, 2);
+        run.Settle();
+        Assert.Equal(4, run.PlayData.itemShuffle);
+        Assert.Equal(20, run.Manager.turnCount);
+        Assert.Equal(ItemLogic.ItemMode.none, run.Manager.itemMode);
+        Assert.Equal("4", run.ItemButton(ItemLogic.Item.Shuffle).textCount!.Content);
+    }
+
+    [Fact]
     public void SetItem_returns_the_board_to_normal_play()
     {
         using var run = LevelHost.Normal();
