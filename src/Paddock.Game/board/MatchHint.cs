@@ -30,7 +30,11 @@ public sealed class MatchHint : Behaviour
     public readonly List<List<Point>> totalConnectedPointList = new();
 
     /// <summary>The piece that stood on each candidate cell at the scan: a piece that left since is never pulsed.</summary>
-    private readonly List<NodePiece?[]> _scannedPieces = new();
+    private readonly List<List<NodePiece?>> _scannedPieces = new();
+
+    // Lists kept from earlier scans and refilled, since the board is scanned after every move.
+    private readonly List<List<Point>> _pointLists = new();
+    private readonly List<List<NodePiece?>> _pieceLists = new();
 
     public readonly List<NodePiece> hintPieceList = new();
     public Routine? hintRoutine;
@@ -51,14 +55,25 @@ public sealed class MatchHint : Behaviour
         boardNodeReal = real;
         totalConnectedPointList.Clear();
         _scannedPieces.Clear();
-        foreach (var candidate in connected)
+        for (int c = 0; c < connected.Count; c++)
         {
-            var points = new List<Point>(candidate.Count);
-            var pieces = new NodePiece?[candidate.Count];
+            if (c == _pointLists.Count)
+            {
+                _pointLists.Add(new List<Point>());
+                _pieceLists.Add(new List<NodePiece?>());
+            }
+            var candidate = connected[c];
+            var points = _pointLists[c];
+            var pieces = _pieceLists[c];
+            pieces.Clear();
+            // The hint's own points, kept between scans: only this class writes them.
+            if (points.Count > candidate.Count) points.RemoveRange(candidate.Count, points.Count - candidate.Count);
             for (int i = 0; i < candidate.Count; i++)
             {
-                points.Add(candidate[i].Clone());
-                pieces[i] = PieceAt(real, candidate[i]);
+                var p = candidate[i];
+                if (i < points.Count) { points[i].x = p.x; points[i].y = p.y; }
+                else points.Add(new Point(p.x, p.y));
+                pieces.Add(PieceAt(real, p));
             }
             totalConnectedPointList.Add(points);
             _scannedPieces.Add(pieces);

@@ -349,7 +349,9 @@ public sealed class MatchLogic : Behaviour
         piece.SetVisual();
         piece.pieceSpriteSetter.HideMoveGlow();
         Manager.targetCounter.GetTarget(InGameManager.TargetType.pieceLevel, "level" + newLevel);
-        piece.rect.AnchoredPosition = mapController.GetPositionFromPoint(p);
+        // A merged piece that the refill already moved on falls to its new cell with its own slide (started
+        // or still to come), eased like every other piece; only one that stays is set on its cell.
+        if (!needCheckMatchPieces.Contains(piece) && !piece.IsMoving) piece.rect.AnchoredPosition = mapController.GetPositionFromPoint(p);
     }
 
     // ---- items and the end of a level ---------------------------------------------------------

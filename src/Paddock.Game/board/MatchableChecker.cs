@@ -14,6 +14,7 @@ public sealed class MatchableChecker : Behaviour
 {
     public const float FreeShuffleWait = 2f;
     public const float ItemShuffleWait = 1f;
+    /// <summary>Once the level's attempt counter passes this, every shuffle makes one attempt (the first may make eleven).</summary>
     public const int MaxShuffleAttempts = 10;
     public const int MaxVerifyShuffles = 10;
     /// <summary>Shuffles in a row that found no move before the levels of the pieces are drawn again.</summary>
@@ -21,6 +22,7 @@ public sealed class MatchableChecker : Behaviour
     public const int MaxRedraws = 200;
     public const string RepeatShuffleLog = "repeat shuffle count : ";
     public const string ShuffleDisplayLog = "셔플 연출!";
+    public const string NoMoveLog = "No possible move on the board";
     public const string NoMoveEverLog = "No move can be made on this board, whatever its pieces";
 
     public MapController? mapController;
@@ -65,8 +67,6 @@ public sealed class MatchableChecker : Behaviour
 
     private bool _shuffling;
     private bool _noMoveEver;
-
-    public const string NoMoveLog = "No possible move on the board";
 
     /// <summary>True from a shuffle's request until its pieces have been dealt out and the match process takes over.</summary>
     public bool IsShuffling => _shuffling;

@@ -213,13 +213,15 @@ public static class EffectContent
         var layers = new List<EffectLayer>
         {
             Flash(Color.White.WithAlpha(0.9f), 1.2f * power),
-            Ring(Color.Lerp(colour, Color.White, 0.35f), 0.7f, 3f * power),
+            Ring(Color.Lerp(colour, Color.White, 0.35f), 0.7f, 2.2f * power),
             new()
             {
-                Sprite = EffectSpriteKeys.Shard, Count = 8 + level, Life = 0.6f, SpeedMin = 2.5f * power, SpeedMax = 4.5f * power,
-                Gravity = Fall, Drag = 0.5f, SizeMin = 0.2f, SizeMax = 0.34f, Spin = 500, Start = colour, End = colour.WithAlpha(0.1f),
+                // Shards stay within about a cell of their piece: the board is busy enough.
+                Sprite = EffectSpriteKeys.Shard, Count = 8 + level, Life = 0.6f, SpeedMin = 2f * power, SpeedMax = 3.4f * power,
+                Gravity = new Vector2(0, -6f), Drag = 1.6f, SizeMin = 0.2f, SizeMax = 0.34f, Spin = 500, Start = colour,
+                End = colour.WithAlpha(0.1f), Hold = 0.45f,
             },
-            Sparks(Color.Lerp(colour, Color.White, 0.5f), 6 + level, 3.5f * power),
+            Sparks(Color.Lerp(colour, Color.White, 0.5f), 6 + level, 2.8f * power),
         };
         // The top levels end in a shower of gold stars: they are worth it.
         if (level >= 6)

@@ -8,7 +8,7 @@ public static class PopupBuilder
 {
     public const int SortingOrder = 500;
     public static readonly Vector2 PanelSize = new(900, 720);
-    public static readonly Vector2 TextSize = new(780, 430);
+    public static readonly Vector2 TextSize = new(780, 390);
     public static readonly Vector2 ButtonSize = new(340, 150);
 
     public static Template Template() => new("PopupController", Build);
@@ -18,7 +18,7 @@ public static class PopupBuilder
         var canvas = Ui.ScreenCanvas("PopupController", SortingOrder);
         var root = canvas.Transform;
         // The dim veil takes every touch, so nothing under a popup can be pressed.
-        var dim = Ui.FullImage("Dim", root, null, Color.FromHex("#1E140A").WithAlpha(0.55f));
+        var dim = Ui.FullImage("Dim", root, null, Color.FromHex("#1E140A").WithAlpha(PopupController.DimAlpha));
         dim.RaycastTarget = true;
 
         var panel = Ui.Image("Panel", root, new Vector2(0.5f, 0.5f), new Vector2(0, 40), PanelSize, SpriteKeys.Panel);
@@ -26,7 +26,7 @@ public static class PopupBuilder
         panel.SliceBorder = 72;
         panel.RaycastTarget = true;
 
-        var text = Ui.Label("Text", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 100), TextSize, "", 60, Ui.Ink);
+        var text = Ui.Label("Text", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 95), TextSize, "", 60, Ui.Ink);
         text.Alignment = TextAlign.Center;
         text.WrapWords = true;
         text.AutoShrink = true;

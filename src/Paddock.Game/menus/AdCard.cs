@@ -62,6 +62,12 @@ public sealed class AdCard : Behaviour
         IsRewarded = true;
         if (statusText != null) statusText.Content = Localization.Translate("UI_Lobby/Ads_RewardEarned");
         SoundManager.i.PlaySFX(SoundList.Sounds.SFX_GetCoin);
+        // The game is paused under the card, so the badge's bounce runs in unscaled time.
+        if (countdownText?.Transform.Parent is { } badge)
+        {
+            badge.LocalScale = new System.Numerics.Vector3(1.4f, 1.4f, 1);
+            badge.TweenScale(1f, 0.6f).SetEase(Ease.OutElastic).SetUnscaled();
+        }
         _onReward?.Invoke();
         yield return new WaitForSecondsRealtime(LingerSeconds);
         Close();

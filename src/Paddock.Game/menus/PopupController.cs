@@ -36,6 +36,17 @@ public sealed class PopupController : Behaviour
     /// <summary>The text the popup shows.</summary>
     public string Message => textPopup?.Content ?? "";
 
+    /// <summary>Alpha of the veil behind a popup.</summary>
+    public const float DimAlpha = 0.55f;
+
+    protected override void OnEnable()
+    {
+        // The veil fades in under the popping panel rather than darkening the screen in one frame.
+        if (dim == null) return;
+        dim.Alpha = 0f;
+        dim.TweenAlpha(DimAlpha, 0.2f).SetEase(Ease.OutQuad).SetUnscaled();
+    }
+
     internal static PopupController Create()
     {
         var template = GameAssets.i.popupPage ?? throw new InvalidOperationException("No popup template.");
@@ -46,6 +57,7 @@ public sealed class PopupController : Behaviour
     {
         normalPopBtnGroup?.SetActive(true);
         notiPopBtnGroup?.SetActive(false);
+        contentText ??= "";
         if (textPopup != null) textPopup.Content = string.IsNullOrEmpty(mainText) ? contentText : contentText + "\n" + mainText;
         _okCallback = aOkCallback;
         _noCallback = null;
@@ -57,7 +69,7 @@ public sealed class PopupController : Behaviour
     {
         notiPopBtnGroup?.SetActive(true);
         normalPopBtnGroup?.SetActive(false);
-        if (textPopup != null) textPopup.Content = maintext;
+        if (textPopup != null) textPopup.Content = maintext ?? "";
         _okCallback = aOkCallback;
         _noCallback = aOkCallback;
         _isNotice = true;

@@ -56,11 +56,11 @@ public class PauseTests
     public void Esc_opens_the_pause_page_and_closes_it_again()
     {
         using var b = BoardHost.Level(BoardHost.Preset(OneMatch));
-        b.Host.PressBack();
+        b.Host.Pointer.PressBack();
         b.Host.Step(BoardHost.Frame);
         Assert.NotNull(IngameSettingPage.Open);
         Assert.Equal(0f, Time.TimeScale);
-        b.Host.PressBack();
+        b.Host.Pointer.PressBack();
         b.Host.Step(BoardHost.Frame);
         Assert.Null(IngameSettingPage.Open);
         Assert.Equal(1f, Time.TimeScale);

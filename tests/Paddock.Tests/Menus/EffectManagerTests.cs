@@ -83,6 +83,23 @@ public class EffectManagerTests
     }
 
     [Fact]
+    public void The_hud_hands_the_manager_its_layer_and_money_counters()
+    {
+        using var run = new MenusHost();
+        var hud = Ui.ScreenCanvas("Hud");
+        var coin = GameObject.CreateUI("Coin", hud.Transform);
+        var jewel = GameObject.CreateUI("Jewel", hud.Transform);
+        var registor = hud.GameObject.AddComponent<EffectPositionRegistor>();
+        registor.uiTransform = hud.Transform;
+        registor.coinTarget = coin.Transform;
+        registor.jewelTarget = jewel.Transform;
+        run.Host.StepFrames(1);
+
+        var fx = EffectManager.i;
+        Assert.Equal((hud.Transform, coin.Transform, jewel.Transform), (fx.uiTransform, fx.coinFinish, fx.jewelFinish));
+    }
+
+    [Fact]
     public void Effects_in_an_unscaled_canvas_keep_their_world_size()
     {
         using var run = new MenusHost();
