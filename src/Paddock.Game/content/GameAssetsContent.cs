@@ -32,6 +32,7 @@ public static class GameAssetsContent
         ItemContent.Fill(assets);
         LevelEndContent.Fill(assets);
         HeartRefillContent.Fill(assets);
+        LobbyTemplates.Fill(assets);
         foreach (var filler in Fillers) filler(assets);
     }
 }

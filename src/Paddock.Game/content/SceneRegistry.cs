@@ -12,6 +12,7 @@ public static class SceneRegistry
         .. LevelGallery.Names,
         .. MenusGallery.Names,
         .. LevelEndGallery.Names,
+        .. LobbyGallery.Names,
     ];
 
     public static void RegisterAll(GameHost host)
@@ -23,6 +24,7 @@ public static class SceneRegistry
         LevelGallery.Register(host);
         MenusGallery.Register(host);
         LevelEndGallery.Register(host);
+        LobbyGallery.Register(host);
         string departing = "";
         host.Scenes.SceneUnloading += old =>
         {
