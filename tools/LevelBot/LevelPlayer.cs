@@ -21,6 +21,10 @@ public sealed class LevelPlayer
     public const int ShuffleWaitFrames = 600;
 
     private readonly GreedyPolicy _policy = new();
+    private readonly int _seed;
+
+    /// <summary>The seed shifts the random drops of every level (the layouts stay those of the level numbers).</summary>
+    public LevelPlayer(int seed = 0) => _seed = seed;
 
     public LevelResult Play(int stage)
     {
@@ -46,7 +50,7 @@ public sealed class LevelPlayer
 
     private LevelResult PlayInHost(int stage, List<string> errors)
     {
-        using var host = new GameHost(new GameHostOptions { RandomSeed = stage, StrictExceptions = true });
+        using var host = new GameHost(new GameHostOptions { RandomSeed = stage + 7919 * _seed, StrictExceptions = true });
         GameBoot.Prepare(host);
         PlayDataManager.i.playData.stageLevel = stage;
         PlayDataManager.i.userData.tutorialClearStep = 4;
@@ -61,7 +65,6 @@ public sealed class LevelPlayer
         if (!host.StepUntil(() => !manager.isWaitingStart && !manager.isBusy, 2000))
             return Fault(stage, manager, 0, 0, "the board never started");
 
-        var preset = board.GetComponent<InGameController>()!.Preset;
         bool timeAttack = manager.gameMode == InGameManager.GameMode.timeAttack;
         // Until the level has its own clock, the bot keeps the time of a time-attack level.
         bool botClock = timeAttack && manager.getTimeAction == null;
@@ -104,14 +107,15 @@ public sealed class LevelPlayer
             if (frames > 60 * 60 * 30) return Fault(stage, manager, moves, watch.Elapsed.TotalSeconds, "the level never ended");
         }
 
+        // Speed is that of play: the settling after the end is checked, not timed.
+        double playSeconds = watch.Elapsed.TotalSeconds;
         // Whatever still moves after the end settles without breaking the board.
         host.StepUntil(() => !manager.isMoving && !manager.isPlayEffect && !logic.nowCheckFinish && !logic.IsResolving && logic.runningMatchCount == 0, FramesPastLimit);
         string? after = BoardInvariants.Check(map, logic);
         if (errors.Count > 0) return Fault(stage, manager, moves, watch.Elapsed.TotalSeconds, "logged error: " + errors[0]);
         if (after != null && !manager.isMoving) return Fault(stage, manager, moves, watch.Elapsed.TotalSeconds, "board invariant after the end: " + after);
         int left = timeAttack ? Math.Max(0, (int)((limitFrames - frames) * Frame)) : manager.turnCount;
-        _ = preset;
-        return new LevelResult(stage, result == true, manager.gameMode, left, moves, watch.Elapsed.TotalSeconds, null);
+        return new LevelResult(stage, result == true, manager.gameMode, left, moves, playSeconds, null);
     }
 
     private static LevelResult Fault(int stage, InGameManager manager, int moves, double seconds, string fault) =>

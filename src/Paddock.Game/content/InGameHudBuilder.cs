@@ -106,10 +106,11 @@ public static class InGameHudBuilder
         face.faceImage = character;
         ui.characterFace = face;
 
-        var bubble = Ui.Image("MessageBubble", root, new Vector2(0f, 0f), new Vector2(520, 330), new Vector2(600, 190), HudSpriteKeys.MessageBubble);
+        var bubble = Ui.Image("MessageBubble", root, new Vector2(0f, 0f), new Vector2(520, 330), new Vector2(590, 190), HudSpriteKeys.MessageBubble);
         bubble.RaycastTarget = false;
-        bubble.RectTransform.Pivot = new Vector2(0.12f, 0.1f);
-        bubble.RectTransform.AnchoredPosition = new Vector2(200, 250);
+        // Beside the character's head, under the board: it grows out of its tail.
+        bubble.RectTransform.Pivot = new Vector2(0.06f, 0.05f);
+        bubble.RectTransform.AnchoredPosition = new Vector2(268, 112);
         var bubbleText = Ui.Label("TextMessage", bubble.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 12), new Vector2(540, 130), "", 38, Ui.Ink);
         bubbleText.WrapWords = true;
         bubbleText.AutoShrink = true;

@@ -91,6 +91,11 @@ public class PauseTests
         b.Ui.TouchSetting();
         Assert.Null(IngameSettingPage.Open);
         Assert.False(b.Ui.settingButton!.Interactable);
+
+        // The fail popup leads back to the ranch although the pause left the clock stopped.
+        Press(b, LevelFlowTests.ResultPage().GameObject, "Panel/BtnLobby");
+        Assert.True(b.Host.StepUntil(() => b.Host.Scenes.ActiveSceneName == GameBoot.LobbyScene, 600), "the ranch never loaded");
+        Assert.Equal(1f, Time.TimeScale);
         EventManager.UnlistenAll(null);
     }
 
