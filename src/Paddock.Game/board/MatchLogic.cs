@@ -354,6 +354,8 @@ public sealed class MatchLogic : Behaviour
         var piece = node.nodePiece;
         if (piece == null) return;
         piece.level = newLevel;
+        // The links were those of the old level: the piece and its neighbours join again by the new one.
+        piece.CheckLinked();
         piece.SetHouse(isHouse, false);
         if (isHouse && !isHouseExisted) piece.ShowNewHouseEffect();
         piece.SetVisual();

@@ -149,6 +149,8 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
     public void MoveTo(Vector2 target, Action? after)
     {
         ResetPieceLinkSprite();
+        // The pieces beside the cell it leaves must not stay joined to it while it travels.
+        RelinkNeighboursOf(CellAt(rect.AnchoredPosition));
         _moveTween?.Kill();
         _moveTween = rect.TweenAnchoredPosition(target, InGameManager.i.matchDelay).SetEase(Ease.OutCubic)
             .OnComplete(() =>
@@ -158,6 +160,21 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
                 // Not every move is followed by a relink; the corners around the landing cell must still agree.
                 RefreshCornerFillsAround();
             });
+    }
+
+    /// <summary>The cell whose centre is nearest to a position in board units.</summary>
+    private static Point CellAt(Vector2 position) =>
+        new((int)MathF.Round((position.X - MapController.cellSize / 2f) / MapController.cellSize),
+            (int)MathF.Round((-position.Y - MapController.cellSize / 2f) / MapController.cellSize));
+
+    private void RelinkNeighboursOf(Point cell)
+    {
+        if (mapController == null) return;
+        foreach (var d in Point.directions)
+        {
+            var neighbour = mapController.GetNodePieceAtPoint(cell.Add(d));
+            if (neighbour != null && neighbour != this && neighbour.IsAtRest) neighbour.CheckLinked();
+        }
     }
 
     public void MoveToCurrentPosition() => MoveTo(MapController.CalcNodePiecePosition(this), null);
