@@ -17,6 +17,10 @@ public sealed class LevelPlayer
     public const float Frame = 1f / 60f;
     /// <summary>Frames a level may run past its limit before it counts as never ending.</summary>
     public const int FramesPastLimit = 10_000;
+    /// <summary>Frames a player looks at a settled board before a move; the level's clock runs only then.</summary>
+    public const int ThinkFrames = 30;
+    /// <summary>Seconds the level's own clock may run past its limit before the level counts as never ending.</summary>
+    public const float ClockSecondsPastLimit = 3f;
     /// <summary>Frames to wait for a board without a move to be shuffled.</summary>
     public const int ShuffleWaitFrames = 600;
 
@@ -69,7 +73,10 @@ public sealed class LevelPlayer
         // Until the level has its own clock, the bot keeps the time of a time-attack level.
         bool botClock = timeAttack && manager.getTimeAction == null;
         int limitFrames = timeAttack ? (int)Math.Ceiling(manager.initialLimitTime / Frame) : int.MaxValue;
-        int frames = 0, moves = 0, idle = 0, framesAtLastTurn = -1;
+        int frames = 0, moves = 0, idle = 0, framesAtLastTurn = -1, thinking = 0;
+        // The level's clock stands still while the board is busy: a bot that moved the instant the board
+        // settled would keep it from ever running out, so with that clock the bot thinks before each move.
+        var clock = botClock ? null : GameObject.FindObjectOfType<TimeAttackTimer>();
         var watch = Stopwatch.StartNew();
 
         bool Settled() => !manager.isBusy && !logic.nowCheckFinish && logic.needCheckMatchPieces.Count == 0;
@@ -77,7 +84,8 @@ public sealed class LevelPlayer
         while (result == null)
         {
             if (errors.Count > 0) return Fault(stage, manager, moves, watch.Elapsed.TotalSeconds, "logged error: " + errors[0]);
-            if (timeAttack && frames > limitFrames + FramesPastLimit) return Fault(stage, manager, moves, watch.Elapsed.TotalSeconds, "the level never ended after its time limit");
+            bool pastLimit = clock != null ? clock.elapsedTime > clock.initTime + ClockSecondsPastLimit : frames > limitFrames + FramesPastLimit;
+            if (timeAttack && pastLimit) return Fault(stage, manager, moves, watch.Elapsed.TotalSeconds, "the level never ended after its time limit");
             if (!timeAttack && manager.turnCount <= 0)
             {
                 if (framesAtLastTurn < 0) framesAtLastTurn = frames;
@@ -90,10 +98,11 @@ public sealed class LevelPlayer
             {
                 string? broken = BoardInvariants.Check(map, logic);
                 if (broken != null) return Fault(stage, manager, moves, watch.Elapsed.TotalSeconds, "board invariant: " + broken);
-                var move = _policy.Choose(map, manager.targetCounter);
+                var move = clock != null && ++thinking < ThinkFrames ? null : _policy.Choose(map, manager.targetCounter);
                 if (move is { } m)
                 {
                     idle = 0;
+                    thinking = 0;
                     int before = host.Time.FrameCount;
                     host.Drag(ScreenOf(map, m.from), ScreenOf(map, m.to));
                     frames += host.Time.FrameCount - before;
@@ -114,7 +123,7 @@ public sealed class LevelPlayer
         string? after = BoardInvariants.Check(map, logic);
         if (errors.Count > 0) return Fault(stage, manager, moves, watch.Elapsed.TotalSeconds, "logged error: " + errors[0]);
         if (after != null && !manager.isMoving) return Fault(stage, manager, moves, watch.Elapsed.TotalSeconds, "board invariant after the end: " + after);
-        int left = timeAttack ? Math.Max(0, (int)((limitFrames - frames) * Frame)) : manager.turnCount;
+        int left = !timeAttack ? manager.turnCount : clock != null ? clock.remainSecond : Math.Max(0, (int)((limitFrames - frames) * Frame));
         return new LevelResult(stage, result == true, manager.gameMode, left, moves, playSeconds, null);
     }
 

@@ -380,14 +380,16 @@ public sealed class MatchLogic : Behaviour
         StopHintEffect();
         mapController.ApplyGravityToBoard(false);
         StartMatchProcess();
-        PlayDataManager.i.playData.itemBreak -= 1;
+        var playData = PlayDataManager.i.playData;
+        playData.itemBreak = Math.Max(0, playData.itemBreak - 1);
         EventManager.Broadcast(EventIds.SetItem);
     }
 
     public void UseShuffleItem()
     {
         useShuffleItemAction?.Invoke();
-        PlayDataManager.i.playData.itemShuffle -= 1;
+        var playData = PlayDataManager.i.playData;
+        playData.itemShuffle = Math.Max(0, playData.itemShuffle - 1);
         EventManager.Broadcast(EventIds.SetItem);
     }
 

@@ -131,6 +131,7 @@ public static class InGameSceneBuilder
             controller.uIController = ui;
             controller.uiAction = action;
             matchLogic._comboEffect = ui.comboEffect;
+            LevelHudHooks.Attach(board, ui);
         }
         board.SetActive(true);
 

@@ -11,6 +11,7 @@ public static class SceneRegistry
         .. BoardGallery.Names,
         .. LevelGallery.Names,
         .. MenusGallery.Names,
+        .. LevelEndGallery.Names,
         .. LobbyGallery.Names,
     ];
 
@@ -22,6 +23,7 @@ public static class SceneRegistry
         BoardGallery.Register(host);
         LevelGallery.Register(host);
         MenusGallery.Register(host);
+        LevelEndGallery.Register(host);
         LobbyGallery.Register(host);
         string departing = "";
         host.Scenes.SceneUnloading += old =>

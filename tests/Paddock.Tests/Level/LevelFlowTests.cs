@@ -22,12 +22,15 @@ public class LevelFlowTests
         return events;
     }
 
-    /// <summary>The text of the one end-of-level notice on screen.</summary>
-    public static string ResultText()
+    /// <summary>The one end-of-level page on screen: the clear popup, the extension offer or the fail popup.</summary>
+    public static Component ResultPage()
     {
-        var notices = GameHost.Current!.RootObjects.Where(o => o.Name == ResultNotice.CanvasName && !o.IsDestroyed).ToList();
-        Assert.Single(notices);
-        return notices[0].Transform.Find("Panel/Text")!.GameObject.GetComponent<Text>()!.Content;
+        var pages = new Component?[]
+        {
+            GameObject.FindObjectOfType<ClearPopup>(), GameObject.FindObjectOfType<NeedMoreTurnPopup>(), GameObject.FindObjectOfType<FailPopup>(),
+        }.Where(p => p != null && !p.GameObject.IsDestroyPending).ToList();
+        Assert.Single(pages);
+        return pages[0]!;
     }
 
     [Theory]
@@ -79,7 +82,7 @@ public class LevelFlowTests
         Assert.Equal(stage + 1, PlayDataManager.i.playData.stageLevel);
         Assert.Equal(3, PlayDataManager.i.playData.heart);
         Assert.Equal(1, b.Controller.clearCount);
-        Assert.Equal(Localization.Translate("UI_InGame/Result_Clear"), ResultText());
+        Assert.IsType<ClearPopup>(ResultPage());
         EventManager.UnlistenAll(null);
     }
 
@@ -137,7 +140,8 @@ public class LevelFlowTests
         Assert.Equal(stage, PlayDataManager.i.playData.stageLevel);
         Assert.Equal(0, scans);
         Assert.True(b.Manager.isBusy);
-        Assert.Equal(Localization.Translate("UI_InGame/Result_Fail"), ResultText());
+        // The first loss of the level offers an extension.
+        Assert.IsType<NeedMoreTurnPopup>(ResultPage());
         EventManager.UnlistenAll(null);
     }
 
@@ -161,8 +165,7 @@ public class LevelFlowTests
         Assert.True(b.Ui!.resultShown);
 
         // An extension closes the result and reopens the level: the board takes the next swap.
-        Assert.NotNull(ResultText());
-        GameObject.Destroy(GameObject.Find(ResultNotice.CanvasName)!);
+        GameObject.Destroy(ResultPage().GameObject);
         b.Manager.useMoreTurn = true;
         b.Manager.ResumeGame(1f);
         b.Ui.ReopenResult();

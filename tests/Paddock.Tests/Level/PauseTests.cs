@@ -85,15 +85,15 @@ public class PauseTests
         Assert.Null(IngameSettingPage.Open);
         Assert.Equal(0, finished);
         Assert.True(b.Manager.isLevelEnded);
-        Assert.Equal(Localization.Translate("UI_InGame/Result_Fail"), LevelFlowTests.ResultText());
+        Assert.IsType<FailPopup>(LevelFlowTests.ResultPage());
         Assert.Equal(CharacterFace.Face.sad, b.Ui.characterFace.current);
         // The ended level has nothing left to pause.
         b.Ui.TouchSetting();
         Assert.Null(IngameSettingPage.Open);
         Assert.False(b.Ui.settingButton!.Interactable);
 
-        // The notice leads back to the ranch although the pause left the clock stopped.
-        Press(b, GameObject.Find(ResultNotice.CanvasName)!, "Panel/BtnLobby");
+        // The fail popup leads back to the ranch although the pause left the clock stopped.
+        Press(b, LevelFlowTests.ResultPage().GameObject, "Panel/BtnLobby");
         Assert.True(b.Host.StepUntil(() => b.Host.Scenes.ActiveSceneName == GameBoot.LobbyScene, 600), "the ranch never loaded");
         Assert.Equal(1f, Time.TimeScale);
         EventManager.UnlistenAll(null);
