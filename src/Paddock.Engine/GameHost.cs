@@ -49,12 +49,6 @@ public sealed class GameHost : IDisposable
     public int RunningRoutines => Routines.Count;
     public int LiveComponents => Lifecycle.LiveComponentCount;
 
-    /// <summary>The device's back key (Esc on the desktop) was pressed this frame.</summary>
-    public bool BackPressed => Pointer.BackPressed;
-
-    /// <summary>Queues a press of the back key for the next frame.</summary>
-    public void PressBack() => Pointer.PressBack();
-
     /// <summary>Runs one frame of dt seconds.</summary>
     public void Step(float dt)
     {

@@ -17,10 +17,18 @@ public sealed class LevelPlayer
     public const float Frame = 1f / 60f;
     /// <summary>Frames a level may run past its limit before it counts as never ending.</summary>
     public const int FramesPastLimit = 10_000;
+    /// <summary>Frames a player looks at a settled board before a move; the level's clock runs only then.</summary>
+    public const int ThinkFrames = 30;
+    /// <summary>Seconds the level's own clock may run past its limit before the level counts as never ending.</summary>
+    public const float ClockSecondsPastLimit = 3f;
     /// <summary>Frames to wait for a board without a move to be shuffled.</summary>
     public const int ShuffleWaitFrames = 600;
 
     private readonly GreedyPolicy _policy = new();
+    private readonly int _seed;
+
+    /// <summary>The seed shifts the random drops of every level (the layouts stay those of the level numbers).</summary>
+    public LevelPlayer(int seed = 0) => _seed = seed;
 
     public LevelResult Play(int stage)
     {
@@ -46,7 +54,7 @@ public sealed class LevelPlayer
 
     private LevelResult PlayInHost(int stage, List<string> errors)
     {
-        using var host = new GameHost(new GameHostOptions { RandomSeed = stage, StrictExceptions = true });
+        using var host = new GameHost(new GameHostOptions { RandomSeed = stage + 7919 * _seed, StrictExceptions = true });
         GameBoot.Prepare(host);
         PlayDataManager.i.playData.stageLevel = stage;
         PlayDataManager.i.userData.tutorialClearStep = 4;
@@ -61,12 +69,14 @@ public sealed class LevelPlayer
         if (!host.StepUntil(() => !manager.isWaitingStart && !manager.isBusy, 2000))
             return Fault(stage, manager, 0, 0, "the board never started");
 
-        var preset = board.GetComponent<InGameController>()!.Preset;
         bool timeAttack = manager.gameMode == InGameManager.GameMode.timeAttack;
         // Until the level has its own clock, the bot keeps the time of a time-attack level.
         bool botClock = timeAttack && manager.getTimeAction == null;
         int limitFrames = timeAttack ? (int)Math.Ceiling(manager.initialLimitTime / Frame) : int.MaxValue;
-        int frames = 0, moves = 0, idle = 0, framesAtLastTurn = -1;
+        int frames = 0, moves = 0, idle = 0, framesAtLastTurn = -1, thinking = 0;
+        // The level's clock stands still while the board is busy: a bot that moved the instant the board
+        // settled would keep it from ever running out, so with that clock the bot thinks before each move.
+        var clock = botClock ? null : GameObject.FindObjectOfType<TimeAttackTimer>();
         var watch = Stopwatch.StartNew();
 
         bool Settled() => !manager.isBusy && !logic.nowCheckFinish && logic.needCheckMatchPieces.Count == 0;
@@ -74,7 +84,8 @@ public sealed class LevelPlayer
         while (result == null)
         {
             if (errors.Count > 0) return Fault(stage, manager, moves, watch.Elapsed.TotalSeconds, "logged error: " + errors[0]);
-            if (timeAttack && frames > limitFrames + FramesPastLimit) return Fault(stage, manager, moves, watch.Elapsed.TotalSeconds, "the level never ended after its time limit");
+            bool pastLimit = clock != null ? clock.elapsedTime > clock.initTime + ClockSecondsPastLimit : frames > limitFrames + FramesPastLimit;
+            if (timeAttack && pastLimit) return Fault(stage, manager, moves, watch.Elapsed.TotalSeconds, "the level never ended after its time limit");
             if (!timeAttack && manager.turnCount <= 0)
             {
                 if (framesAtLastTurn < 0) framesAtLastTurn = frames;
@@ -87,10 +98,11 @@ public sealed class LevelPlayer
             {
                 string? broken = BoardInvariants.Check(map, logic);
                 if (broken != null) return Fault(stage, manager, moves, watch.Elapsed.TotalSeconds, "board invariant: " + broken);
-                var move = _policy.Choose(map, manager.targetCounter);
+                var move = clock != null && ++thinking < ThinkFrames ? null : _policy.Choose(map, manager.targetCounter);
                 if (move is { } m)
                 {
                     idle = 0;
+                    thinking = 0;
                     int before = host.Time.FrameCount;
                     host.Drag(ScreenOf(map, m.from), ScreenOf(map, m.to));
                     frames += host.Time.FrameCount - before;
@@ -104,14 +116,15 @@ public sealed class LevelPlayer
             if (frames > 60 * 60 * 30) return Fault(stage, manager, moves, watch.Elapsed.TotalSeconds, "the level never ended");
         }
 
+        // Speed is that of play: the settling after the end is checked, not timed.
+        double playSeconds = watch.Elapsed.TotalSeconds;
         // Whatever still moves after the end settles without breaking the board.
         host.StepUntil(() => !manager.isMoving && !manager.isPlayEffect && !logic.nowCheckFinish && !logic.IsResolving && logic.runningMatchCount == 0, FramesPastLimit);
         string? after = BoardInvariants.Check(map, logic);
         if (errors.Count > 0) return Fault(stage, manager, moves, watch.Elapsed.TotalSeconds, "logged error: " + errors[0]);
         if (after != null && !manager.isMoving) return Fault(stage, manager, moves, watch.Elapsed.TotalSeconds, "board invariant after the end: " + after);
-        int left = timeAttack ? Math.Max(0, (int)((limitFrames - frames) * Frame)) : manager.turnCount;
-        _ = preset;
-        return new LevelResult(stage, result == true, manager.gameMode, left, moves, watch.Elapsed.TotalSeconds, null);
+        int left = !timeAttack ? manager.turnCount : clock != null ? clock.remainSecond : Math.Max(0, (int)((limitFrames - frames) * Frame));
+        return new LevelResult(stage, result == true, manager.gameMode, left, moves, playSeconds, null);
     }
 
     private static LevelResult Fault(int stage, InGameManager manager, int moves, double seconds, string fault) =>

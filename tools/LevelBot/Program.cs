@@ -4,15 +4,16 @@ using Paddock.LevelBot;
 
 // Plays levels headless with a greedy policy and reports wins, limits left, moves and speed.
 // Fails (exit code 1) on any logged error, exception, broken board or level that never ends.
-int from = 1, to = 200;
+int from = 1, to = 200, seed = 0;
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
     {
         case "--from" when i + 1 < args.Length && int.TryParse(args[i + 1], out int f) && f >= 1: from = f; i++; break;
         case "--to" when i + 1 < args.Length && int.TryParse(args[i + 1], out int t) && t >= 1: to = t; i++; break;
+        case "--seed" when i + 1 < args.Length && int.TryParse(args[i + 1], out int s): seed = s; i++; break;
         default:
-            Console.Error.WriteLine($"Unknown or bad option \"{args[i]}\". Usage: LevelBot [--from N] [--to M]");
+            Console.Error.WriteLine($"Unknown or bad option \"{args[i]}\". Usage: LevelBot [--from N] [--to M] [--seed S]");
             return 2;
     }
 }
@@ -22,7 +23,7 @@ if (to < from)
     return 2;
 }
 
-var player = new LevelPlayer();
+var player = new LevelPlayer(seed);
 var results = new List<LevelResult>();
 for (int stage = from; stage <= to; stage++)
 {

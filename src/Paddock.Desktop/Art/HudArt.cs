@@ -28,6 +28,7 @@ public static class HudArt
             sink(HudSpriteKeys.ItemSlot, Slot().ToImage());
             sink(HudSpriteKeys.SwitchOn, Switch(true).ToImage());
             sink(HudSpriteKeys.SwitchOff, Switch(false).ToImage());
+            sink(HudSpriteKeys.ButtonRed, Sliced(RedButton(), UiArt.WideButtonBorder));
         };
         yield return sink =>
         {
@@ -146,6 +147,23 @@ public static class HudArt
         var knob = Shape.Circle(kx, h / 2f - 2, 32);
         c.Embossed(knob, Rgba.Hex("#FFFBEA"), Rgba.Hex("#5A3418"), 4, 10);
         c.AddDropShadow(4, 0, 4, Rgba.Hex("#2A2410").WithAlpha(0.3f));
+        return c;
+    }
+
+    /// <summary>A red pill button, 320 × 170 units, shaped like the green wide button.</summary>
+    private static Canvas32 RedButton()
+    {
+        const int w = 320, h = 170;
+        var c = new Canvas32(w, h);
+        var red = Rgba.Hex("#EE5A4F");
+        var line = Rgba.Hex("#7A1418");
+        var basePill = Shape.RoundRect(14, 22, w - 28, h - 38, 62);
+        c.Fill(basePill.Grow(6), line);
+        c.Fill(basePill, red.Darker(0.35f));
+        var cap = Shape.RoundRect(14, 12, w - 28, h - 40, 60);
+        c.Embossed(cap, red, line, 5, 18);
+        c.FillSoft(Shape.RoundRect(40, 24, w - 80, 34, 17).Intersect(cap.Grow(-10)), Rgba.White, 3, 0.3f);
+        c.AddDropShadow(6, 0, 8, Rgba.Hex("#3A1010").WithAlpha(0.35f));
         return c;
     }
 

@@ -54,14 +54,24 @@ public sealed class MatchLogic : Behaviour
 
     // ---- lists -------------------------------------------------------------------------------
 
-    public void AddNeedCheckMatchPiece(NodePiece piece)
-    {
-        if (!needCheckMatchPieces.Contains(piece)) needCheckMatchPieces.Add(piece);
-    }
+    // Sets beside the lists answer "already there?" in constant time, so a refill costs the same per
+    // piece on any board size. The lists stay the record (their order is the game's order); a set
+    // is rebuilt from its list whenever the two part, since the lists are also cleared from outside.
+    private readonly HashSet<NodePiece> _needCheckSet = new();
+    private readonly HashSet<NodePiece> _removedSet = new();
 
-    public void AddRemovedNodePiece(NodePiece piece)
+    public void AddNeedCheckMatchPiece(NodePiece piece) => AddOnce(needCheckMatchPieces, _needCheckSet, piece);
+
+    public void AddRemovedNodePiece(NodePiece piece) => AddOnce(removedNodePieceList, _removedSet, piece);
+
+    private static void AddOnce(List<NodePiece> list, HashSet<NodePiece> set, NodePiece piece)
     {
-        if (!removedNodePieceList.Contains(piece)) removedNodePieceList.Add(piece);
+        if (set.Count != list.Count)
+        {
+            set.Clear();
+            set.UnionWith(list);
+        }
+        if (set.Add(piece)) list.Add(piece);
     }
 
     public void StopHintEffect() => stopHintAction?.Invoke();
@@ -344,12 +354,16 @@ public sealed class MatchLogic : Behaviour
         var piece = node.nodePiece;
         if (piece == null) return;
         piece.level = newLevel;
+        // The links were those of the old level: the piece and its neighbours join again by the new one.
+        piece.CheckLinked();
         piece.SetHouse(isHouse, false);
         if (isHouse && !isHouseExisted) piece.ShowNewHouseEffect();
         piece.SetVisual();
         piece.pieceSpriteSetter.HideMoveGlow();
         Manager.targetCounter.GetTarget(InGameManager.TargetType.pieceLevel, "level" + newLevel);
-        piece.rect.AnchoredPosition = mapController.GetPositionFromPoint(p);
+        // A merged piece that the refill already moved on falls to its new cell with its own slide (started
+        // or still to come), eased like every other piece; only one that stays is set on its cell.
+        if (!needCheckMatchPieces.Contains(piece) && !piece.IsMoving) piece.rect.AnchoredPosition = mapController.GetPositionFromPoint(p);
     }
 
     // ---- items and the end of a level ---------------------------------------------------------

@@ -9,6 +9,7 @@ public static class ContentRegistry
     {
         SortingLayers.Define("Background", "Board", "Piece", "Animal", "Effect", "UI");
         GameAssetsContent.AddFiller(Level.LevelPresetTable.Fill);
+        GameAssetsContent.AddFiller(InGameHudBuilder.Fill);
         Resources.Register(new Template("GameAssets", () =>
         {
             var go = new GameObject("GameAssets");

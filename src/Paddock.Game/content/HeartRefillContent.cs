@@ -8,7 +8,12 @@ public static class HeartRefillContent
 {
     public static readonly Color HeartOutline = Color.FromHex("#7A0E1A");
 
-    public static void Fill(GameAssets assets) => assets.getHeartPage = new Template("HeartRefill", Build);
+    public static void Fill(GameAssets assets)
+    {
+        assets.getHeartPage = new Template("HeartRefill", Build);
+        // The lobby's level page opens it when the player has no heart.
+        LevelInformation.openHeartRefill = play => HeartRefill.Open(null, play);
+    }
 
     private static GameObject Build()
     {

@@ -14,6 +14,8 @@ public static class HudSpriteKeys
     public const string CheckMark = "Hud/check_mark";
     public const string SwitchOn = "Hud/switch_on";
     public const string SwitchOff = "Hud/switch_off";
+    /// <summary>A red pill button for the choices that end something (giving up), sliced like the green one.</summary>
+    public const string ButtonRed = "Hud/button_red";
 
     public static readonly string[] Faces = ["idle", "surprised", "sad"];
 

@@ -106,10 +106,11 @@ public static class InGameHudBuilder
         face.faceImage = character;
         ui.characterFace = face;
 
-        var bubble = Ui.Image("MessageBubble", root, new Vector2(0f, 0f), new Vector2(520, 330), new Vector2(600, 190), HudSpriteKeys.MessageBubble);
+        var bubble = Ui.Image("MessageBubble", root, new Vector2(0f, 0f), new Vector2(520, 330), new Vector2(590, 190), HudSpriteKeys.MessageBubble);
         bubble.RaycastTarget = false;
-        bubble.RectTransform.Pivot = new Vector2(0.12f, 0.1f);
-        bubble.RectTransform.AnchoredPosition = new Vector2(200, 250);
+        // Beside the character's head, under the board: it grows out of its tail.
+        bubble.RectTransform.Pivot = new Vector2(0.06f, 0.05f);
+        bubble.RectTransform.AnchoredPosition = new Vector2(268, 112);
         var bubbleText = Ui.Label("TextMessage", bubble.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 12), new Vector2(540, 130), "", 38, Ui.Ink);
         bubbleText.WrapWords = true;
         bubbleText.AutoShrink = true;
@@ -164,6 +165,8 @@ public static class InGameHudBuilder
     private static GameObject BuildSettingPage()
     {
         var canvas = Ui.ScreenCanvas("IngameSettingPage", PauseOrder);
+        // Made inside the HUD's canvas: it covers the whole screen, not a point of it.
+        canvas.RectTransform.Stretch();
         var root = canvas.Transform;
         var page = canvas.GameObject.AddComponent<IngameSettingPage>();
         // The veil takes every touch, so the board cannot be played under the page.
@@ -185,9 +188,7 @@ public static class InGameHudBuilder
         page.soundToggle = ToggleRow("Sound", main, new Vector2(0, 40), "UI_InGame/Pause_Sound", page.TouchSound);
         Ui.Button("BtnResume", main, new Vector2(0.5f, 0.5f), new Vector2(0, -130), new Vector2(560, 150), "UI_InGame/Pause_Resume",
             page.TouchResume);
-        var giveUp = Ui.Button("BtnGiveUp", main, new Vector2(0.5f, 0.5f), new Vector2(0, -300), new Vector2(460, 130), "UI_InGame/Pause_GiveUp",
-            page.TouchGiveup);
-        giveUp.GetComponent<Image>()!.Color = Color.FromHex("#FFB39A");
+        RedButton("BtnGiveUp", main, new Vector2(0, -300), new Vector2(460, 130), "UI_InGame/Pause_GiveUp", page.TouchGiveup);
 
         var confirm = Ui.Rect("Confirm", panel.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         page.confirmPanel = confirm.GameObject;
@@ -195,8 +196,7 @@ public static class InGameHudBuilder
         question.WrapWords = true;
         question.AutoShrink = true;
         LocalizedLabel.Attach(question, "UI_InGame/Popup_GiveUpGame");
-        var yes = Ui.Button("BtnYes", confirm, new Vector2(0.5f, 0.5f), new Vector2(0, -110), new Vector2(460, 140), "UI_InGame/GiveUp_Yes", page.ShowFail);
-        yes.GetComponent<Image>()!.Color = Color.FromHex("#FFB39A");
+        RedButton("BtnYes", confirm, new Vector2(0, -110), new Vector2(460, 140), "UI_InGame/GiveUp_Yes", page.ShowFail);
         Ui.Button("BtnNo", confirm, new Vector2(0.5f, 0.5f), new Vector2(0, -275), new Vector2(560, 150), "UI_InGame/GiveUp_No", page.TouchKeepPlaying);
         confirm.GameObject.SetActive(false);
 
@@ -204,6 +204,13 @@ public static class InGameHudBuilder
         panel.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
         panel.Transform.TweenScale(1f, 0.3f).SetEase(Ease.OutBack).SetUnscaled();
         return canvas.GameObject;
+    }
+
+    private static void RedButton(string name, Transform parent, Vector2 position, Vector2 size, string termKey, Action onClick)
+    {
+        var button = Ui.Button(name, parent, new Vector2(0.5f, 0.5f), position, size, termKey, onClick);
+        button.GetComponent<Image>()!.SpriteKey = HudSpriteKeys.ButtonRed;
+        button.GetComponentInChildren<Text>()!.OutlineColor = Color.FromHex("#7A1418");
     }
 
     private static Toggle ToggleRow(string name, Transform parent, Vector2 position, string termKey, Action<bool> changed)

@@ -55,8 +55,8 @@ public static class LevelEndContent
         var ads = PageFrame.Pill("BtnAds", panel, new Vector2(200, -110), new Vector2(360, 230), LevelEndSpriteKeys.ButtonAds,
             () => page.TouchMoreTurn((int)NeedMoreTurnPopup.ExtendType.ads));
         page.btnAds = ads;
-        PageFrame.Icon("AdsIcon", ads.Transform, new Vector2(-100, 34), 90, LevelEndSpriteKeys.AdsIcon);
-        page.textExtendAds = PageFrame.Figure("ExtendAds", ads.Transform, new Vector2(40, 34), new Vector2(220, 100), 80, AdsOutline);
+        PageFrame.Icon("AdsIcon", ads.Transform, new Vector2(-122, 34), 76, LevelEndSpriteKeys.AdsIcon);
+        page.textExtendAds = PageFrame.Figure("ExtendAds", ads.Transform, new Vector2(40, 34), new Vector2(210, 100), 76, AdsOutline);
         var adsLabel = PageFrame.Figure("AdsLabel", ads.Transform, new Vector2(0, -52), new Vector2(300, 60), 40, AdsOutline);
         LocalizedLabel.Attach(adsLabel, "UI_InGame/NeedMoreTurn_AdsOption");
         page.textRemainAds = PageFrame.Ink("RemainAds", panel, new Vector2(200, -262), new Vector2(380, 56), 34);
@@ -89,8 +89,7 @@ public static class LevelEndContent
         PageFrame.Ink("AnimalLabel", withAnimals, new Vector2(0, 150), new Vector2(700, 70), 46, "UI_InGame/Clear_GetAnimal").Color = Ui.Wood;
         page.animalGroup = Ui.Rect("AnimalGroup", withAnimals, new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(RowWidth, IconSize));
         page.animalIconTemplate = PageFrame.AnimalIconTemplate(IconSize);
-        PageFrame.Icon("Coin", withAnimals, new Vector2(-150, -130), 96, SpriteKeys.IconCoin);
-        page.textWithAnimalCoin = PageFrame.Figure("Coin", withAnimals, new Vector2(60, -126), new Vector2(340, 90), 70, CoinOutline);
+        page.textWithAnimalCoin = CoinRow(withAnimals, -130, 96, 70);
 
         var onlyCoin = Ui.Rect("GetCoinPop", panel, new Vector2(0.5f, 0.5f), new Vector2(0, 250), new Vector2(820, 420));
         page.getCoinPop = onlyCoin.GameObject;
@@ -119,6 +118,15 @@ public static class LevelEndContent
         return frame.Root;
     }
 
+    /// <summary>A coin with the amount beside it, the pair about the middle of the row; returns the amount's text.</summary>
+    private static Text CoinRow(Transform parent, float y, float iconSize, float fontSize)
+    {
+        PageFrame.Icon("CoinIcon", parent, new Vector2(-110, y), iconSize, SpriteKeys.IconCoin);
+        var text = PageFrame.Figure("Coin", parent, new Vector2(-50 + 170, y + 4), new Vector2(340, 90), fontSize, CoinOutline);
+        text.Alignment = TextAlign.Left;
+        return text;
+    }
+
     private static GameObject BuildFail()
     {
         var frame = PageFrame.Build("FailPopup", new Vector2(880, 1000));
@@ -132,8 +140,7 @@ public static class LevelEndContent
         var sheep = PageFrame.Icon("Sheep", slot.Transform, new Vector2(0, -6), 210, SpriteKeys.Animal("sheep", "idle"));
         sheep.Transform.LocalRotation = 8f;
         PageFrame.Ink("CoinLabel", panel, new Vector2(0, 50), new Vector2(700, 64), 42, "UI_InGame/Clear_Coin").Color = Ui.Wood;
-        PageFrame.Icon("Coin", panel, new Vector2(-140, -50), 90, SpriteKeys.IconCoin);
-        page.textGetCoin = PageFrame.Figure("Coin", panel, new Vector2(60, -46), new Vector2(320, 90), 66, CoinOutline);
+        page.textGetCoin = CoinRow(panel, -50, 90, 66);
 
         var retry = PageFrame.Pill("BtnRetry", panel, new Vector2(0, -210), new Vector2(520, 160), SpriteKeys.ButtonWide, page.TouchRetry);
         PageFrame.Icon("Heart", retry.Transform, new Vector2(-150, 10), 86, SpriteKeys.IconHeart);

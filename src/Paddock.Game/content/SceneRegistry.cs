@@ -9,6 +9,7 @@ public static class SceneRegistry
     [
         GameBoot.TitleScene, GameBoot.LobbyScene, GameBoot.InGameScene,
         .. BoardGallery.Names,
+        .. LevelGallery.Names,
         .. MenusGallery.Names,
         .. LevelEndGallery.Names,
         .. LobbyGallery.Names,
@@ -22,6 +23,7 @@ public static class SceneRegistry
         host.Scenes.Register(GameBoot.LobbyScene, LobbySceneBuilder.Build);
         host.Scenes.Register(GameBoot.InGameScene, InGameSceneBuilder.Build);
         BoardGallery.Register(host);
+        LevelGallery.Register(host);
         MenusGallery.Register(host);
         LevelEndGallery.Register(host);
         LobbyGallery.Register(host);

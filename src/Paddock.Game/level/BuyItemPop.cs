@@ -35,7 +35,7 @@ public sealed class BuyItemPop : Behaviour
     }
 
     public void TouchBuyItem() =>
-        PopUp.ShowPopUp(Localization.Translate("UI_InGame/BuyItem_BuyPop"), "", CheckEnoughJewel);
+        PopUp.ShowPopUp(string.Format(CultureInfo.InvariantCulture, Localization.Translate("UI_InGame/BuyItem_BuyPop"), _itemPrice), "", CheckEnoughJewel);
 
     public void CheckEnoughJewel()
     {

@@ -31,7 +31,7 @@ public sealed class FailPopup : Behaviour
         if (isLeaving) return;
         isLeaving = true;
         SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Touch);
-        LoadingManager.i.LoadScene(GameBoot.LobbyScene);
+        Leave(GameBoot.LobbyScene);
     }
 
     public void TouchRetry()
@@ -60,7 +60,14 @@ public sealed class FailPopup : Behaviour
         if (spendHeart && !IsInfinityHeart(playData)) playData.heart = Math.Max(0, playData.heart - 1);
         SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Touch);
         SoundManager.i.PlayBGM(SoundList.Sounds.BGM_InGame);
-        LoadingManager.i.LoadScene(GameBoot.InGameScene);
+        Leave(GameBoot.InGameScene);
+    }
+
+    // A level given up on the pause page still has the game's time stopped; the next scene runs again.
+    private static void Leave(string scene)
+    {
+        Time.TimeScale = 1f;
+        LoadingManager.i.LoadScene(scene);
     }
 
     /// <summary>Infinite hearts are active while their time is 0 or more.</summary>

@@ -35,6 +35,7 @@ public sealed class InGameController : Behaviour, IInGameFlow
     {
         Time.TimeScale = 1f;
         EventManager.Listen(EventIds.FinishGame, this, EventReceived);
+        AdManager.i.InitializeAds();
         mapController ??= GetComponent<MapController>()!;
         matchableChecker ??= GetComponent<MatchableChecker>()!;
         var matchLogic = GetComponent<MatchLogic>();

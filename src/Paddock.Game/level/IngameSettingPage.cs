@@ -32,6 +32,12 @@ public sealed class IngameSettingPage : Behaviour
         _actingChangesAtPause = manager.actingChangeCount;
         musicToggle?.SetWithoutNotify(Preferences.GetInt(MusicKey, 1) == 1);
         soundToggle?.SetWithoutNotify(Preferences.GetInt(SoundKey, 1) == 1);
+        // The back key answers as the page's own buttons would: leaves the question, or resumes.
+        BackKeyCloser.Attach(GameObject, () =>
+        {
+            if (confirmPanel != null && confirmPanel.ActiveSelf) TouchKeepPlaying();
+            else TouchResume();
+        });
         Open = this;
     }
 

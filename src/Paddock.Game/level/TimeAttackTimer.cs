@@ -41,10 +41,14 @@ public sealed class TimeAttackTimer : Behaviour
         StartCoroutine(OpeningHoldRoutine());
     }
 
+    // Releases the board only if nothing else took it meanwhile: once the level's start has let go and a
+    // move holds the board, letting go here would free it in the middle of that move.
     private IEnumerator OpeningHoldRoutine()
     {
+        var manager = InGameManager.i;
+        int held = manager.actingChangeCount;
         yield return new WaitForSeconds(OpeningHold);
-        InGameManager.i.SetIsActing(false);
+        if (manager.actingChangeCount == held) manager.SetIsActing(false);
     }
 
     protected override void Update()

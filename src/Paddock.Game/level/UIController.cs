@@ -41,6 +41,7 @@ public sealed class UIController : Behaviour, ITargetCountView
         EventManager.Listen(EventIds.SetTurn, this, EventReceived);
         EventManager.Listen(EventIds.SetItem, this, EventReceived);
         EventManager.Listen(EventIds.MessageCantDestroy, this, EventReceived);
+        BackKeyCloser.Attach(GameObject, TouchSetting, BackKeyLayer);
         InitializeUI();
     }
 
@@ -61,15 +62,8 @@ public sealed class UIController : Behaviour, ITargetCountView
         }
     }
 
-    protected override void Update()
-    {
-        if (!Input.BackPressed) return;
-        // A page or popup over the HUD answers the back key itself.
-        if (BackKeyCloser.Topmost() != null) return;
-        // Esc pauses and resumes as the buttons would.
-        if (IngameSettingPage.Open is { } page) page.TouchResume();
-        else TouchSetting();
-    }
+    /// <summary>Below every page and popup: the back key pauses the level when nothing else is open.</summary>
+    public const int BackKeyLayer = -1;
 
     // ---- targets -----------------------------------------------------------------------------
 

@@ -97,8 +97,14 @@ public sealed class HeartRefill : Behaviour
 
     protected override void OnDestroy() => EventManager.Unlisten(EventIds.TimeElapsed, this);
 
-    /// <summary>Opens the page over the given parent with the action that starts or retries the level.</summary>
-    public static HeartRefill? Open(Transform parent, Action playLevel)
+    /// <summary>Sorting order of the page when it stands alone: over the lobby's pages, under the popups.</summary>
+    public const int OwnCanvasOrder = 60;
+
+    /// <summary>
+    /// Opens the page with the action that starts or retries the level: under a parent (the level's HUD),
+    /// or without one on a screen canvas of its own (over the lobby's level page).
+    /// </summary>
+    public static HeartRefill? Open(Transform? parent, Action playLevel)
     {
         var template = GameAssets.i.getHeartPage;
         if (template == null)
@@ -107,6 +113,7 @@ public sealed class HeartRefill : Behaviour
             return null;
         }
         var page = template.Instantiate<HeartRefill>(parent);
+        if (parent == null) page.GameObject.AddComponent<Canvas>().SortingOrder = OwnCanvasOrder;
         page.InitializePage(playLevel);
         return page;
     }

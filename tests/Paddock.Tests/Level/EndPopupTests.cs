@@ -120,7 +120,7 @@ public class EndPopupTests
     }
 
     [Fact]
-    public void The_first_run_out_empties_the_tally_and_giving_up_keeps_it()
+    public void The_first_run_out_empties_the_tally_and_giving_up_keeps_it_and_leaves_for_a_running_lobby()
     {
         using (var run = LevelHost.Normal())
         {
@@ -143,6 +143,12 @@ public class EndPopupTests
             Assert.NotNull(run.Find<FailPopup>());
             Assert.Null(run.Find<NeedMoreTurnPopup>());
             Assert.Equal(2, run.Data.totalGetAnimals[AnimalKey.normal_cow]["1"]);
+            // The pause stopped the game's time; the popup works on real time and the lobby runs again.
+            Assert.Equal(0f, Time.TimeScale);
+            run.Tap(run.Page<FailPopup>(), "BtnLobby");
+            run.Host.StepSeconds(1f);
+            Assert.Equal(GameBoot.LobbyScene, run.Host.Scenes.ActiveSceneName);
+            Assert.Equal(1f, Time.TimeScale);
         }
     }
 

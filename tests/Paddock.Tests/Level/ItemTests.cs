@@ -56,6 +56,31 @@ public class ItemTests
         Assert.Equal(bought == 0, run.Find<BuyItemPop>() != null);
     }
 
+    [Fact]
+    public void The_shop_charges_the_price_it_shows_from_the_item_table()
+    {
+        using var run = LevelHost.Normal(setUp: d => { d.playData.itemShuffle = 0; d.playData.jewel = 40f; });
+        var row = DataManager.i.itemData[(int)ItemLogic.Item.Shuffle];
+        var price = row["price"];
+        try
+        {
+            row["price"] = 35;
+            run.Tap(run.ItemButton(ItemLogic.Item.Shuffle).itemBtn!);
+            var shop = run.Page<BuyItemPop>();
+            Assert.Equal("35", shop.textPrice!.Content);
+            Assert.Equal(LevelEndSpriteKeys.ItemShuffle, shop.itemIcon!.SpriteKey);
+            run.Tap(shop, "BuyButton");
+            Assert.Equal("Buy this item for 35 jewels?", PopUp.totalPopup.First(p => p.IsAlive()).Message);
+            run.AnswerPopup(true);
+            Assert.Equal(5f, run.PlayData.jewel);
+            Assert.Equal(1, run.PlayData.itemShuffle);
+        }
+        finally
+        {
+            row["price"] = price;
+        }
+    }
+
     [Theory]
     [InlineData(ItemLogic.Item.Destroy, ItemLogic.Item.Destroy)]
     [InlineData(ItemLogic.Item.Destroy, ItemLogic.Item.Shuffle)]
@@ -148,6 +173,19 @@ public class ItemTests
         run.Tap(run.ItemButton(ItemLogic.Item.Shuffle).itemBtn!);
         Assert.Equal(ItemLogic.ItemMode.none, run.Manager.itemMode);
         Assert.Null(run.Find<BuyItemPop>());
+    }
+
+    [Fact]
+    public void The_shuffle_item_rearranges_the_board_for_one_item_and_spends_no_turn()
+    {
+        using var run = LevelHost.Normal(turns: 20);
+        run.Tap(run.ItemButton(ItemLogic.Item.Shuffle).itemBtn!);
+        run.TapCell(2, 2);
+        run.Settle();
+        Assert.Equal(4, run.PlayData.itemShuffle);
+        Assert.Equal(20, run.Manager.turnCount);
+        Assert.Equal(ItemLogic.ItemMode.none, run.Manager.itemMode);
+        Assert.Equal("4", run.ItemButton(ItemLogic.Item.Shuffle).textCount!.Content);
     }
 
     [Fact]

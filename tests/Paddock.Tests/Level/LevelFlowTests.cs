@@ -181,4 +181,33 @@ public class LevelFlowTests
         b.Settle();
         Assert.Equal(19, b.Manager.turnCount);
     }
+
+    [Fact]
+    public void The_turn_step_pays_the_move_combo_bonus_once_and_starts_the_next_move_afresh()
+    {
+        using var b = BoardHost.Level(BoardHost.Preset(OneMatch));
+        float coins = PlayDataManager.i.getCoinIngame;
+        b.Manager.comboCount = 4;
+        b.Manager.SetUseTurn(true);
+        b.Controller.ReadyMatch();
+        Assert.Equal(coins + 5000, PlayDataManager.i.getCoinIngame);
+        Assert.Equal(0, b.Manager.comboCount);
+        Assert.Equal(19, b.Manager.turnCount);
+        b.Controller.ReadyMatch();
+        Assert.Equal(coins + 5000, PlayDataManager.i.getCoinIngame);
+        Assert.Equal(19, b.Manager.turnCount);
+    }
+
+    [Fact]
+    public void A_house_collection_cut_short_by_its_piece_leaving_releases_the_board()
+    {
+        var preset = BoardHost.Preset("1_t,2,3\n2,3,1\n3,1,2", animals: new() { [AnimalCollection.AnimalKey.normal_sheep] = 1 }, maxShow: 1, maxCreated: 1);
+        using var b = BoardHost.Level(preset, setUp: c => c.mapController._specialAnimalProb = 0);
+        var piece = Assert.Single(b.Map.animalExistList);
+        piece.StartAnimalCollection();
+        Assert.True(b.Manager.isPlayEffect);
+        piece.GameObject.SetActive(false);
+        Assert.Equal(0, b.Manager.runningEffectCount);
+        Assert.False(b.Manager.isPlayEffect);
+    }
 }

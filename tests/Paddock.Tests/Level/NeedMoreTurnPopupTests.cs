@@ -115,7 +115,7 @@ public class NeedMoreTurnPopupTests
         var offer = run.Page<NeedMoreTurnPopup>();
         if (backKey)
         {
-            run.Host.PressBack();
+            run.Host.Pointer.PressBack();
             run.Host.Step(LevelHost.Frame);
         }
         else

@@ -56,11 +56,11 @@ public class PauseTests
     public void Esc_opens_the_pause_page_and_closes_it_again()
     {
         using var b = BoardHost.Level(BoardHost.Preset(OneMatch));
-        b.Host.PressBack();
+        b.Host.Pointer.PressBack();
         b.Host.Step(BoardHost.Frame);
         Assert.NotNull(IngameSettingPage.Open);
         Assert.Equal(0f, Time.TimeScale);
-        b.Host.PressBack();
+        b.Host.Pointer.PressBack();
         b.Host.Step(BoardHost.Frame);
         Assert.Null(IngameSettingPage.Open);
         Assert.Equal(1f, Time.TimeScale);
@@ -91,6 +91,11 @@ public class PauseTests
         b.Ui.TouchSetting();
         Assert.Null(IngameSettingPage.Open);
         Assert.False(b.Ui.settingButton!.Interactable);
+
+        // The fail popup leads back to the ranch although the pause left the clock stopped.
+        Press(b, LevelFlowTests.ResultPage().GameObject, "Panel/BtnLobby");
+        Assert.True(b.Host.StepUntil(() => b.Host.Scenes.ActiveSceneName == GameBoot.LobbyScene, 600), "the ranch never loaded");
+        Assert.Equal(1f, Time.TimeScale);
         EventManager.UnlistenAll(null);
     }
 

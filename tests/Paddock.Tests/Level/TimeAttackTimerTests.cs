@@ -70,6 +70,27 @@ public class TimeAttackTimerTests
     }
 
     [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_opening_hold_lets_go_after_two_seconds_unless_a_move_took_the_board_meanwhile(bool moveMeanwhile, bool heldAfter)
+    {
+        using var run = new Menus.MenusHost();
+        InGameManager.i.initialLimitTime = 60;
+        TimeAttackContent.Template.Instantiate(Ui.ScreenCanvas("Hud").Transform);
+        run.Host.Step(LevelHost.Frame);
+        Assert.True(InGameManager.i.isActing);
+        run.Host.StepSeconds(1f);
+        // The level's start lets go first, and a move takes the board before the hold ends.
+        if (moveMeanwhile)
+        {
+            InGameManager.i.SetIsActing(false);
+            InGameManager.i.SetIsActing(true);
+        }
+        run.Host.StepSeconds(TimeAttackTimer.OpeningHold);
+        Assert.Equal(heldAfter, InGameManager.i.isActing);
+    }
+
+    [Theory]
     [InlineData(60, -10f, 756f)]
     [InlineData(60, 30f, 378f)]
     [InlineData(60, 75f, 0f)]

@@ -20,6 +20,18 @@ public class TutorialBoardTests
         c.mapController.SetTutorialVariables(0, 0);
     });
 
+    /// <summary>The board starts exactly as its map says: no ready-made line had to be broken up.</summary>
+    private static void AssertBoardAsMapped(BoardHost b)
+    {
+        var table = CSVReader.ReadCsvNoHeader(b.Controller.Preset.mapCSV);
+        for (int x = MapController.minWidth; x < MapController.maxWidth; x++)
+            for (int y = MapController.minHeight; y < MapController.height; y++)
+            {
+                MapTable.TryParseCell(MapTable.CellText(MapTable.CellAt(table, x, y)), out int level, out _);
+                Assert.True(level == b.Cell(x, y).nodeLevel, $"({x}, {y}) starts at {b.Cell(x, y).nodeLevel}, the map says {level}");
+            }
+    }
+
     private static void ForcedSwap(BoardHost b, (int x, int y) one, (int x, int y) two)
     {
         int turns = b.Manager.turnCount;
@@ -37,6 +49,7 @@ public class TutorialBoardTests
         using var b = TutorialLevel(1, "tutorial1");
         Assert.Same(GameAssets.i.levelPresets[0], b.Controller.Preset);
         Assert.Equal((1, 1), (MapController.minWidth, MapController.minHeight));
+        AssertBoardAsMapped(b);
         Assert.NotEmpty(b.Checker.totalConnectedPointList);
         b.AssertConsistent();
 
@@ -61,6 +74,7 @@ public class TutorialBoardTests
         using var b = TutorialLevel(2, "tutorial2");
         Assert.Same(GameAssets.i.levelPresets[1], b.Controller.Preset);
         Assert.Empty(b.Piece(2, 2).animalList);
+        AssertBoardAsMapped(b);
         Assert.NotEmpty(b.Checker.totalConnectedPointList);
         PlayDataManager.i.playData.itemBreak = 5;
         int turns = b.Manager.turnCount;

@@ -89,3 +89,28 @@ public class HeartRefillTests
         Assert.Equal(0, played());
     }
 }
+
+public class LobbyHeartRefillTests
+{
+    [Fact]
+    public void With_no_heart_the_lobbys_play_opens_the_refill_page_over_its_level_page_and_an_ad_starts_the_level()
+    {
+        using var lobby = new Lobby.LobbyHost(d => { d.playData.heart = 0; d.playData.infinityHeartTime = -1; });
+        lobby.ButtonAt("LobbyUI/LowerUI/LevelStart/BtnLevelStart").Click();
+        lobby.Host.Step(Lobby.LobbyHost.Frame);
+        GameObject.Find("LevelInformation(Clone)/Panel/BtnPlay")!.GetComponent<Button>()!.Click();
+        lobby.Host.Step(Lobby.LobbyHost.Frame);
+
+        var page = GameObject.FindObjectOfType<HeartRefill>()!;
+        Assert.NotNull(page);
+        Assert.Equal(HeartRefill.OwnCanvasOrder, page.GetComponent<Canvas>()!.SortingOrder);
+        Assert.Equal("0/5", page.textRemainHeart!.Content);
+
+        AdManager.i.InitializeAds();
+        lobby.Host.StepSeconds(LocalAdService.LoadSeconds + 0.2f);
+        page.PlayAfterAds();
+        lobby.Host.StepSeconds(AdCard.Seconds + AdCard.LingerSeconds + 0.3f);
+        Assert.True(lobby.Host.StepUntil(() => lobby.Host.Scenes.ActiveSceneName == GameBoot.InGameScene, 120));
+        Assert.Equal(0, PlayDataManager.i.playData.heart);
+    }
+}

@@ -21,6 +21,10 @@ public sealed class TutorialDriver : IDisposable
     public MemoryPreferences Store { get; }
     public GameHost Host { get; private set; }
     private readonly GreedyPolicy _policy = new();
+    private readonly HashSet<(int, int, int, int)> _tried = new();
+    private int _triedTurn = -1;
+
+    private static (int, int, int, int) Key(InGame.Point a, InGame.Point b) => (a.x, a.y, b.x, b.y);
 
     public TutorialDriver(MemoryPreferences? store = null)
     {
@@ -60,7 +64,7 @@ public sealed class TutorialDriver : IDisposable
             else Host.Tap(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
             return;
         }
-        if (TryTouchArea() || TryPopup() || TryLevelEnd() || TryFreeMove()) return;
+        if (TryTouchArea() || TryPopup() || TryLevelEnd() || TryLevelLost() || TryFreeMove()) return;
         Host.Step(Frame);
     }
 
@@ -112,18 +116,75 @@ public sealed class TutorialDriver : IDisposable
         if (Host.Scenes.ActiveSceneName != GameBoot.InGameScene) return false;
         var manager = InGameManager.i;
         var map = GameObject.FindObjectOfType<MapController>();
-        if (map == null || manager.isBusy || manager.isWaitingStart || manager.isLevelEnded) return false;
+        var logic = map?.GetComponent<MatchLogic>();
+        // Only on a settled board, as a player sees it: a drag in the gap between two passes is lost.
+        if (map == null || logic == null || manager.isBusy || logic.nowCheckFinish || logic.needCheckMatchPieces.Count > 0
+            || manager.isWaitingStart || manager.isLevelEnded) return false;
         // Only where the tutorial lets the player play alone (or when there is no tutorial any more).
         bool free = GameObject.FindObjectsOfType<IngameTutorial>().Any(t => t.IsFreePlay) || !GameManager.isTutorial;
         if (!free) return false;
-        var move = _policy.Choose(map, manager.targetCounter);
-        if (move == null) return false;
-        var (from, to) = move.Value;
+        // A move the board swapped back is not tried again on the same turn: another neighbour pair is.
+        if (manager.turnCount != _triedTurn)
+        {
+            _triedTurn = manager.turnCount;
+            _tried.Clear();
+        }
+        var choice = _policy.Choose(map, manager.targetCounter);
+        (InGame.Point from, InGame.Point to) move;
+        if (choice != null && _tried.Add(Key(choice.Value.from, choice.Value.to))) move = choice.Value;
+        else if (NextUntried() is { } untried) move = untried;
+        else return false;
+        var (from, to) = move;
         var a = map.gameBoardRect.TransformPoint(MapController.CalcNodePosition(from.x, from.y));
         var b = map.gameBoardRect.TransformPoint(MapController.CalcNodePosition(to.x, to.y));
         Host.Drag(a, b);
         Host.Step(Frame);
         return true;
+    }
+
+    /// <summary>The next neighbour pair not yet tried on this turn: the moves the board's own scan lists first, then row by row.</summary>
+    private (InGame.Point, InGame.Point)? NextUntried()
+    {
+        var checker = GameObject.FindObjectOfType<MatchableChecker>();
+        if (checker != null)
+        {
+            // Each listed group ends with the cell whose piece moves; it moves to a neighbour outside the group.
+            foreach (var group in checker.totalConnectedPointList.ToList())
+            {
+                var from = group[^1];
+                foreach (var d in InGame.Point.directions)
+                {
+                    var to = new InGame.Point(from.x + d.x, from.y + d.y);
+                    if (group.Any(p => InGame.Point.IsSamePoint(p, to))) continue;
+                    if (to.x < MapController.minWidth || to.x >= MapController.maxWidth || to.y < MapController.minHeight || to.y >= MapController.height) continue;
+                    if (_tried.Add(Key(from, to))) return (from, to);
+                }
+            }
+        }
+        for (int y = MapController.minHeight; y < MapController.height; y++)
+            for (int x = MapController.minWidth; x < MapController.maxWidth; x++)
+                foreach (var (dx, dy) in new[] { (1, 0), (0, 1) })
+                {
+                    if (x + dx >= MapController.maxWidth || y + dy >= MapController.height) continue;
+                    var a = new InGame.Point(x, y);
+                    var b = new InGame.Point(x + dx, y + dy);
+                    if (_tried.Add(Key(a, b))) return (a, b);
+                }
+        return null;
+    }
+
+    /// <summary>Out of moves: the player takes the extra moves offered, or tries the level again.</summary>
+    private bool TryLevelLost()
+    {
+        foreach (var name in new[] { "BtnExtend", "BtnRetry" })
+        {
+            var button = GameObject.FindObjectsOfType<Button>().FirstOrDefault(b => b.GameObject.Name == name && b.GameObject.ActiveInHierarchy);
+            if (button == null) continue;
+            Tap(button.Transform);
+            Host.StepSeconds(0.3f);
+            return true;
+        }
+        return false;
     }
 
     private static PopupController? VisiblePopup()

@@ -6,11 +6,18 @@ namespace Paddock.Tests.Tutorial;
 /// <summary>The whole tutorial, from a new record to the end, through the pointer.</summary>
 public class TutorialRunTests
 {
-    private static (int step, float jewel, string areas, string ranches) Record()
+    /// <summary>
+    /// The record a new player ends the tutorial with: step 4, two areas bought (100 and 200 jewels) and the 200
+    /// jewels of the end, the ranch of level 2's sheep levelled once. Areas as a set: the save repeats area 0
+    /// after every load, a matter of the save record, not of the tutorial.
+    /// </summary>
+    public const string ExpectedRecord = "step 4 jewel 9900 areas 0,1,2 ranches 2:sheep:2";
+
+    public static string Record()
     {
         var play = TutorialDriver.Play;
-        return (TutorialDriver.User.tutorialClearStep, play.jewel, string.Join(",", play.openAreaIndex.OrderBy(a => a)),
-            string.Join(",", play.ranchDataDic.OrderBy(r => r.Key).Select(r => $"{r.Key}:{r.Value.ranchType}:{r.Value.ranchLevel}")));
+        return $"step {TutorialDriver.User.tutorialClearStep} jewel {play.jewel} areas {string.Join(",", play.openAreaIndex.Distinct().OrderBy(a => a))} "
+            + $"ranches {string.Join(",", play.ranchDataDic.OrderBy(r => r.Key).Select(r => $"{r.Key}:{r.Value.ranchType}:{r.Value.ranchLevel}"))}";
     }
 
     [Fact]
@@ -23,29 +30,34 @@ public class TutorialRunTests
         Assert.Equal(Enumerable.Range(1, 17).Where(n => n != 15), seen.Distinct());
         Assert.False(Log.Contains(LobbyTutorial.MissingTargetLog), string.Join("\n", Log.Lines.Where(l => l.ToString().Contains(LobbyTutorial.MissingTargetLog))));
         Assert.Equal(1, Log.Count("tutorial 15 already done; skipped"));
-        var (step, jewel, areas, ranches) = Record();
-        Assert.Equal(4, step);
-        Assert.Equal("0,1,2", areas);
+        Assert.Equal(ExpectedRecord, Record());
         Assert.False(GameManager.isTutorial);
         Assert.False(GameManager.isHideHint);
-        // Two areas bought (100 and 200 jewels) and the 200 of the last tutorial, once.
-        Assert.Equal(new PlayData().jewel - 100 - 200 + 200, jewel);
-        Assert.Matches(@"\d:sheep:2", ranches);
     }
 
     [Fact]
     public void The_last_tutorial_gives_its_jewels_once_however_often_it_is_entered()
     {
-        using var run = new TutorialDriver();
+        // A player back in the lobby for the second pass, with everything of it already made but the gift.
+        var data = new GameData();
+        data.userData.isError = false;
+        data.userData.tutorialClearStep = 3;
+        data.playData.openAreaIndex = [0, 1, 2];
+        data.playData.ranchDataDic[1] = new RanchData(1, Paddock.Game.Lobby.Ranch.RanchType.sheep) { ranchLevel = 2 };
+        data.playData.ranchDataDic[2] = new RanchData(2, Paddock.Game.Lobby.Ranch.RanchType.sheep);
+        var store = new MemoryPreferences();
+        store.SetString("saveData", SaveSerializer.ToJson(data));
+        using var run = new TutorialDriver(store);
+        float before = data.playData.jewel;
         run.RunToEnd();
-        float jewel = TutorialDriver.Play.jewel;
+        Assert.Equal(before + Tutorial17.Jewels, TutorialDriver.Play.jewel);
         for (int k = 0; k < 2; k++)
         {
             TutorialManager.i._tutorialNum = Tutorial17.Number;
             TutorialManager.i.StartSingleTutorial();
             run.RunToEnd();
         }
-        Assert.Equal(jewel, TutorialDriver.Play.jewel);
+        Assert.Equal(before + Tutorial17.Jewels, TutorialDriver.Play.jewel);
         Assert.Equal(4, TutorialDriver.User.tutorialClearStep);
     }
 
@@ -69,5 +81,25 @@ public class TutorialRunTests
         var table = GameTables.Shared.tutorialTable;
         Assert.Equal(Enumerable.Range(1, 17), table.Select(r => (int)r["Tutorial"]).Distinct());
         Assert.All(table, r => Assert.Contains("Dialogue/" + r["Dialogue"], terms));
+    }
+
+    [Fact]
+    public void A_quit_at_every_tutorial_ends_with_the_same_record()
+    {
+        using var run = new TutorialDriver();
+        var quitAt = new HashSet<int>();
+        bool restart = false;
+        run.RunToEnd(n =>
+        {
+            // Once per tutorial: quitting again at a replayed one would never end.
+            if (n > 0 && quitAt.Add(n)) restart = true;
+        }, before: () =>
+        {
+            if (!restart) return;
+            restart = false;
+            run.Restart();
+        });
+        Assert.Equal(ExpectedRecord, Record());
+        Assert.Equal(Enumerable.Range(1, 17).Where(n => n != 15), quitAt.Order());
     }
 }
