@@ -10,6 +10,8 @@ public static class SceneRegistry
         GameBoot.TitleScene, GameBoot.LobbyScene, GameBoot.InGameScene,
         .. BoardGallery.Names,
         .. MenusGallery.Names,
+        .. LobbyGallery.Names,
+        .. RanchGallery.Names,
     ];
 
     public static void RegisterAll(GameHost host)
@@ -19,6 +21,8 @@ public static class SceneRegistry
         host.Scenes.Register(GameBoot.InGameScene, InGameSceneEntry.Build);
         BoardGallery.Register(host);
         MenusGallery.Register(host);
+        LobbyGallery.Register(host);
+        RanchGallery.Register(host);
         string departing = "";
         host.Scenes.SceneUnloading += old =>
         {

@@ -21,6 +21,8 @@ public class Timer : MonoSingleton<Timer>
 
     protected override void Update()
     {
+        // In the background the time away is credited in one step on return; ticking on as well would count it twice.
+        if (bPaused) return;
         elapsedTime += Time.DeltaTime;
         if (elapsedTime > 1.0f)
         {
@@ -48,6 +50,8 @@ public class Timer : MonoSingleton<Timer>
 
     protected override void OnApplicationQuit()
     {
+        // Winnings of a level left by quitting (at the clear popup, say) would die with the run otherwise.
+        Lobby.LevelRewards.HandOver(PlayDataManager.i);
         SaveExitTime();
         PlayDataManager.i.SaveData();
     }

@@ -75,6 +75,7 @@ public sealed class GameTables
             file.Whole(i, "posY");
             file.Text(i, "waypoint");
         });
+        AreaTableCheck.Check(areas);
         areaInformation = areas.Rows;
 
         var levels = CsvTableFile.Load(ingameLevelCsv);

@@ -1,0 +1,136 @@
+using Paddock.Engine;
+
+namespace Paddock.Game.Lobby;
+
+/// <summary>The ranch's touch handlers and its set-up for a new or a saved ranch.</summary>
+public class RanchControl : Behaviour, IPointerClickHandler
+{
+    public Ranch ranch = null!;
+    public RanchView ranchView = null!;
+
+    private RanchInformation? _page;
+
+    protected override void Awake()
+    {
+        ranch = GetComponent<Ranch>()!;
+        ranchView = GetComponent<RanchView>()!;
+    }
+
+    public void SetField(Field field) => ranch.field = field;
+
+    /// <summary>
+    /// Whether a ranch of a kind can be built on a plot: the plot is free in the record and the player owns
+    /// the kind's table price. Checked before anything is charged or replaced, so a refusal costs nothing.
+    /// </summary>
+    public static bool CanBuild(int areaIndex, Ranch.RanchType kind)
+    {
+        if (PlayDataManager.i.playData.ranchDataDic.ContainsKey(areaIndex))
+        {
+            Log.Error("ranch index " + areaIndex + " is already in use; no ranch is built there");
+            return false;
+        }
+        return PlayDataManager.i.playData.coin >= Ranch.BuildPrice(kind);
+    }
+
+    /// <summary>A ranch just built: charged, recorded, and sent the waiting animals of its kind.</summary>
+    public bool SetNewRanch(int areaIndex, Ranch.RanchType kind)
+    {
+        if (!CanBuild(areaIndex, kind)) return false;
+        PlayDataManager.i.UseCoin(Ranch.BuildPrice(kind));
+        PlayDataManager.i.AddRanch(areaIndex, kind, ranch);
+        SetRanch(kind);
+        ranch.field?.SetAnimalToRanch(ranch, true);
+        return true;
+    }
+
+    public void SetRanch(Ranch.RanchType kind)
+    {
+        ranch.SetRanchType(kind);
+        ranch.LoadRanchData();
+        ranchView.SetRanchTypeIcon(kind);
+        ranchView.SetRanchViewByData(ranch);
+    }
+
+    public virtual void SetRanchData(RanchData data)
+    {
+        ranch.ranchData = data;
+        ranchView.SetRanchViewByData(ranch);
+        ranch.LoadRanchData();
+    }
+
+    /// <summary>The animal joins the ranch at a random spot of its pen; a walked one is no longer on the road.</summary>
+    public void SetAnimalInRanch(Animal animal, bool isMoved)
+    {
+        if (isMoved) ranch.ReduceMovingAnimalCount();
+        ranchView.SetAnimalGroup(animal.Transform);
+        animal.Transform.LocalPosition = new System.Numerics.Vector3(
+            GameRandom.Range(RanchPen.MinX, RanchPen.MaxX), GameRandom.Range(RanchPen.MinY, RanchPen.MaxY), 0);
+        ranch.SetCapacityView();
+    }
+
+    public void OnPointerClick(PointerEventData data) => TouchRanch();
+
+    public void TouchRanch()
+    {
+        if (!LobbyUIState.IsState(LobbyUIState.UIState.none)) return;
+        SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Touch);
+        ranchView.ShowRanchUI();
+    }
+
+    public void HideRanchUI() => ranchView.ShowRanchUI();
+
+    public void TouchEmptyRanch()
+    {
+        if (!LobbyUIState.IsState(LobbyUIState.UIState.none)) return;
+        SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Touch);
+        ranchView.ShowEmptyUI();
+    }
+
+    /// <summary>Opens the information page; a second touch while it is open opens no second page.</summary>
+    public RanchInformation? TouchOpenInformation()
+    {
+        if (_page.IsAlive()) return _page;
+        var template = GameAssets.i.ranchInformationPage;
+        if (template == null)
+        {
+            Log.Error("The ranch information page has no template.");
+            return null;
+        }
+        _page = template.Instantiate(null).GetComponent<RanchInformation>();
+        if (_page == null) return null;
+        _page.Initialize(ranch);
+        ranch.coinInformationAction = _page.RenewCurrentCoin;
+        _page.closeInformaionAction = () => ranch.coinInformationAction = null;
+        if (ranchView.ranchUI != null && ranchView.ranchUI.ActiveSelf) ranchView.ranchUI.SetActive(false);
+        return _page;
+    }
+
+    public void TouchAnimalCollection()
+    {
+        SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Touch);
+        RanchLobbyLinks.OpenCollection?.Invoke(ranch.ranchData.ranchType.ToString());
+    }
+
+    /// <summary>Collects the stored coins and jewels into the player's money.</summary>
+    public void GetCoin()
+    {
+        SoundManager.i.PlaySFX(SoundList.Sounds.SFX_TouchCoin);
+        float coin = ranch.currentCoin, jewel = ranch.currentJewel;
+        ranch.ResetMoney();
+        ranch.ResetCoinTime();
+        ranchView.CheckShowGetCoin(false);
+        if (coin > 0)
+        {
+            EffectManager.i.ShowEffect(EffectManager.Effect.FX_Coin_collect, Transform.Position);
+            SoundManager.i.PlaySFX(SoundList.Sounds.SFX_GetCoin);
+            PlayDataManager.i.GetCoin(coin);
+            EventManager.Broadcast(EventIds.GetCoinEffect);
+        }
+        if (jewel > 0)
+        {
+            EffectManager.i.ShowEffect(EffectManager.Effect.FX_Jem_collect, Transform.Position);
+            PlayDataManager.i.GetJewel(jewel);
+            EventManager.Broadcast(EventIds.GetJewelEffect);
+        }
+    }
+}
