@@ -31,6 +31,7 @@ public static class GameAssetsContent
         assets.popupPage = PopupBuilder.Template();
         LobbyTemplates.Fill(assets);
         RanchContent.Fill(assets);
+        EconomyContent.Fill(assets);
         foreach (var filler in Fillers) filler(assets);
     }
 }

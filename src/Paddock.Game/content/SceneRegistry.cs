@@ -12,6 +12,7 @@ public static class SceneRegistry
         .. MenusGallery.Names,
         .. LobbyGallery.Names,
         .. RanchGallery.Names,
+        .. EconomyGallery.Names,
     ];
 
     public static void RegisterAll(GameHost host)
@@ -23,6 +24,7 @@ public static class SceneRegistry
         MenusGallery.Register(host);
         LobbyGallery.Register(host);
         RanchGallery.Register(host);
+        EconomyGallery.Register(host);
         string departing = "";
         host.Scenes.SceneUnloading += old =>
         {

@@ -111,7 +111,10 @@ public class RanchControl : Behaviour, IPointerClickHandler
         RanchLobbyLinks.OpenCollection?.Invoke(ranch.ranchData.ranchType.ToString());
     }
 
-    /// <summary>Collects the stored coins and jewels into the player's money.</summary>
+    /// <summary>
+    /// Collects the stored coins and jewels into the player's money at the touch, so leaving the lobby while
+    /// the icons fly loses nothing; the icons then fly from the ranch to the HUD counters.
+    /// </summary>
     public void GetCoin()
     {
         SoundManager.i.PlaySFX(SoundList.Sounds.SFX_TouchCoin);
@@ -122,15 +125,26 @@ public class RanchControl : Behaviour, IPointerClickHandler
         if (coin > 0)
         {
             EffectManager.i.ShowEffect(EffectManager.Effect.FX_Coin_collect, Transform.Position);
-            SoundManager.i.PlaySFX(SoundList.Sounds.SFX_GetCoin);
             PlayDataManager.i.GetCoin(coin);
-            EventManager.Broadcast(EventIds.GetCoinEffect);
         }
         if (jewel > 0)
         {
             EffectManager.i.ShowEffect(EffectManager.Effect.FX_Jem_collect, Transform.Position);
             PlayDataManager.i.GetJewel(jewel);
-            EventManager.Broadcast(EventIds.GetJewelEffect);
         }
+        var flights = ranchView.moneyEffectController;
+        if (flights != null && flights.ShowEffect(coin, jewel, ScreenPoint()) != null) return;
+        // No HUD to fly to: the counters sparkle at once.
+        if (coin > 0) flights?.GetCoin(coin);
+        if (jewel > 0) flights?.GetJewel(jewel);
+    }
+
+    /// <summary>The ranch's place on the HUD layer, where its money flights start.</summary>
+    private System.Numerics.Vector3 ScreenPoint()
+    {
+        var camera = Camera.Main;
+        if (camera == null) return System.Numerics.Vector3.Zero;
+        var p = camera.WorldToScreenPoint(new System.Numerics.Vector2(Transform.Position.X, Transform.Position.Y + 0.8f));
+        return new System.Numerics.Vector3(p.X, p.Y, 0);
     }
 }

@@ -18,6 +18,7 @@ public class RanchView : Behaviour
     public SpriteRenderer? penRenderer;
     public Text? textAnimalCount;
     public GameObject? coinNoticeObj;
+    public MoneyEffectController? moneyEffectController;
 
     public void SetCoin(float coin)
     {

@@ -17,6 +17,7 @@ public sealed class GameTables
     public string itemDataCsv = "tables/items.csv";
     public string areaInformationCsv = "tables/areas.csv";
     public string ingameLevelCsv = "tables/level_generation.csv";
+    public string storeCsv = "tables/store.csv";
 
     public Dictionary<string, string> ranchDataCsvDic = new()
     {
@@ -32,6 +33,7 @@ public sealed class GameTables
     public List<Dictionary<string, object>> areaInformation = new();
     public List<Dictionary<string, object>> ingameLevelDic = new();
     public Dictionary<string, List<Dictionary<string, object>>> ranchDatatableDic = new();
+    public Dictionary<IAPManager.PID, StoreItem> storeItemDic = new();
 
     private static GameTables? _shared;
 
@@ -82,6 +84,8 @@ public sealed class GameTables
         levels.RequireColumns("level");
         CheckRows(levels, (file, i) => file.Whole(i, "level"));
         ingameLevelDic = levels.Rows;
+
+        storeItemDic = StoreItem.ReadTable(CsvTableFile.Load(storeCsv));
 
         ranchDatatableDic = new Dictionary<string, List<Dictionary<string, object>>>();
         foreach (var (typeName, fileName) in ranchDataCsvDic)
