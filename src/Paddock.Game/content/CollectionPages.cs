@@ -35,7 +35,7 @@ public static class CollectionPages
         page.categoryObj = category.GameObject;
         page.categoryContent = Ui.Rect("CategoryContent", category, new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(860, 1100));
 
-        var variation = Ui.Rect("VariationView", panel, new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(900, 1400));
+        var variation = Ui.Rect("VariationView", panel, new Vector2(0.5f, 0.5f), new Vector2(0, -130), new Vector2(900, 1360));
         page.variationObj = variation.GameObject;
         variation.GameObject.SetActive(false);
         BuildVariationView(view, variation);
@@ -144,7 +144,7 @@ public static class CollectionPages
         view._textTitleCount = Ui.Label("Count", title, new Vector2(1f, 0.5f), new Vector2(-90, 0), new Vector2(160, 70), "", 46, Color.White, Ink);
         view._textTitleCount.OutlineWidth = 5;
 
-        view._content = Ui.Rect("Content", root, new Vector2(0.5f, 1f), new Vector2(0, -360), new Vector2(860, 480));
+        view._content = Ui.Rect("Content", root, new Vector2(0.5f, 1f), new Vector2(0, -390), new Vector2(860, 480));
         var layout = view._content.GameObject.AddComponent<RowLayout>();
         layout.columns = 4;
         layout.spacing = new Vector2(210, 240);
@@ -165,8 +165,8 @@ public static class CollectionPages
         view._textAnimalName.AutoShrink = true;
         var coin = Ui.Image("CoinIcon", it, new Vector2(0f, 1f), new Vector2(340, -210), new Vector2(64, 64), SpriteKeys.IconCoin);
         coin.RaycastTarget = false;
-        view._textProduction = Ui.Label("Production", it, new Vector2(0f, 1f), new Vector2(500, -210), new Vector2(240, 60), "", 42, Ink);
-        var perSecond = Ui.Label("PerSecond", it, new Vector2(0f, 1f), new Vector2(700, -210), new Vector2(180, 50), "", 30, Color.FromHex("#8A6A4A"));
+        view._textProduction = Ui.Label("Production", it, new Vector2(0f, 1f), new Vector2(450, -210), new Vector2(160, 60), "", 42, Ink);
+        var perSecond = Ui.Label("PerSecond", it, new Vector2(0f, 1f), new Vector2(630, -210), new Vector2(180, 50), "", 30, Color.FromHex("#8A6A4A"));
         perSecond.AutoShrink = true;
         LocalizedLabel.Attach(perSecond, "UI_Lobby/Collection_PerSecond");
         var jewelGroup = Ui.Rect("Jewel", it, new Vector2(0f, 1f), new Vector2(600, -280), new Vector2(520, 64));

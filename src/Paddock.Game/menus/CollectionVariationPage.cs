@@ -87,7 +87,6 @@ public sealed class CollectionVariationPage : Behaviour
             ShowLevelInfo(1);
             ShowSelectMark(_variations[0]);
         }
-        if (_content != null) _content.AnchoredPosition = new Vector2(_content.AnchoredPosition.X, 0);
     }
 
     private void SetVariation(int level)
