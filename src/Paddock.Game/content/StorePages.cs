@@ -72,7 +72,7 @@ public static class StorePages
         name.AutoShrink = true;
         LocalizedLabel.Attach(name, "UI_Lobby/Store_" + pid);
         string picture = (int)pid < 10 ? EconomySpriteKeys.Package : item.jewel >= 1000 ? EconomySpriteKeys.JewelPile : SpriteKeys.IconJewel;
-        var icon = Ui.Image("Picture", card.Transform, new Vector2(0.5f, 1f), new Vector2(0, -118), new Vector2(110, 110), picture);
+        var icon = Ui.Image("Picture", card.Transform, new Vector2(0.5f, 1f), new Vector2(0, -104), new Vector2(92, 92), picture);
         icon.RaycastTarget = false;
         Contents(card.Transform, item);
 
@@ -97,7 +97,7 @@ public static class StorePages
             parts.Add((LobbySpriteKeys.IconInfinity, (item.infinityHeartTime / 60).ToString(CultureInfo.InvariantCulture) + "m"));
         if (item.itemShootingStar > 0) parts.Add((EconomySpriteKeys.ItemStar, item.itemShootingStar.ToString(CultureInfo.InvariantCulture)));
         if (item.itemTornado > 0) parts.Add((EconomySpriteKeys.ItemTornado, item.itemTornado.ToString(CultureInfo.InvariantCulture)));
-        var holder = Ui.Rect("Contents", card, new Vector2(0.5f, 0f), new Vector2(0, 140), new Vector2(270, 90));
+        var holder = Ui.Rect("Contents", card, new Vector2(0.5f, 0f), new Vector2(0, 128), new Vector2(270, 90));
         var layout = holder.GameObject.AddComponent<RowLayout>();
         layout.columns = parts.Count > 2 ? 2 : parts.Count;
         layout.spacing = new Vector2(130, 44);
