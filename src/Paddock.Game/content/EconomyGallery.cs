@@ -28,14 +28,18 @@ public static class EconomyGallery
         host.Scenes.Register(CollectionUnicorn, () => Build(() => EconomyContent.OpenCollection()?.ShowVariation("unicorn")));
         host.Scenes.Register(Store, () => Build(() => OpenStore()));
         host.Scenes.Register(StoreConfirm, () => Build(() => OpenStore()?.TouchItemBtn((int)IAPManager.PID.package2)));
-        host.Scenes.Register(CoinFlight, () => Build(() =>
-        {
-            var ranch = GameObject.FindObjectOfType<Field>()?.ranchList.Find(r => r.ranchData.ranchIndex == 1);
-            if (ranch == null) return;
-            ranch.AccumulateCoin(ranch.maxCoins);
-            ranch.AccumulateJewel(3);
-            ranch.GetComponent<RanchControl>()?.GetCoin();
-        }, 0.3f));
+        host.Scenes.Register(CoinFlight, () => Build(CollectAgainAndAgain, 0.3f));
+    }
+
+    /// <summary>A full ranch collected every two and a half seconds, so some icons are always in the air.</summary>
+    private static void CollectAgainAndAgain()
+    {
+        var ranch = GameObject.FindObjectOfType<Field>()?.ranchList.Find(r => r.ranchData.ranchIndex == 1);
+        if (ranch == null) return;
+        ranch.AccumulateCoin(ranch.maxCoins);
+        ranch.AccumulateJewel(3);
+        ranch.GetComponent<RanchControl>()?.GetCoin();
+        Tweens.Delay(2.5f, CollectAgainAndAgain).SetTarget(ranch.GameObject);
     }
 
     private static StorePage? OpenStore() =>
