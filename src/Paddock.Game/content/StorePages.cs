@@ -94,7 +94,8 @@ public static class StorePages
         if (item.jewel > 0) parts.Add((SpriteKeys.IconJewel, item.jewel.ToString("#,0", CultureInfo.InvariantCulture)));
         if (item.heart > 0) parts.Add((SpriteKeys.IconHeart, item.heart.ToString(CultureInfo.InvariantCulture)));
         if (item.infinityHeartTime > 0)
-            parts.Add((LobbySpriteKeys.IconInfinity, (item.infinityHeartTime / 60).ToString(CultureInfo.InvariantCulture) + "m"));
+            parts.Add((LobbySpriteKeys.IconInfinity, string.Format(CultureInfo.InvariantCulture, Localization.Translate("UI_Lobby/Store_Minutes"),
+                item.infinityHeartTime / 60)));
         if (item.itemShootingStar > 0) parts.Add((EconomySpriteKeys.ItemStar, item.itemShootingStar.ToString(CultureInfo.InvariantCulture)));
         if (item.itemTornado > 0) parts.Add((EconomySpriteKeys.ItemTornado, item.itemTornado.ToString(CultureInfo.InvariantCulture)));
         var holder = Ui.Rect("Contents", card, new Vector2(0.5f, 0f), new Vector2(0, 128), new Vector2(270, 90));

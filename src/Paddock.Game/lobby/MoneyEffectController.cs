@@ -51,19 +51,25 @@ public sealed class MoneyEffectController : Behaviour
 
     public void ChangeParent(GameObject effect, Transform layer) => effect.Transform.SetParent(layer, false);
 
-    /// <summary>The coin icon has landed: the counter sparkles. The coins themselves were credited at the touch.</summary>
-    public void GetCoin(float getCoin)
+    /// <summary>The coin icon has landed: the counter shows the coins (credited at the touch) and sparkles.</summary>
+    public void GetCoin(float getCoin) => CoinLanded();
+
+    public void GetJewel(float getJewel) => JewelLanded();
+
+    public static void CoinLanded()
     {
         SoundManager.i.PlaySFX(SoundList.Sounds.SFX_GetCoin);
         if (EffectManager.i.coinFinish?.GameObject.IsAlive() == true)
             EffectManager.i.ShowEffect(EffectManager.Effect.FX_UICoin, EffectManager.i.coinFinish!.Position, EffectManager.i.uiTransform);
+        EventManager.Broadcast(EventIds.SetCoin);
         EventManager.Broadcast(EventIds.GetCoinEffect);
     }
 
-    public void GetJewel(float getJewel)
+    public static void JewelLanded()
     {
         if (EffectManager.i.jewelFinish?.GameObject.IsAlive() == true)
             EffectManager.i.ShowEffect(EffectManager.Effect.FX_UIJem, EffectManager.i.jewelFinish!.Position, EffectManager.i.uiTransform);
+        EventManager.Broadcast(EventIds.SetJewel);
         EventManager.Broadcast(EventIds.GetJewelEffect);
     }
 

@@ -113,7 +113,8 @@ public class RanchControl : Behaviour, IPointerClickHandler
 
     /// <summary>
     /// Collects the stored coins and jewels into the player's money at the touch, so leaving the lobby while
-    /// the icons fly loses nothing; the icons then fly from the ranch to the HUD counters.
+    /// the icons fly loses nothing; the icons then fly from the ranch to the HUD counters, which show the
+    /// new amounts as the icons land.
     /// </summary>
     public void GetCoin()
     {
@@ -122,21 +123,22 @@ public class RanchControl : Behaviour, IPointerClickHandler
         ranch.ResetMoney();
         ranch.ResetCoinTime();
         ranchView.CheckShowGetCoin(false);
+        var play = PlayDataManager.i.playData;
         if (coin > 0)
         {
             EffectManager.i.ShowEffect(EffectManager.Effect.FX_Coin_collect, Transform.Position);
-            PlayDataManager.i.GetCoin(coin);
+            play.coin += coin;
         }
         if (jewel > 0)
         {
             EffectManager.i.ShowEffect(EffectManager.Effect.FX_Jem_collect, Transform.Position);
-            PlayDataManager.i.GetJewel(jewel);
+            play.jewel += jewel;
         }
         var flights = ranchView.moneyEffectController;
         if (flights != null && flights.ShowEffect(coin, jewel, ScreenPoint()) != null) return;
-        // No HUD to fly to: the counters sparkle at once.
-        if (coin > 0) flights?.GetCoin(coin);
-        if (jewel > 0) flights?.GetJewel(jewel);
+        // No HUD to fly to: the counters rise at once.
+        if (coin > 0) MoneyEffectController.CoinLanded();
+        if (jewel > 0) MoneyEffectController.JewelLanded();
     }
 
     /// <summary>The ranch's place on the HUD layer, where its money flights start.</summary>

@@ -49,7 +49,8 @@ public sealed class LocalPurchaseService : IPurchaseService, IStoreController
             return;
         }
         _pending = product;
-        string question = string.Format(CultureInfo.InvariantCulture, Localization.Translate(ConfirmTerm), ProductName(product.Id));
+        string name = ProductName(product.Id);
+        string question = string.Format(CultureInfo.InvariantCulture, Localization.Translate(ConfirmTerm), name, name + ObjectParticle(name));
         PopUp.ShowPopUp(question, "", () => Later(() => Finish(listener, product, true)), () => Later(() => Finish(listener, product, false)));
     }
 
@@ -68,6 +69,14 @@ public sealed class LocalPurchaseService : IPurchaseService, IStoreController
 
     /// <summary>The product's name as the store card shows it.</summary>
     public static string ProductName(string productId) => Localization.Translate("UI_Lobby/Store_" + productId);
+
+    /// <summary>The Korean object particle that follows a name: 을 after a final consonant, 를 after a vowel.</summary>
+    public static string ObjectParticle(string name)
+    {
+        char last = name.Length > 0 ? name[^1] : ' ';
+        if (last < '\uAC00' || last > '\uD7A3') return "을(를)";
+        return (last - 0xAC00) % 28 == 0 ? "를" : "을";
+    }
 
     private static void Later(Action action) => LocalPurchaseRunner.i.StartCoroutine(NextFrame(action));
 

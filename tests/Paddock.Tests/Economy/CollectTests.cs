@@ -44,16 +44,20 @@ public class CollectTests
         ranch.ResetMoney();
         ranch.AccumulateCoin(100);
         var control = ranch.GetComponent<RanchControl>()!;
+        var counter = GameObject.FindObjectOfType<LobbyUIController>()!.textCoin!;
+        string shown = counter.Content;
 
         control.GetCoin();
         h.Host.Step(RanchHost.Frame);
         var flight = Flying().Single();
+        Assert.Equal(shown, counter.Content);
         Assert.Equal(MoneyFlights.CoinIcons, flight.IconCount);
         Assert.Same(EffectManager.i.uiTransform, flight.Transform.Parent);
         Assert.Equal(0, h.Played(SoundList.Sounds.SFX_GetCoin));
 
         h.Seconds(1.2f);
         Assert.Equal(1, h.Played(SoundList.Sounds.SFX_GetCoin));
+        Assert.Equal(Converter.FloatText(h.Play.coin), counter.Content);
         h.Seconds(1.5f);
         Assert.Empty(Flying());
         Assert.Same(ranch.ranchView!.moneyEffectController!.readyPool, flight.Transform.Parent);

@@ -205,4 +205,11 @@ public class StoreTests
         Assert.False(PlayDataManager.i.userData.isRemainJewelAds);
         Assert.False(store.Page.btnJewelAds!.Interactable);
     }
+
+    [Theory]
+    [InlineData("초원 팩", "을")]
+    [InlineData("보석 주머니", "를")]
+    [InlineData("Pack", "을(를)")]
+    public void The_korean_question_joins_the_product_name_with_the_right_particle(string name, string particle) =>
+        Assert.Equal(particle, LocalPurchaseService.ObjectParticle(name));
 }
