@@ -85,7 +85,8 @@ public sealed class CollectionVariationPage : Behaviour
         {
             _combineAction = _variations[0].UpgradeAnimal;
             ShowLevelInfo(1);
-            ShowSelectMark(_variations[0]);
+            // A level never met shows its information but is not marked as chosen.
+            if (!_variations[0]._isLock) ShowSelectMark(_variations[0]);
         }
     }
 
