@@ -21,8 +21,6 @@ public static class EconomyContent
         LobbyUIController.openCollection = _ => OpenCollection();
         LobbyUIController.openStore = hud => OpenStore(hud, iap);
         RanchLobbyLinks.OpenCollection = category => OpenCollection()?.ShowVariation(category);
-        // The store's daily advertisement needs the ad service loading from the lobby's start.
-        LobbyController.initializeAds ??= () => AdManager.i.InitializeAds();
         return iap;
     }
 
