@@ -10,6 +10,8 @@ var groups = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["board"] = BoardBenchmarks.Run,
     ["lobby"] = LobbyBenchmarks.Run,
     ["ranches"] = RanchBenchmarks.Run,
+    ["generator"] = GeneratorBenchmarks.Run,
+    ["hint"] = HintBenchmarks.Run,
 };
 
 if (args.Length == 0)

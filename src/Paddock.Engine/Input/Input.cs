@@ -16,4 +16,7 @@ public static class Input
     public static Vector2 PointerDelta => Pointer.Delta;
     /// <summary>Mouse wheel notches this frame; 0 on a touch screen.</summary>
     public static float PointerWheel => Pointer.Wheel;
+
+    /// <summary>The back key (Esc on the desktop) was pressed this frame.</summary>
+    public static bool BackPressed => Pointer.BackPressed;
 }

@@ -5,14 +5,22 @@ namespace Paddock.Game;
 /// <summary>The game's scenes by name.</summary>
 public static class SceneRegistry
 {
-    public static readonly string[] Names = new[] { GameBoot.TitleScene, GameBoot.LobbyScene, GameBoot.InGameScene }
-        .Concat(LobbyGallery.Names).Concat(RanchGallery.Names).ToArray();
+    public static readonly string[] Names =
+    [
+        GameBoot.TitleScene, GameBoot.LobbyScene, GameBoot.InGameScene,
+        .. BoardGallery.Names,
+        .. MenusGallery.Names,
+        .. LobbyGallery.Names,
+        .. RanchGallery.Names,
+    ];
 
     public static void RegisterAll(GameHost host)
     {
         host.Scenes.Register(GameBoot.TitleScene, TitleSceneBuilder.Build);
         host.Scenes.Register(GameBoot.LobbyScene, LobbySceneBuilder.Build);
         host.Scenes.Register(GameBoot.InGameScene, InGameSceneEntry.Build);
+        BoardGallery.Register(host);
+        MenusGallery.Register(host);
         LobbyGallery.Register(host);
         RanchGallery.Register(host);
         string departing = "";
