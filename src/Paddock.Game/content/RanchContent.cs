@@ -146,7 +146,8 @@ public static class RanchContent
             sr.GameObject.SetActive(false);
             equipment.equipmentObjDic[e] = sr.GameObject;
         }
-        go.AddComponent<AnimalMove>();
+        go.AddComponent<AnimalMove>().overlayRenderers =
+            equipment.equipmentObjDic.Values.Select(o => o.GetComponent<SpriteRenderer>()!).ToList();
         var animal = go.AddComponent<Animal>();
         animal.animalRenderer = body;
         return go;

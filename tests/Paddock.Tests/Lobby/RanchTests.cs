@@ -222,4 +222,45 @@ public class RanchTests
         Assert.Equal(3600, ranch.ranchData.remainTime);
         Assert.False(ranch.ranchView.coinNoticeObj.ActiveSelf);
     }
+
+    [Fact]
+    public void A_touch_on_a_ranch_opens_its_menu_whose_buttons_collect_and_open_the_page_once()
+    {
+        using var h = new RanchHost(ranches: [new RanchSpec(1, Ranch.RanchType.pig, Animals: 2)]);
+        var ranch = h.Ranch(1);
+        ranch.AccumulateCoin(50);
+        var view = ranch.ranchView!;
+        h.TapWorld(ranch.Transform.Position + new System.Numerics.Vector3(-1.2f, -1f, 0));
+        Assert.True(view.ranchUI!.ActiveSelf);
+        float coins = h.Play.coin;
+        h.TapUi(view.ranchUI.Transform.Find("Collect")!.GameObject);
+        Assert.Equal(coins + 50, h.Play.coin);
+        h.TapUi(view.ranchUI.Transform.Find("Information")!.GameObject);
+        Assert.Single(GameObject.FindObjectsOfType<RanchInformation>());
+        Assert.True(GameManager.isLockCamera);
+        GameObject.FindObjectOfType<RanchInformation>()!.ClosePage();
+        h.Host.Step(RanchHost.Frame);
+        Assert.Empty(GameObject.FindObjectsOfType<RanchInformation>());
+        Assert.False(GameManager.isLockCamera);
+        Assert.Null(ranch.coinInformationAction);
+    }
+
+    [Theory]
+    [InlineData(Ranch.RanchType.sheep)]
+    [InlineData(Ranch.RanchType.pig)]
+    [InlineData(Ranch.RanchType.cow)]
+    [InlineData(Ranch.RanchType.unicorn)]
+    public void The_panel_and_the_ranch_check_the_same_price(Ranch.RanchType kind)
+    {
+        using var h = new RanchHost(plots: [3]);
+        float price = Ranch.BuildPrice(kind);
+        h.Play.coin = price - 1;
+        Assert.False(RanchControl.CanBuild(3, kind));
+        Assert.Null(h.Builder.ReplaceEmptyAreaToRanch(h.Plot(3), kind));
+        h.Play.coin = price;
+        Assert.True(RanchControl.CanBuild(3, kind));
+        var ranch = h.Builder.ReplaceEmptyAreaToRanch(h.Plot(3), kind)!;
+        Assert.Same(ranch.ranchData, h.Play.ranchDataDic[3]);
+        Assert.Equal(0, h.Play.coin);
+    }
 }
