@@ -13,8 +13,9 @@ public static class RanchGallery
     public const string Information = "Gallery/RanchInformation";
     public const string BuildPanel = "Gallery/BuildPanel";
     public const string Waiting = "Gallery/WaitingAnimals";
+    public const string LevelUp = "Gallery/RanchLevelUp";
 
-    public static readonly string[] Names = { SceneName, Information, BuildPanel, Waiting };
+    public static readonly string[] Names = { SceneName, Information, BuildPanel, Waiting, LevelUp };
 
     public static void Register(GameHost host)
     {
@@ -28,6 +29,12 @@ public static class RanchGallery
         {
             foreach (var plot in GameObject.FindObjectsOfType<EmptyArea>())
                 if (plot.GetAreaIndex() == 9) plot.TouchEmptyArea();
+        }));
+        host.Scenes.Register(LevelUp, () => BuildThen(() =>
+        {
+            var field = GameObject.FindObjectOfType<Field>();
+            var page = field?.ranchList.Find(r => r.ranchData.ranchIndex == 1)?.GetComponent<RanchControl>()?.TouchOpenInformation();
+            page?.TouchUpgradeRanch();
         }));
         host.Scenes.Register(Waiting, () => BuildThen(() =>
         {
@@ -46,7 +53,7 @@ public static class RanchGallery
     [
         (1, Ranch.RanchType.sheep, 1, 3), (2, Ranch.RanchType.pig, 12, 4), (3, Ranch.RanchType.cow, 60, 5),
         (4, Ranch.RanchType.unicorn, 1, 2), (5, Ranch.RanchType.sheep, 420, 6), (6, Ranch.RanchType.pig, 500, 3),
-        (7, Ranch.RanchType.cow, 3, 2), (8, Ranch.RanchType.unicorn, 200, 1),
+        (7, Ranch.RanchType.cow, 3, 2), (8, Ranch.RanchType.unicorn, 1, 2),
     ];
 
     public static void Build()

@@ -117,7 +117,8 @@ public static class RanchPages
         LocalizedLabel.Attach(label, term);
         var value = Ui.Label("Value", row.Transform, new Vector2(1f, 0.5f), new Vector2(-290, 0), new Vector2(370, 70), "", 42, Ui.Ink);
         value.Alignment = TextAlign.Right;
-        next = Ui.Label("Next", row.Transform, new Vector2(1f, 0.5f), new Vector2(-55, 0), new Vector2(100, 60), "", 32, NextGreen);
+        next = Ui.Label("Next", row.Transform, new Vector2(1f, 0.5f), new Vector2(-58, 0), new Vector2(106, 60), "", 30, NextGreen);
+        next.WrapWords = false;
         return value;
     }
 
