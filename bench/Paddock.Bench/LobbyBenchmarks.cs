@@ -37,6 +37,15 @@ public static class LobbyBenchmarks
             host.Step(1f / 60f);
         });
         Console.WriteLine(median < 1000 ? "  within the 1000 µs budget" : "  OVER the 1000 µs budget");
-        Measure.AllocatedBytes("Lobby frame, every area open, dragging", () => host.Step(1f / 60f));
+        Measure.AllocatedBytes("Lobby frame, every area open, dragging", () =>
+        {
+            frame++;
+            host.PointerMove(centre + new Vector2(MathF.Cos(frame * 0.02f), MathF.Sin(frame * 0.02f)) * 300f);
+            host.Step(1f / 60f);
+        });
+        host.PointerRelease(centre);
+        host.StepFrames(2);
+        Measure.MedianMicroseconds("Lobby frame, every area open, idle", 3000, () => host.Step(1f / 60f));
+        Measure.AllocatedBytes("Lobby frame, every area open, idle", () => host.Step(1f / 60f));
     }
 }

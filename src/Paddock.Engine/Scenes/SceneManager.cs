@@ -21,7 +21,7 @@ public sealed class SceneManager
 
     internal SceneManager(GameHost host) => _host = host;
 
-    public void Register(string name, Action build) => _builders[Normalize(name)] = build;
+    public void Register(string name, Action build) => _builders[name] = build;
 
     public bool Has(string nameOrPath) => _builders.ContainsKey(Normalize(nameOrPath));
 

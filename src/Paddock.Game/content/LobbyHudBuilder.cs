@@ -64,6 +64,8 @@ public static class LobbyHudBuilder
 
         var cancel = Ui.Button("BtnCancel", root, new Vector2(0.5f, 0f), new Vector2(0, 200), new Vector2(440, 150), "UI_Lobby/Lobby_Cancel", hud.TouchReturn);
         hud.btnCancel = cancel.GameObject;
+        // While the button shows, the back key is the way out of the area-buying view too.
+        BackKeyCloser.Attach(cancel.GameObject, hud.TouchReturn);
         cancel.GameObject.SetActive(false);
 
         var action = canvas.GameObject.AddComponent<LobbyUIAction>();

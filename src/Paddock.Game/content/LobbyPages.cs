@@ -53,6 +53,7 @@ public static class LobbyPages
         var page = root.AddComponent<LevelInformation>();
         page.textLevel = Ribbon(panel, "");
         CloseButton(panel, page.TouchExit);
+        BackKeyCloser.Attach(root, page.TouchExit);
 
         var targetsTitle = Ui.Label("TargetsTitle", panel, new Vector2(0.5f, 1f), new Vector2(0, -200), new Vector2(700, 80), "", 52, Ink);
         LocalizedLabel.Attach(targetsTitle, "UI_Lobby/LevelInformation_Target");
@@ -119,6 +120,7 @@ public static class LobbyPages
         page.flagArr = new[] { LobbySpriteKeys.FlagEnglish, LobbySpriteKeys.FlagKorean };
         Ribbon(panel, "UI_Lobby/Setting_Title");
         CloseButton(panel, page.TouchClose);
+        BackKeyCloser.Attach(root, page.TouchClose);
 
         page.BgmToggleObj = SettingRow(panel, "Music", -250, "UI_Lobby/Setting_Music", LobbySpriteKeys.IconMusic, page.TouchBGMToggle);
         page.SfxToggleObj = SettingRow(panel, "Sound", -440, "UI_Lobby/Setting_Sound", LobbySpriteKeys.IconSound, page.TouchSFXToggle);

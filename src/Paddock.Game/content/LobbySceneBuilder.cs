@@ -96,8 +96,10 @@ public static class LobbySceneBuilder
         var holder = LobbyTemplates.WorldCanvas("BuyButton", area.Transform, new Vector2(2.6f, 1.1f));
         var btnImage = Ui.Image("BtnBuy", holder.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260, 110), LobbySpriteKeys.BuyTag);
         btnImage.GameObject.AddComponent<Button>();
+        btnImage.GameObject.AddComponent<MapTap>();
         PriceContent(btnImage.Transform, row, 1f);
-        btnImage.Transform.TweenScale(1.08f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        // The holder pulses, so the button's own press squash does not end the pulse.
+        holder.Transform.TweenScale(holder.Transform.LocalScale.X * 1.08f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         holder.GameObject.SetActive(false);
 
         // Added last: the container reads its children (trees, buy button holder) when it is made.
@@ -136,6 +138,7 @@ public static class LobbySceneBuilder
         var houseButton = btnHouse.GameObject.AddComponent<Button>();
         houseButton.PressScale = 1f;
         houseButton.AddListener(ui.TouchBaseHouse);
+        btnHouse.GameObject.AddComponent<MapTap>();
         ui.panelObj = RanchWorld.BaseHouseMenu(ui, canvas.Transform, btnHouse.Transform);
         return ui;
     }

@@ -33,7 +33,7 @@ public class LobbyController : Behaviour
         EventManager.Broadcast(EventIds.SetCoin);
         EventManager.Broadcast(EventIds.SetHeart);
         EventManager.Broadcast(EventIds.SetJewel);
-        InitializeAds();
+        AdManager.i.InitializeAds();
         data.animalCollection.movingAnimal = new Dictionary<AnimalCollection.AnimalKey, Dictionary<string, int>>();
         InitializeRanch();
         InitializeView();
@@ -58,11 +58,6 @@ public class LobbyController : Behaviour
         isStarted = true;
         yield break;
     }
-
-    /// <summary>The rewarded-ad service is made with the lobby, so an offer can load in the background.</summary>
-    public static Action? initializeAds;
-
-    private static void InitializeAds() => initializeAds?.Invoke();
 
     public void InitializeRanch()
     {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Paddock.Engine;
-
 using Paddock.Game.Lobby.Roads;
 
 namespace Paddock.Game.Lobby;

@@ -1,5 +1,4 @@
 using Paddock.Engine;
-
 using Paddock.Game.Lobby.Roads;
 
 namespace Paddock.Game.Lobby;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Paddock.Engine;
+using Paddock.Game.Board;
 using Paddock.Game.Level;
 
 namespace Paddock.Game;
@@ -18,8 +19,8 @@ public class LevelInformation : Behaviour
     public Action? saveTimeAction;
     public LevelPreset? preset;
 
-    /// <summary>Builds the level of a number from 3 on; until the generator exists, there is none.</summary>
-    public static Func<int, LevelPreset?>? createRandomPreset;
+    /// <summary>Builds a generated level's preset from its number (the stage level less one).</summary>
+    public static Func<int, LevelPreset?> createRandomPreset = GenerateRandomPreset;
     /// <summary>Opens the heart refill page ("HeartRefill") with the action that starts the level.</summary>
     public static Action<Action>? openHeartRefill;
     /// <summary>Adds one target view (key, count) to the row.</summary>
@@ -35,8 +36,10 @@ public class LevelInformation : Behaviour
         var fixedPresets = GameAssets.i.levelPresets;
         if (stageLevel <= 2)
             return stageLevel >= 1 && stageLevel <= fixedPresets.Count ? fixedPresets[stageLevel - 1] : null;
-        return createRandomPreset?.Invoke(stageLevel - 1);
+        return createRandomPreset(stageLevel - 1);
     }
+
+    public static LevelPreset GenerateRandomPreset(int level) => new RandomPresetCreater().CreateRandomPreset(level);
 
     public void InitializeLevelInfo()
     {

@@ -44,12 +44,18 @@ public class SettingPage : Behaviour
 
     public void ClosePage() => GameObject.Destroy(GameObject);
 
+    private static readonly Color OnOutline = Color.FromHex("#1F4E7A"), OffOutline = Color.FromHex("#55554F");
+
     private void SetLook(Image? toggle, bool on)
     {
         if (toggle == null) return;
         toggle.SpriteKey = on ? btnBlueSpr : btnGraySpr;
         // The toggle's second child is its "on"/"off" label.
         if (toggle.Transform.ChildCount > 1 && toggle.Transform.GetChild(1).GameObject.GetComponent<LocalizedLabel>() is { } label)
-            { label.termKey = on ? "UI_Lobby/Setting_On" : "UI_Lobby/Setting_Off"; label.Refresh(); }
+        {
+            label.termKey = on ? "UI_Lobby/Setting_On" : "UI_Lobby/Setting_Off";
+            label.Refresh();
+            if (label.GetComponent<Text>() is { } text) text.OutlineColor = on ? OnOutline : OffOutline;
+        }
     }
 }

@@ -31,6 +31,14 @@ public class AreaUnlockTests
         Assert.Equal(LobbyUIState.UIState.baseHouse, LobbyUIState.uIstate);
         Assert.False(lobby.Hud.lowerUI!.ActiveSelf);
         Assert.True(lobby.Hud.btnCancel!.ActiveSelf);
+
+        // The back key leaves the view as the cancel button does.
+        lobby.Host.Pointer.PressBack();
+        lobby.Host.StepFrames(2);
+        Assert.Empty(ShownBuyButtons(lobby));
+        Assert.True(lobby.Hud.lowerUI.ActiveSelf);
+        Assert.False(lobby.Hud.btnCancel.ActiveSelf);
+        Assert.Equal(LobbyUIState.UIState.none, LobbyUIState.uIstate);
     }
 
     [Fact]

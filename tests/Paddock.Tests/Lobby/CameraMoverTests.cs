@@ -87,6 +87,28 @@ public class CameraMoverTests
         Assert.False(GameManager.isDragCamera);
     }
 
+    [Fact]
+    public void A_creeping_tap_on_the_base_house_still_opens_its_menu()
+    {
+        using var lobby = new LobbyHost();
+        var house = GameObject.Find("Grid/GroundGroup/BaseHouseGroup/BaseUICanvas/BtnBaseHouse")!.Transform;
+        var panel = house.Find("Panel")!.GameObject;
+        var at = lobby.ScreenOf(house.Position);
+        var creep = new Vector2(0.05f / lobby.Camera.UnitsPerPixel, 0);
+
+        // 10 frames of 4 pixels: past the pointer's 20-pixel drag distance, yet a tap for the map.
+        lobby.Host.PointerPress(at);
+        lobby.Host.Step(LobbyHost.Frame);
+        for (int i = 1; i <= 10; i++)
+        {
+            lobby.Host.PointerMove(at + creep * i);
+            lobby.Host.Step(LobbyHost.Frame);
+        }
+        lobby.Host.PointerRelease(at + creep * 10);
+        lobby.Host.Step(LobbyHost.Frame);
+        Assert.True(panel.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]

@@ -64,6 +64,9 @@ public class HeartTests
         using var lobby = Lobby(2, 100, infinity: 50);
 
         Timer.i.TimeElapsed(-3600);
+        Assert.Equal(0, lobby.TimeElapsed[^1]);
+        // Even a negative span that reaches the hearts directly changes nothing.
+        EventManager.Broadcast(EventIds.TimeElapsed, -3600);
 
         Assert.Equal((2, 100, 50), (lobby.Play.heart, lobby.Play.remainHeartTime, lobby.Play.infinityHeartTime));
     }

@@ -73,6 +73,20 @@ public class LevelInformationTests
     }
 
     [Fact]
+    public void The_shipped_generator_makes_the_level_of_the_number_before()
+    {
+        using var lobby = Lobby(stage: 5);
+        var expected = new Paddock.Game.Board.RandomPresetCreater().CreateRandomPreset(4);
+
+        var page = Open(lobby);
+
+        Assert.Equal(expected.turnLimit, page.preset!.turnLimit);
+        Assert.Equal(expected.targetAnimalDic, page.preset.targetAnimalDic);
+        Assert.Same(page.preset, PlayDataManager.i.randomLevelPreset);
+        Assert.Equal(expected.targetAnimalDic.Count, page.targetGroupObj!.ChildCount);
+    }
+
+    [Fact]
     public void A_double_tap_on_play_spends_one_heart_and_starts_one_level()
     {
         using var lobby = Lobby(stage: 1, hearts: 3);
@@ -125,14 +139,18 @@ public class LevelInformationTests
         Assert.Equal(0, lobby.Play.heart);
     }
 
-    [Fact]
-    public void Closing_the_page_frees_the_camera()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Closing_the_page_by_its_button_or_the_back_key_frees_the_camera(bool backKey)
     {
         using var lobby = Lobby(stage: 1);
         var page = Open(lobby);
 
-        page.TouchExit();
-        lobby.Host.Step(LobbyHost.Frame);
+        if (backKey) lobby.Host.Pointer.PressBack();
+        else GameObject.Find("LevelInformation(Clone)/Panel/BtnClose")!.GetComponent<Button>()!.Click();
+        lobby.Host.StepFrames(2);
+        Assert.False(page.IsAlive());
 
         Assert.False(GameManager.isLockCamera);
         Assert.Null(GameObject.Find("LevelInformation(Clone)"));

@@ -62,7 +62,7 @@ public sealed class LobbyHost : IDisposable
         GameManager.ResetFlags();
         LobbyUIState.SetUIState(LobbyUIState.UIState.none);
         LevelInformation.openHeartRefill = null;
-        LevelInformation.createRandomPreset = null;
+        LevelInformation.createRandomPreset = LevelInformation.GenerateRandomPreset;
         Host.Dispose();
     }
 }
