@@ -99,6 +99,7 @@ public static class RanchContent
         RoundButton(menu.Transform, "Collect", new Vector2(-140, 0), SpriteKeys.IconCoin, control.GetCoin);
         RoundButton(menu.Transform, "Information", new Vector2(0, 0), RanchSpriteKeys.InfoIcon, () => control.TouchOpenInformation());
         RoundButton(menu.Transform, "Collection", new Vector2(140, 0), RanchSpriteKeys.BookIcon, control.TouchAnimalCollection);
+        BackKeyCloser.Attach(menu, () => menu.SetActive(false));
         menu.SetActive(false);
         view.ranchUI = menu;
 

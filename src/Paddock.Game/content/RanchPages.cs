@@ -57,6 +57,7 @@ public static class RanchPages
         var page = canvas.GameObject.AddComponent<RanchInformation>();
         var shade = Ui.FullImage("Shade", canvas.Transform, null, Shade);
         shade.GameObject.AddComponent<Button>().AddListener(page.ClosePage);
+        BackKeyCloser.Attach(canvas.GameObject, page.ClosePage);
 
         var panel = Ui.Image("Panel", canvas.Transform, Middle, new Vector2(0, 40), new Vector2(920, 1180), SpriteKeys.Panel);
         panel.Type = ImageType.Sliced;
@@ -126,6 +127,7 @@ public static class RanchPages
     {
         var canvas = Ui.ScreenCanvas("NoProperRanch", 50);
         var page = canvas.GameObject.AddComponent<NoSuitableRanch>();
+        BackKeyCloser.Attach(canvas.GameObject, page.ClosePage);
         Ui.FullImage("Shade", canvas.Transform, null, Shade);
         var panel = Ui.Image("Panel", canvas.Transform, Middle, new Vector2(0, 80), new Vector2(900, 900), SpriteKeys.Panel);
         panel.Type = ImageType.Sliced;

@@ -100,4 +100,27 @@ public class BubbleTests
         Assert.False(page.IsAlive());
         Assert.True(LobbyUIState.IsState(LobbyUIState.UIState.none));
     }
+
+    [Fact]
+    public void The_back_key_closes_the_topmost_ranch_page_first()
+    {
+        using var h = new RanchHost(ranches: [new RanchSpec(1, Ranch.RanchType.sheep)]);
+        h.Wait(normal_cow, 1, 1);
+        h.BaseHouseUI.ShowUI();
+        var page = h.BaseHouseUI.TouchReadyRanchBtn()!;
+        h.Host.Step(RanchHost.Frame);
+        var info = h.Ranch(1).GetComponent<RanchControl>()!.TouchOpenInformation()!;
+        h.Host.Step(RanchHost.Frame);
+
+        h.Host.Pointer.PressBack();
+        h.Host.Step(RanchHost.Frame);
+        h.Host.Step(RanchHost.Frame);
+        Assert.False(info.IsAlive());
+        Assert.True(page.IsAlive());
+        h.Host.Pointer.PressBack();
+        h.Host.Step(RanchHost.Frame);
+        h.Host.Step(RanchHost.Frame);
+        Assert.False(page.IsAlive());
+        Assert.True(LobbyUIState.IsState(LobbyUIState.UIState.none));
+    }
 }
