@@ -57,7 +57,9 @@ public class BubbleTests
         var ui = h.BaseHouseUI;
         h.TapWorld(h.BaseHouse.houseBody!.Position);
         Assert.True(ui.IsShown);
-        h.TapUi(ui.panelObj!.Transform.Find("btnInformation")!.GameObject);
+        // On the menu's own board (above its buttons): it stays.
+        var corners = ui.panelObj!.RectTransform.WorldCorners();
+        h.TapWorld(new System.Numerics.Vector3((corners[0].X + corners[2].X) / 2, corners[2].Y - 0.05f, 0));
         Assert.True(ui.IsShown);
         h.TapWorld(new System.Numerics.Vector3(4, -6, 0));
         Assert.False(ui.IsShown);
