@@ -43,6 +43,9 @@ public static class LobbyHudBuilder
         var jewelPill = Pill(upper, "Jewel", new Vector2(350, -110), SpriteKeys.IconJewel);
         hud.textJewel = PillText(jewelPill, "TextJewel", "0");
         hud.getJewelUIEffect = PillEffect(jewelPill, Color.FromHex("#7FE3FF"));
+        // Collected money flies from the ranch onto these counters.
+        var targets = canvas.GameObject.AddComponent<EffectPositionRegistor>();
+        (targets.uiTransform, targets.coinTarget, targets.jewelTarget) = (canvas.Transform, coinPill.Find("Icon"), jewelPill.Find("Icon"));
 
         RoundButton(upper, "BtnSetting", new Vector2(1f, 1f), new Vector2(-100, -250), LobbySpriteKeys.IconSettings, hud.TouchSetting);
 

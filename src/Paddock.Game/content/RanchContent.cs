@@ -68,6 +68,7 @@ public static class RanchContent
             new Vector2(PenSize.X, frontHeight), "Animal", 30000);
 
         var view = go.AddComponent<RanchView>();
+        view.moneyEffectController = go.AddComponent<MoneyEffectController>();
         view.penRenderer = pen;
         view.baseRenderer = barn;
         view.frontRenderer = front;

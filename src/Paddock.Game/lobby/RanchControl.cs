@@ -120,18 +120,8 @@ public class RanchControl : Behaviour, IPointerClickHandler
         ranch.ResetMoney();
         ranch.ResetCoinTime();
         ranchView.CheckShowGetCoin(false);
-        if (coin > 0)
-        {
-            EffectManager.i.ShowEffect(EffectManager.Effect.FX_Coin_collect, Transform.Position);
-            SoundManager.i.PlaySFX(SoundList.Sounds.SFX_GetCoin);
-            PlayDataManager.i.GetCoin(coin);
-            EventManager.Broadcast(EventIds.GetCoinEffect);
-        }
-        if (jewel > 0)
-        {
-            EffectManager.i.ShowEffect(EffectManager.Effect.FX_Jem_collect, Transform.Position);
-            PlayDataManager.i.GetJewel(jewel);
-            EventManager.Broadcast(EventIds.GetJewelEffect);
-        }
+        if (coin > 0) EffectManager.i.ShowEffect(EffectManager.Effect.FX_Coin_collect, Transform.Position);
+        if (jewel > 0) EffectManager.i.ShowEffect(EffectManager.Effect.FX_Jem_collect, Transform.Position);
+        ranchView.moneyEffectController?.ShowEffect(coin, jewel);
     }
 }

@@ -5,6 +5,7 @@ namespace Paddock.Game.Lobby;
 /// <summary>The look of a ranch: its building and pen for its level, its label, its counts and its small interface.</summary>
 public class RanchView : Behaviour
 {
+    public MoneyEffectController? moneyEffectController;
     public Text? acculmatedCoin;
     public Transform? ranchTransform;
     public GameObject? emptyObj;

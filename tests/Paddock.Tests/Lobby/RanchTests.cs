@@ -216,10 +216,16 @@ public class RanchTests
 
         ranch.GetComponent<RanchControl>()!.GetCoin();
 
+        // The ranch is emptied at the touch; the counters rise when the flying icons land on them.
+        Assert.Equal(0, ranch.ranchData.currentCoin);
+        Assert.Equal(0, h.Play.coin);
+        h.Seconds(0.2f);
+        Assert.Equal(MoneyEffectController.CoinIcons + 1, GameObject.FindObjectsOfType<Image>().Count(i => i.GameObject.Name == "MoneyIcon"));
+        h.Seconds(1.2f);
         Assert.Equal(ranch.maxCoins, h.Play.coin);
         Assert.Equal(jewels + 3, h.Play.jewel);
-        Assert.Equal(0, ranch.ranchData.currentCoin);
-        Assert.Equal(3600, ranch.ranchData.remainTime);
+        Assert.Equal(0, GameObject.FindObjectsOfType<Image>().Count(i => i.GameObject.Name == "MoneyIcon"));
+        Assert.InRange(ranch.ranchData.remainTime, 3598, 3600);   // the clock ran on during the flight
         Assert.False(ranch.ranchView.coinNoticeObj.ActiveSelf);
     }
 
@@ -234,6 +240,7 @@ public class RanchTests
         Assert.True(view.ranchUI!.ActiveSelf);
         float coins = h.Play.coin;
         h.TapUi(view.ranchUI.Transform.Find("Collect")!.GameObject);
+        h.Seconds(1.3f);
         Assert.Equal(coins + 50, h.Play.coin);
         h.TapUi(view.ranchUI.Transform.Find("Information")!.GameObject);
         Assert.Single(GameObject.FindObjectsOfType<RanchInformation>());
