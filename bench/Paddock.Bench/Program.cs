@@ -8,10 +8,10 @@ var groups = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["engine"] = EngineBenchmarks.Run,
     ["save"] = SaveBenchmarks.Run,
     ["board"] = BoardBenchmarks.Run,
-    ["lobby"] = LobbyBenchmarks.Run,
-    ["ranches"] = RanchBenchmarks.Run,
     ["generator"] = GeneratorBenchmarks.Run,
     ["hint"] = HintBenchmarks.Run,
+    ["lobby"] = LobbyBenchmarks.Run,
+    ["ranches"] = RanchBenchmarks.Run,
 };
 
 if (args.Length == 0)

@@ -14,9 +14,8 @@ public static class Input
     public static bool PointerUp => Pointer.Up;
     public static Vector2 PointerPosition => Pointer.Position;
     public static Vector2 PointerDelta => Pointer.Delta;
-    /// <summary>Mouse wheel notches this frame; 0 on a touch screen.</summary>
-    public static float PointerWheel => Pointer.Wheel;
-
     /// <summary>The back key (Esc on the desktop) was pressed this frame.</summary>
     public static bool BackPressed => Pointer.BackPressed;
+    /// <summary>Mouse wheel notches this frame; 0 on a touch screen.</summary>
+    public static float PointerWheel => Pointer.Wheel;
 }

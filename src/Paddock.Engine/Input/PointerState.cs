@@ -18,6 +18,12 @@ public sealed class PointerState
     public bool Up { get; private set; }
     public Vector2 Position { get; private set; }
     public Vector2 Delta { get; private set; }
+    /// <summary>The back key went down this frame.</summary>
+    public bool BackPressed { get; private set; }
+
+    /// <summary>The device's back key was pressed; seen by the scripts on the next frame.</summary>
+    public void PressBack() => _backQueued = true;
+
     /// <summary>Mouse wheel notches turned since the last frame (positive away from the user).</summary>
     public float Wheel { get; private set; }
 
@@ -25,12 +31,6 @@ public sealed class PointerState
 
     /// <summary>Adds wheel notches turned on the device; they reach the scripts at the next frame.</summary>
     public void AddWheel(float notches) => _rawWheel += notches;
-
-    /// <summary>The back key went down this frame.</summary>
-    public bool BackPressed { get; private set; }
-
-    /// <summary>The device's back key was pressed; seen by the scripts on the next frame.</summary>
-    public void PressBack() => _backQueued = true;
 
     /// <summary>Sets the device state (screen pixels of the reference resolution, Y up).</summary>
     public void SetRaw(Vector2 position, bool pressed)
