@@ -106,7 +106,7 @@ public class BubbleTests
     [Fact]
     public void The_back_key_closes_the_topmost_ranch_page_first()
     {
-        using var h = new RanchHost(ranches: [new RanchSpec(1, Ranch.RanchType.sheep)]);
+        using var h = new RanchHost(ranches: [new RanchSetup(1, Ranch.RanchType.sheep)]);
         h.Wait(normal_cow, 1, 1);
         h.BaseHouseUI.ShowUI();
         var page = h.BaseHouseUI.TouchReadyRanchBtn()!;
