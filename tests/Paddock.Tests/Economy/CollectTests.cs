@@ -7,7 +7,7 @@ namespace Paddock.Tests.Economy;
 
 public class CollectTests
 {
-    private static RanchHost SheepRanch() => new(ranches: [new RanchSpec(1, Ranch.RanchType.sheep, Animals: 3, AnimalLevel: 2)]);
+    private static RanchHost SheepRanch() => new(ranches: [new RanchSetup(1, Ranch.RanchType.sheep, Animals: 3, AnimalLevel: 2)]);
 
     private static List<MoneyEffect> Flying() =>
         GameObject.FindObjectsOfType<MoneyEffect>().Where(e => e.GameObject.ActiveInHierarchy).ToList();

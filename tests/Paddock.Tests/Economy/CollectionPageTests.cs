@@ -15,7 +15,7 @@ public class CollectionPageTests
         {
             var levels = d.animalCollection.totalAnimal["normal"]["sheep"];
             for (int i = 0; i < (sheep?.Length ?? 0); i++) levels[LevelKeys.Of(i + 1)] = sheep![i];
-        }, ranches: [new RanchSpec(1, Ranch.RanchType.sheep, Level: 30, Animals: settledLevel1)]);
+        }, ranches: [new RanchSetup(1, Ranch.RanchType.sheep, Level: 30, Animals: settledLevel1)]);
     }
 
     private static CollectionPage Open(RanchHost h)
@@ -131,7 +131,7 @@ public class CollectionPageTests
     [Fact]
     public void A_pig_ranch_s_collection_button_opens_the_pig_view_in_the_normal_group()
     {
-        using var h = new RanchHost(ranches: [new RanchSpec(1, Ranch.RanchType.pig, Animals: 1)]);
+        using var h = new RanchHost(ranches: [new RanchSetup(1, Ranch.RanchType.pig, Animals: 1)]);
         h.Ranch(1).GetComponent<RanchControl>()!.TouchAnimalCollection();
         h.Host.Step(RanchHost.Frame);
 

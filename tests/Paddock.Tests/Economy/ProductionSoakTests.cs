@@ -26,7 +26,7 @@ public class ProductionSoakTests
         {
             const int Day = 24 * 3600;
             RanchHost? h = new RanchHost(store: store, onHost: host => ProductionTests.Listen(host, steps),
-                ranches: [new RanchSpec(1, Ranch.RanchType.sheep, Level: 2, Animals: 4, AnimalLevel: 3)]);
+                ranches: [new RanchSetup(1, Ranch.RanchType.sheep, Level: 2, Animals: 4, AnimalLevel: 3)]);
             float perSecond = 4 * DataManager.i.GetAnimalProperty(AnimalKey.normal_sheep, 3).production;
             float limit = h.Ranch(1).maxCoins;
             h.Ranch(1).ResetMoney();

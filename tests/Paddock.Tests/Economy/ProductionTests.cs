@@ -9,7 +9,7 @@ namespace Paddock.Tests.Economy;
 public class ProductionTests
 {
     private static RanchHost SheepRanch(int animals = 3, int level = 2, Action<GameHost>? onHost = null) =>
-        new(onHost: onHost, ranches: [new RanchSpec(1, Ranch.RanchType.sheep, Animals: animals, AnimalLevel: level)]);
+        new(onHost: onHost, ranches: [new RanchSetup(1, Ranch.RanchType.sheep, Animals: animals, AnimalLevel: level)]);
 
     private static float Production(AnimalKey key, int level) => DataManager.i.GetAnimalProperty(key, level).production;
 
