@@ -24,6 +24,8 @@ public static class CollectionPages
         page.variationTemplate = VariationTemplate;
         LobbyPages.Ribbon(panel, "UI_Lobby/Collection_Title");
         LobbyPages.CloseButton(panel, page.ClosePage);
+        // The back key goes back from a category first, then leaves, as the close button does.
+        BackKeyCloser.Attach(root, page.ClosePage);
 
         page.toggleGroup = new[]
         {

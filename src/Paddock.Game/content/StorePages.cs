@@ -18,6 +18,7 @@ public static class StorePages
         var page = root.AddComponent<StorePage>();
         LobbyPages.Ribbon(panel, "UI_Lobby/Store_Title");
         LobbyPages.CloseButton(panel, page.TouchClosePage);
+        BackKeyCloser.Attach(root, page.TouchClosePage);
         var items = DataManager.i.storeItemDic;
 
         Section(panel, "PackagesTitle", -160, "UI_Lobby/Store_Packages");

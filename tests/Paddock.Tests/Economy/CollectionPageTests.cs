@@ -129,7 +129,7 @@ public class CollectionPageTests
     }
 
     [Fact]
-    public void A_pig_ranch_s_collection_button_opens_the_pig_view_in_the_normal_group()
+    public void A_pig_ranch_s_collection_button_opens_the_pig_view_in_the_normal_group_and_the_back_key_steps_out()
     {
         using var h = new RanchHost(ranches: [new RanchSetup(1, Ranch.RanchType.pig, Animals: 1)]);
         h.Ranch(1).GetComponent<RanchControl>()!.TouchAnimalCollection();
@@ -141,9 +141,12 @@ public class CollectionPageTests
         Assert.Equal("pig", page.collectionVariationPage._categoryKey);
         Assert.True(page.IsVariationShown);
 
-        page.ClosePage();
+        // The back key goes back to the categories, then leaves.
+        h.Host.Pointer.PressBack();
+        h.Host.Step(RanchHost.Frame);
         Assert.False(page.IsVariationShown);
-        page.ClosePage();
+        h.Host.Pointer.PressBack();
+        h.Host.Step(RanchHost.Frame);
         h.Host.Step(RanchHost.Frame);
         Assert.Null(GameObject.Find("AnimialCollection(Clone)"));
         Assert.False(GameManager.isLockCamera);

@@ -112,7 +112,8 @@ public class StoreTests
         store.Shown!.SelectYes();
         store.Frame();
 
-        store.Lobby.TapUi(store.Page.Transform.Find("Panel/BtnClose")!.GameObject);
+        store.Lobby.Host.Pointer.PressBack();
+        store.Frame();
         store.Frame();
         Assert.Null(GameObject.Find("StorePage(Clone)"));
         Assert.False(GameManager.isLockCamera);
