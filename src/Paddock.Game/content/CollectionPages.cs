@@ -167,10 +167,8 @@ public static class CollectionPages
         view._textAnimalName.AutoShrink = true;
         var coin = Ui.Image("CoinIcon", it, new Vector2(0f, 1f), new Vector2(340, -210), new Vector2(64, 64), SpriteKeys.IconCoin);
         coin.RaycastTarget = false;
-        view._textProduction = Ui.Label("Production", it, new Vector2(0f, 1f), new Vector2(450, -210), new Vector2(160, 60), "", 42, Ink);
-        var perSecond = Ui.Label("PerSecond", it, new Vector2(0f, 1f), new Vector2(630, -210), new Vector2(180, 50), "", 30, Color.FromHex("#8A6A4A"));
-        perSecond.AutoShrink = true;
-        LocalizedLabel.Attach(perSecond, "UI_Lobby/Collection_PerSecond");
+        view._textProduction = Ui.Label("Production", it, new Vector2(0f, 1f), new Vector2(540, -210), new Vector2(340, 60), "", 42, Ink);
+        view._textProduction.AutoShrink = true;
         var jewelGroup = Ui.Rect("Jewel", it, new Vector2(0f, 1f), new Vector2(600, -280), new Vector2(520, 64));
         view._jewelProbObj = jewelGroup.GameObject;
         var jewel = Ui.Image("Icon", jewelGroup, new Vector2(0f, 0.5f), new Vector2(0, 0), new Vector2(60, 60), SpriteKeys.IconJewel);

@@ -154,7 +154,8 @@ public sealed class CollectionVariationPage : Behaviour
         bool owned = CollectionCounts.Total(_groupKey, _categoryKey, levelKey) >= 0;
         if (_textAnimalLevel != null) _textAnimalLevel.Content = Localization.Translate("UI_Lobby/Collection_Level") + " " + levelKey;
         if (_textAnimalName != null) _textAnimalName.Content = Localization.Translate("Animal/" + _categoryKey + "_level" + levelKey);
-        if (_textProduction != null) _textProduction.Content = Converter.FloatText(p.production);
+        if (_textProduction != null)
+            _textProduction.Content = string.Format(CultureInfo.InvariantCulture, Localization.Translate("UI_Lobby/Collection_PerSecond"), Converter.FloatText(p.production));
         if (_animalInfoIcon != null)
         {
             _animalInfoIcon.SpriteKey = Sprite(level);
