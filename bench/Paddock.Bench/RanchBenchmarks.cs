@@ -51,11 +51,10 @@ public static class RanchBenchmarks
         int wandering = GameObject.FindObjectsOfType<AnimalMove>().Count(m => !m.nowMoving);
         Console.WriteLine($"ranches: {field.ranchList.Count} ranches, {walking} animals walking, {wandering} in pens");
 
-        double median = Measure.MedianMicroseconds("Lobby frame, 20 ranches, 100 walking", 3000, () => host.Step(1f / 60f));
-        Console.WriteLine(median < 2000 ? "  within the 2000 µs budget" : "  OVER the 2000 µs budget");
+        Measure.MedianMicroseconds("Lobby frame, 20 ranches, 100 walking", 3000, () => host.Step(1f / 60f), budget: 2000);
         // Averaged over ten seconds: walks, wander steps and production all come and go.
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 600; i++) host.Step(1f / 60f);
-        Console.WriteLine($"{"Lobby frame, 20 ranches, 100 walking",-48} allocates {(GC.GetAllocatedBytesForCurrentThread() - before) / 600} bytes a frame on average");
+        Console.WriteLine($"{"Lobby frame, 20 ranches, 100 walking",-52} allocates {(GC.GetAllocatedBytesForCurrentThread() - before) / 600} bytes a frame on average");
     }
 }

@@ -93,12 +93,14 @@ public static class RanchContent
         notice.AddComponent<Bobbing>();
         notice.SetActive(false);
         view.coinNoticeObj = notice;
+        view.moneyEffectController = MoneyFlights.Attach(go);
 
         // The small menu over the ranch: collect, information, collection.
         var menu = WorldCanvas("RanchUI", go.Transform, new Vector3(0, 0.5f, 0), new Vector2(420, 140), 42);
         RoundButton(menu.Transform, "Collect", new Vector2(-140, 0), SpriteKeys.IconCoin, control.GetCoin);
         RoundButton(menu.Transform, "Information", new Vector2(0, 0), RanchSpriteKeys.InfoIcon, () => control.TouchOpenInformation());
         RoundButton(menu.Transform, "Collection", new Vector2(140, 0), RanchSpriteKeys.BookIcon, control.TouchAnimalCollection);
+        BackKeyCloser.Attach(menu, () => menu.SetActive(false));
         menu.SetActive(false);
         view.ranchUI = menu;
 
@@ -117,9 +119,10 @@ public static class RanchContent
         bubble.Transform.LocalPosition = position;
         bubble.Transform.LocalScale = new Vector3(BuildingMessage.ShownScale, BuildingMessage.ShownScale, 1);
         Sprite("Back", bubble.Transform, Vector3.Zero, new Vector2(2.8f, 2.55f), "Effect", 100).SpriteKey = RanchSpriteKeys.Bubble;
-        message.messageImg = Sprite("Icon", bubble.Transform, new Vector3(-0.5f, -0.25f, 0), new Vector2(1.3f, 1.34f), "Effect", 101);
-        var label = WorldCanvas("Label", bubble.Transform, new Vector3(0.62f, 0.3f, 0), new Vector2(150, 100), 50);
-        message.textMessage = Ui.Label("Text", label.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150, 100), "X", 70, Color.FromHex("#E0483C"), Color.White);
+        // The icon's pivot is at the animal's feet; the bubble's body is the upper four fifths of its picture.
+        message.messageImg = Sprite("Icon", bubble.Transform, new Vector3(-0.6f, -0.3f, 0), new Vector2(1.1f, 1.13f), "Effect", 101);
+        var label = WorldCanvas("Label", bubble.Transform, new Vector3(0.6f, 0.2f, 0), new Vector2(130, 100), 50);
+        message.textMessage = Ui.Label("Text", label.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(130, 100), "X", 56, Color.FromHex("#E0483C"), Color.White);
         message.animator = bubble.AddComponent<Animator>();
         bubble.SetActive(false);
         message.bubbleObj = bubble;
@@ -146,7 +149,8 @@ public static class RanchContent
             sr.GameObject.SetActive(false);
             equipment.equipmentObjDic[e] = sr.GameObject;
         }
-        go.AddComponent<AnimalMove>();
+        go.AddComponent<AnimalMove>().overlayRenderers =
+            equipment.equipmentObjDic.Values.Select(o => o.GetComponent<SpriteRenderer>()!).ToList();
         var animal = go.AddComponent<Animal>();
         animal.animalRenderer = body;
         return go;

@@ -13,8 +13,9 @@ public static class RanchGallery
     public const string Information = "Gallery/RanchInformation";
     public const string BuildPanel = "Gallery/BuildPanel";
     public const string Waiting = "Gallery/WaitingAnimals";
+    public const string LevelUp = "Gallery/RanchLevelUp";
 
-    public static readonly string[] Names = { SceneName, Information, BuildPanel, Waiting };
+    public static readonly string[] Names = { SceneName, Information, BuildPanel, Waiting, LevelUp };
 
     public static void Register(GameHost host)
     {
@@ -28,6 +29,12 @@ public static class RanchGallery
         {
             foreach (var plot in GameObject.FindObjectsOfType<EmptyArea>())
                 if (plot.GetAreaIndex() == 9) plot.TouchEmptyArea();
+        }));
+        host.Scenes.Register(LevelUp, () => BuildThen(() =>
+        {
+            var field = GameObject.FindObjectOfType<Field>();
+            var page = field?.ranchList.Find(r => r.ranchData.ranchIndex == 1)?.GetComponent<RanchControl>()?.TouchOpenInformation();
+            page?.TouchUpgradeRanch();
         }));
         host.Scenes.Register(Waiting, () => BuildThen(() =>
         {
@@ -45,8 +52,8 @@ public static class RanchGallery
     private static readonly (int area, Ranch.RanchType kind, int level, int animals)[] Ranches =
     [
         (1, Ranch.RanchType.sheep, 1, 3), (2, Ranch.RanchType.pig, 12, 4), (3, Ranch.RanchType.cow, 60, 5),
-        (4, Ranch.RanchType.unicorn, 200, 2), (5, Ranch.RanchType.sheep, 420, 6), (6, Ranch.RanchType.pig, 500, 3),
-        (7, Ranch.RanchType.cow, 3, 2), (8, Ranch.RanchType.unicorn, 1, 0),
+        (4, Ranch.RanchType.unicorn, 1, 2), (5, Ranch.RanchType.sheep, 420, 6), (6, Ranch.RanchType.pig, 500, 3),
+        (7, Ranch.RanchType.cow, 3, 2), (8, Ranch.RanchType.unicorn, 1, 2),
     ];
 
     public static void Build()
@@ -72,8 +79,7 @@ public static class RanchGallery
             play.ranchDataDic[area] = record;
         }
         if (!play.openAreaIndex.Contains(9)) play.openAreaIndex.Add(9);
-        // Newly won animals: they walk out of the base house one by one; the unicorns find their ranch full of room,
-        // and the cows wait for room.
+        // Newly won animals: they walk out of the base house one by one to the first ranch of their kind with room.
         data.AddGetAnimals(new Animal.AnimalData(AnimalCollection.AnimalKey.normal_sheep, 4));
         data.AddGetAnimals(new Animal.AnimalData(AnimalCollection.AnimalKey.normal_pig, 2));
         data.AddGetAnimals(new Animal.AnimalData(AnimalCollection.AnimalKey.special_unicorn, 3));

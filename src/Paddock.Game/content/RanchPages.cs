@@ -57,6 +57,7 @@ public static class RanchPages
         var page = canvas.GameObject.AddComponent<RanchInformation>();
         var shade = Ui.FullImage("Shade", canvas.Transform, null, Shade);
         shade.GameObject.AddComponent<Button>().AddListener(page.ClosePage);
+        BackKeyCloser.Attach(canvas.GameObject, page.ClosePage);
 
         var panel = Ui.Image("Panel", canvas.Transform, Middle, new Vector2(0, 40), new Vector2(920, 1180), SpriteKeys.Panel);
         panel.Type = ImageType.Sliced;
@@ -117,7 +118,8 @@ public static class RanchPages
         LocalizedLabel.Attach(label, term);
         var value = Ui.Label("Value", row.Transform, new Vector2(1f, 0.5f), new Vector2(-290, 0), new Vector2(370, 70), "", 42, Ui.Ink);
         value.Alignment = TextAlign.Right;
-        next = Ui.Label("Next", row.Transform, new Vector2(1f, 0.5f), new Vector2(-55, 0), new Vector2(100, 60), "", 32, NextGreen);
+        next = Ui.Label("Next", row.Transform, new Vector2(1f, 0.5f), new Vector2(-58, 0), new Vector2(106, 60), "", 30, NextGreen);
+        next.WrapWords = false;
         return value;
     }
 
@@ -125,6 +127,7 @@ public static class RanchPages
     {
         var canvas = Ui.ScreenCanvas("NoProperRanch", 50);
         var page = canvas.GameObject.AddComponent<NoSuitableRanch>();
+        BackKeyCloser.Attach(canvas.GameObject, page.ClosePage);
         Ui.FullImage("Shade", canvas.Transform, null, Shade);
         var panel = Ui.Image("Panel", canvas.Transform, Middle, new Vector2(0, 80), new Vector2(900, 900), SpriteKeys.Panel);
         panel.Type = ImageType.Sliced;

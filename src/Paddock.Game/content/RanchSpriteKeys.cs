@@ -6,7 +6,8 @@ public static class RanchSpriteKeys
     /// <summary>The first level of each building stage: a ranch looks richer as it rises.</summary>
     public static readonly int[] StageLevels = [1, 10, 50, 150, 350];
 
-    public static readonly string[] Equipments = ["sunglasses", "ribbon", "pedora", "hunter", "straw", "pirate", "crown"];
+    /// <summary>Every accessory that has a picture (all but none).</summary>
+    public static readonly string[] Equipments = Enum.GetNames<Lobby.AnimalEquipment.Equipment>().Skip(1).ToArray();
 
     public static int StageCount => StageLevels.Length;
 
@@ -44,7 +45,6 @@ public static class RanchSpriteKeys
     /// <summary>An accessory for a kind's animal picture, cut to the head region.</summary>
     public static string Equipment(string kind, string name) => $"Lobby/equip/{kind}/{name}";
 
-    public const string RanchIcon = "Lobby/icon/ranch";
 
     public static string KindIcon(string kind) => $"Lobby/icon/ranch_{kind}";
 

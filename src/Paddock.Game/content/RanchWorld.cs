@@ -37,6 +37,7 @@ public static class RanchWorld
         MenuButton(panel.Transform, "btnInformation", -150, RanchSpriteKeys.InfoIcon, "UI_Lobby/BaseHouse_Information", ui.TouchInformationBtn);
         MenuButton(panel.Transform, "btnAreaUnlock", 0, RanchSpriteKeys.MapIcon, "UI_Lobby/BaseHouse_AreaUnlock", ui.TouchAreaUnlockBtn);
         MenuButton(panel.Transform, "btnReadyRanch", 150, RanchSpriteKeys.WaitIcon, "UI_Lobby/BaseHouse_ReadyRanch", () => ui.TouchReadyRanchBtn());
+        BackKeyCloser.Attach(panel.GameObject, ui.HideUI);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }

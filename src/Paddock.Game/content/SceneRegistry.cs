@@ -15,6 +15,7 @@ public static class SceneRegistry
         .. LobbyGallery.Names,
         .. RanchGallery.Names,
         .. TutorialGallery.Names,
+        .. EconomyGallery.Names,
     ];
 
     public static void RegisterAll(GameHost host)
@@ -29,6 +30,7 @@ public static class SceneRegistry
         LobbyGallery.Register(host);
         RanchGallery.Register(host);
         TutorialGallery.Register(host);
+        EconomyGallery.Register(host);
         string departing = "";
         host.Scenes.SceneUnloading += old =>
         {

@@ -29,6 +29,9 @@ public class AnimalMove : Behaviour
     public SpriteRenderer? bodyRenderer;
     public string[] frameKeys = new string[3];
 
+    /// <summary>Pictures drawn over the body (the accessories), kept just in front of it.</summary>
+    public List<SpriteRenderer> overlayRenderers = new();
+
     private Tween? _wanderTween;
     private float _frameTime;
 
@@ -96,6 +99,7 @@ public class AnimalMove : Behaviour
     {
         float dt = Time.DeltaTime;
         AnimateFrames(dt);
+        if (nowMoving) SetDepth();
         _elapsedTime += dt;
         if (_elapsedTime > _waitTime && !nowMoving)
         {
@@ -121,6 +125,15 @@ public class AnimalMove : Behaviour
     }
 
     public void SetRandomWaitTime() => _waitTime = GameRandom.Range(2f, 4f);
+
+    /// <summary>Lower on the map draws in front: an animal passes in front of those behind it.</summary>
+    public void SetDepth()
+    {
+        if (bodyRenderer == null) return;
+        int order = (int)(-Transform.Position.Y * 100f) * 2;
+        bodyRenderer.SortingOrder = order;
+        foreach (var overlay in overlayRenderers) overlay.SortingOrder = order + 1;
+    }
 
     /// <summary>The pictures face left; facing right mirrors the x scale.</summary>
     public void SetDirection(bool isRight)

@@ -37,8 +37,12 @@ public class BaseHouseUI : Behaviour
 
     public void HideUI() => panelObj?.SetActive(false);
 
+    /// <summary>Tells what the base house is for: won animals come out of it to their ranches.</summary>
     public void TouchInformationBtn()
     {
+        SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Touch);
+        HideUI();
+        PopUp.ShowNotiPopUp(Localization.Translate("UI_Lobby/BaseHouse_InformationText"), null, false);
     }
 
     public void TouchAreaUnlockBtn()

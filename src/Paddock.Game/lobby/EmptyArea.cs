@@ -78,6 +78,7 @@ public class EmptyArea : Behaviour, IPointerClickHandler
         typePanelObj = buildTypeTemplate.Instantiate(Transform);
         // A canvas made without a parent lays out against the screen; over the plot it takes its map offset.
         typePanelObj.Transform.LocalPosition = RanchPages.BuildPanelOffset;
+        BackKeyCloser.Attach(typePanelObj, ClosePanel);
         typePanel = typePanelObj.Transform.Find("BuildType/TypePanel");
         typePanelObj.Transform.Find("BuildType/Close")?.GameObject.GetComponent<Button>()?.AddListener(ClosePanel);
     }

@@ -18,6 +18,7 @@ public class RanchView : Behaviour
     public SpriteRenderer? penRenderer;
     public Text? textAnimalCount;
     public GameObject? coinNoticeObj;
+    public MoneyEffectController? moneyEffectController;
 
     public void SetCoin(float coin)
     {
@@ -32,6 +33,8 @@ public class RanchView : Behaviour
     {
         if (GameManager.isDragCamera || ranchUI == null) return;
         bool show = !ranchUI.ActiveSelf;
+        // The collection button shows only where a collection page can open.
+        ranchUI.Transform.Find("Collection")?.GameObject.SetActive(RanchLobbyLinks.OpenCollection != null);
         ranchUI.SetActive(show);
         if (show) PopIn(ranchUI.Transform);
     }

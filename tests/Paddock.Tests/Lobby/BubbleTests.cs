@@ -57,7 +57,9 @@ public class BubbleTests
         var ui = h.BaseHouseUI;
         h.TapWorld(h.BaseHouse.houseBody!.Position);
         Assert.True(ui.IsShown);
-        h.TapUi(ui.panelObj!.Transform.Find("btnInformation")!.GameObject);
+        // On the menu's own board (above its buttons): it stays.
+        var corners = ui.panelObj!.RectTransform.WorldCorners();
+        h.TapWorld(new System.Numerics.Vector3((corners[0].X + corners[2].X) / 2, corners[2].Y - 0.05f, 0));
         Assert.True(ui.IsShown);
         h.TapWorld(new System.Numerics.Vector3(4, -6, 0));
         Assert.False(ui.IsShown);
@@ -96,6 +98,29 @@ public class BubbleTests
         h.TapUi(page.content.GetChild(0).GameObject);   // on the page: it stays
         Assert.True(page.IsAlive());
         h.TapWorld(new System.Numerics.Vector3(4, -6, 0));
+        h.Host.Step(RanchHost.Frame);
+        Assert.False(page.IsAlive());
+        Assert.True(LobbyUIState.IsState(LobbyUIState.UIState.none));
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_topmost_ranch_page_first()
+    {
+        using var h = new RanchHost(ranches: [new RanchSetup(1, Ranch.RanchType.sheep)]);
+        h.Wait(normal_cow, 1, 1);
+        h.BaseHouseUI.ShowUI();
+        var page = h.BaseHouseUI.TouchReadyRanchBtn()!;
+        h.Host.Step(RanchHost.Frame);
+        var info = h.Ranch(1).GetComponent<RanchControl>()!.TouchOpenInformation()!;
+        h.Host.Step(RanchHost.Frame);
+
+        h.Host.Pointer.PressBack();
+        h.Host.Step(RanchHost.Frame);
+        h.Host.Step(RanchHost.Frame);
+        Assert.False(info.IsAlive());
+        Assert.True(page.IsAlive());
+        h.Host.Pointer.PressBack();
+        h.Host.Step(RanchHost.Frame);
         h.Host.Step(RanchHost.Frame);
         Assert.False(page.IsAlive());
         Assert.True(LobbyUIState.IsState(LobbyUIState.UIState.none));

@@ -11,7 +11,7 @@ public class DispatchTests
     [Fact]
     public void Three_animals_and_room_for_two_give_two_releases_and_the_third_waits()
     {
-        using var h = new RanchHost(ranches: [new RanchSpec(1, Ranch.RanchType.unicorn)]);
+        using var h = new RanchHost(ranches: [new RanchSetup(1, Ranch.RanchType.unicorn)]);
         var ranch = h.Ranch(1);   // level 1: capacity 2
         Assert.Equal(2, ranch.GetRanchCapacity());
         h.Wait(special_unicorn, 1, 3);
@@ -36,7 +36,7 @@ public class DispatchTests
     [Fact]
     public void A_second_pass_before_the_releases_ran_queues_no_animal_twice_and_never_beyond_capacity()
     {
-        using var h = new RanchHost(ranches: [new RanchSpec(1, Ranch.RanchType.unicorn)]);
+        using var h = new RanchHost(ranches: [new RanchSetup(1, Ranch.RanchType.unicorn)]);
         var ranch = h.Ranch(1);
         h.Wait(special_unicorn, 1, 3);
         h.Field.SetAnimalToRanch(ranch, true);
@@ -52,7 +52,7 @@ public class DispatchTests
     [Fact]
     public void A_pass_without_a_ranch_serves_every_kind_and_fills_ranches_in_order_up_to_their_capacity()
     {
-        using var h = new RanchHost(ranches: [new RanchSpec(1, Ranch.RanchType.sheep, Animals: 3), new RanchSpec(2, Ranch.RanchType.pig), new RanchSpec(3, Ranch.RanchType.sheep)]);
+        using var h = new RanchHost(ranches: [new RanchSetup(1, Ranch.RanchType.sheep, Animals: 3), new RanchSetup(2, Ranch.RanchType.pig), new RanchSetup(3, Ranch.RanchType.sheep)]);
         var sheepA = h.Ranch(1);   // capacity 4: room for 1
         var pig = h.Ranch(2);                     // capacity 4
         var sheepB = h.Ranch(3);
@@ -84,7 +84,7 @@ public class DispatchTests
     [Fact]
     public void An_empty_dispatch_starts_nothing_and_a_release_with_nothing_queued_does_nothing()
     {
-        using var h = new RanchHost(ranches: [new RanchSpec(1, Ranch.RanchType.sheep)]);
+        using var h = new RanchHost(ranches: [new RanchSetup(1, Ranch.RanchType.sheep)]);
         h.Field.SetAnimalToRanch(null, true);
         Assert.False(h.BaseHouse.IsCreating);
         Assert.Empty(h.Field.createAnimalActionDic);
@@ -113,7 +113,7 @@ public class DispatchTests
     [Fact]
     public void A_level_up_takes_the_needed_animals_from_the_ranches_in_order_and_adds_the_new_one_where_there_is_room()
     {
-        using var h = new RanchHost(ranches: [new RanchSpec(1, Ranch.RanchType.pig, Animals: 2, AnimalLevel: 2), new RanchSpec(2, Ranch.RanchType.pig, Animals: 4, AnimalLevel: 2)]);
+        using var h = new RanchHost(ranches: [new RanchSetup(1, Ranch.RanchType.pig, Animals: 2, AnimalLevel: 2), new RanchSetup(2, Ranch.RanchType.pig, Animals: 4, AnimalLevel: 2)]);
         var a = h.Ranch(1);
         var b = h.Ranch(2);
         Assert.Equal(3, DataManager.i.GetAnimalProperty(normal_pig, 2).needUpgradeCount);
@@ -132,7 +132,7 @@ public class DispatchTests
     [Fact]
     public void A_raised_animal_without_room_waits_at_the_base_house()
     {
-        using var h = new RanchHost(ranches: [new RanchSpec(1, Ranch.RanchType.unicorn, Animals: 2, AnimalLevel: 1)]);
+        using var h = new RanchHost(ranches: [new RanchSetup(1, Ranch.RanchType.unicorn, Animals: 2, AnimalLevel: 1)]);
         var ranch = h.Ranch(1);
         h.Wait(special_unicorn, 1, 2);
         // The freed room is promised to the waiting unicorns first; the new level-2 one finds none.

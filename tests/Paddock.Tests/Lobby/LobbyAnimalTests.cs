@@ -23,7 +23,7 @@ public class LobbyAnimalTests
     [Fact]
     public void An_animal_walks_two_cells_up_and_three_right_in_five_seconds_facing_right_on_the_way_across()
     {
-        using var h = new RanchHost(ranches: [new RanchSpec(2, Ranch.RanchType.sheep)]);
+        using var h = new RanchHost(ranches: [new RanchSetup(2, Ranch.RanchType.sheep)]);
         var ranch = h.Ranch(2);
         ranch.SetWaypoint([new(0, 0), new(0, 2), new(3, 2)]);
         h.Wait(normal_sheep, 4, 1);
@@ -60,7 +60,7 @@ public class LobbyAnimalTests
     [Fact]
     public void Road_cells_off_the_grid_are_logged_and_skipped()
     {
-        using var h = new RanchHost(ranches: [new RanchSpec(1, Ranch.RanchType.pig)]);
+        using var h = new RanchHost(ranches: [new RanchSetup(1, Ranch.RanchType.pig)]);
         var ranch = h.Ranch(1);
         ranch.SetWaypoint([new(0, 0), new(0, 40), new(0, 2)]);
         h.Wait(normal_pig, 1, 1);
@@ -73,7 +73,7 @@ public class LobbyAnimalTests
     [Fact]
     public void An_animal_placed_at_lobby_start_joins_its_ranch_at_once_and_announces_it_quietly()
     {
-        using var h = new RanchHost(ranches: [new RanchSpec(1, Ranch.RanchType.cow)]);
+        using var h = new RanchHost(ranches: [new RanchSetup(1, Ranch.RanchType.cow)]);
         var ranch = h.Ranch(1);
         h.Wait(normal_cow, 2, 1);
         int settled = 0;
@@ -90,7 +90,7 @@ public class LobbyAnimalTests
     [Fact]
     public void An_animal_that_wandered_right_three_times_turns_left_and_stays_near_its_spot()
     {
-        using var h = new RanchHost(ranches: [new RanchSpec(1, Ranch.RanchType.sheep, Animals: 1)]);
+        using var h = new RanchHost(ranches: [new RanchSetup(1, Ranch.RanchType.sheep, Animals: 1)]);
         var ranch = h.Ranch(1);
         var move = ranch.ranchView!.ranchTransform!.GetChild(0).GameObject.GetComponent<AnimalMove>()!;
         float start = move.Transform.LocalPosition.X;

@@ -58,7 +58,7 @@ public class LobbyRoundTripTests
                    for (int i = 0; i < 3; i++) d.AddGetAnimals(new Animal.AnimalData(normal_pig, 2));
                    d.AddGetAnimals(new Animal.AnimalData(normal_cow, 1));
                },
-               ranches: [new RanchSpec(1, Ranch.RanchType.sheep, Animals: 3), new RanchSpec(2, Ranch.RanchType.pig)]))
+               ranches: [new RanchSetup(1, Ranch.RanchType.sheep, Animals: 3), new RanchSetup(2, Ranch.RanchType.pig)]))
         {
             // Some are on the road while the lobby settles; quitting now must lose none of them.
             Assert.True(h.Animals.movingAnimal.Count > 0 || h.Field.GetRemainAnimalCount() > 0);
@@ -89,7 +89,7 @@ public class LobbyRoundTripTests
                {
                    for (int i = 0; i < 4; i++) d.AddGetAnimals(new Animal.AnimalData(special_unicorn, 1 + i % 2));
                },
-               ranches: [new RanchSpec(4, Ranch.RanchType.unicorn, Level: 3)]))
+               ranches: [new RanchSetup(4, Ranch.RanchType.unicorn, Level: 3)]))
         {
             Assert.True(h.Host.StepUntil(() => h.Animals.movingAnimal.Count > 0, 300));
             before = Census(PlayDataManager.i);

@@ -6,7 +6,7 @@ using Paddock.Game.Lobby;
 namespace Paddock.Tests.Lobby;
 
 /// <summary>A ranch recorded before the lobby opens: its area, kind, level and animals of one level.</summary>
-public readonly record struct RanchSpec(int Area, Ranch.RanchType Kind, int Level = 1, int Animals = 0, int AnimalLevel = 1);
+public readonly record struct RanchSetup(int Area, Ranch.RanchType Kind, int Level = 1, int Animals = 0, int AnimalLevel = 1);
 
 /// <summary>
 /// The lobby scene run headless with a prepared record: ranches on their areas, other areas open as plots;
@@ -26,25 +26,27 @@ public sealed class RanchHost : IDisposable
     public AnimalCollection Animals => PlayDataManager.i.animalCollection;
     public RecordingAudioBackend Audio => (RecordingAudioBackend)Host.AudioBackend;
 
+    /// <param name="onHost">Runs on the new host before anything is loaded (to listen from the lobby's first broadcast, say).</param>
     public RanchHost(float coins = 0, int[]? plots = null, MemoryPreferences? store = null, Action<PlayDataManager>? prepare = null,
-        params RanchSpec[] ranches)
+        Action<GameHost>? onHost = null, params RanchSetup[] ranches)
     {
         Host = new GameHost(new GameHostOptions { RandomSeed = 1, Preferences = store });
+        onHost?.Invoke(Host);
         GameBoot.Prepare(Host);
         var data = PlayDataManager.i;
         data.userData.tutorialClearStep = 5;
         if (store == null || !store.HasKey(PlayDataManager.SaveDataKey)) data.playData.coin = coins;
-        foreach (var spec in ranches)
+        foreach (var setup in ranches)
         {
-            Open(spec.Area);
-            var record = new RanchData(spec.Area, spec.Kind) { ranchLevel = spec.Level };
-            if (spec.Animals > 0)
+            Open(setup.Area);
+            var record = new RanchData(setup.Area, setup.Kind) { ranchLevel = setup.Level };
+            if (setup.Animals > 0)
             {
-                var key = Converter.CategoryToAnimalKey(spec.Kind.ToString());
-                record.animals[key] = new Dictionary<string, int> { [LevelKeys.Of(spec.AnimalLevel)] = spec.Animals };
-                record.animalCount = spec.Animals;
+                var key = Converter.CategoryToAnimalKey(setup.Kind.ToString());
+                record.animals[key] = new Dictionary<string, int> { [LevelKeys.Of(setup.AnimalLevel)] = setup.Animals };
+                record.animalCount = setup.Animals;
             }
-            data.playData.ranchDataDic[spec.Area] = record;
+            data.playData.ranchDataDic[setup.Area] = record;
         }
         foreach (int area in plots ?? []) Open(area);
         prepare?.Invoke(data);

@@ -94,7 +94,7 @@ public class RanchTests
     [Fact]
     public void Removing_more_animals_than_present_removes_only_those_and_logs_it()
     {
-        using var h = new RanchHost(ranches: [new RanchSpec(1, Ranch.RanchType.pig, Animals: 2, AnimalLevel: 2)]);
+        using var h = new RanchHost(ranches: [new RanchSetup(1, Ranch.RanchType.pig, Animals: 2, AnimalLevel: 2)]);
         var ranch = h.Ranch(1);
         ranch.RemoveAnimal(new Animal.AnimalData(normal_pig, 2), 3);
         Assert.Equal(0, ranch.GetAnimalCount(2));
@@ -107,7 +107,7 @@ public class RanchTests
     [Fact]
     public void Walking_animals_are_counted_in_the_record_but_not_shown_as_arrived()
     {
-        using var h = new RanchHost(ranches: [new RanchSpec(1, Ranch.RanchType.sheep, Level: 2, Animals: 3)]);
+        using var h = new RanchHost(ranches: [new RanchSetup(1, Ranch.RanchType.sheep, Level: 2, Animals: 3)]);
         var ranch = h.Ranch(1);   // capacity 6
         ranch.AddAnimal(new Animal.AnimalData(normal_sheep, 1));
         ranch.AddMovingAnimalCount();
@@ -121,7 +121,7 @@ public class RanchTests
     [Fact]
     public void A_level_up_with_exactly_the_price_raises_the_ranch_and_fills_the_new_room()
     {
-        using var h = new RanchHost(ranches: [new RanchSpec(1, Ranch.RanchType.sheep, Level: 2, Animals: 6)]);
+        using var h = new RanchHost(ranches: [new RanchSetup(1, Ranch.RanchType.sheep, Level: 2, Animals: 6)]);
         var ranch = h.Ranch(1);   // row 2: capacity 6, full
         h.Wait(normal_sheep, 1, 2);
         var control = ranch.GetComponent<RanchControl>()!;
@@ -146,7 +146,7 @@ public class RanchTests
     [Fact]
     public void Too_few_coins_for_a_level_up_changes_nothing()
     {
-        using var h = new RanchHost(coins: 10, ranches: [new RanchSpec(1, Ranch.RanchType.cow)]);
+        using var h = new RanchHost(coins: 10, ranches: [new RanchSetup(1, Ranch.RanchType.cow)]);
         var ranch = h.Ranch(1);
         var page = ranch.GetComponent<RanchControl>()!.TouchOpenInformation()!;
         page.TouchUpgradeRanch();
@@ -161,7 +161,7 @@ public class RanchTests
     [InlineData(500, false)]
     public void The_page_shows_the_next_levels_figures_up_to_the_level_below_the_top(int level, bool shown)
     {
-        using var h = new RanchHost(coins: float.MaxValue / 4, ranches: [new RanchSpec(1, Ranch.RanchType.pig, Level: level)]);
+        using var h = new RanchHost(coins: float.MaxValue / 4, ranches: [new RanchSetup(1, Ranch.RanchType.pig, Level: level)]);
         var ranch = h.Ranch(1);
         var page = ranch.GetComponent<RanchControl>()!.TouchOpenInformation()!;
         Assert.Equal(shown, page.textNextLevelCapacity!.GameObject.ActiveSelf);
@@ -176,7 +176,7 @@ public class RanchTests
     [InlineData(0f, "00:00", true)]
     public void The_remaining_time_shows_minutes_and_seconds_and_the_coin_time_at_zero(float remain, string text, bool coinTime)
     {
-        using var h = new RanchHost(ranches: [new RanchSpec(1, Ranch.RanchType.sheep)]);
+        using var h = new RanchHost(ranches: [new RanchSetup(1, Ranch.RanchType.sheep)]);
         var ranch = h.Ranch(1);
         ranch.ranchData.remainTime = remain;
         var page = ranch.GetComponent<RanchControl>()!.TouchOpenInformation()!;
@@ -195,7 +195,7 @@ public class RanchTests
     [InlineData(500, 5)]
     public void The_building_rises_in_stages_with_the_level(int level, int stage)
     {
-        using var h = new RanchHost(ranches: [new RanchSpec(1, Ranch.RanchType.cow, Level: level)]);
+        using var h = new RanchHost(ranches: [new RanchSetup(1, Ranch.RanchType.cow, Level: level)]);
         var ranch = h.Ranch(1);
         Assert.Equal(RanchSpriteKeys.Building("cow", stage), ranch.ranchView!.baseRenderer!.SpriteKey);
         Assert.Equal(RanchSpriteKeys.Pen("cow", stage), ranch.ranchView.penRenderer!.SpriteKey);
@@ -204,7 +204,7 @@ public class RanchTests
     [Fact]
     public void Production_fills_up_to_the_limit_and_a_collection_pays_coins_and_jewels()
     {
-        using var h = new RanchHost(ranches: [new RanchSpec(1, Ranch.RanchType.sheep, Animals: 3, AnimalLevel: 2)]);
+        using var h = new RanchHost(ranches: [new RanchSetup(1, Ranch.RanchType.sheep, Animals: 3, AnimalLevel: 2)]);
         var ranch = h.Ranch(1);   // 3 × 4 coins a second
         EventManager.Broadcast(EventIds.TimeElapsed, 10);
         Assert.Equal(120, ranch.currentCoin);
@@ -216,10 +216,57 @@ public class RanchTests
 
         ranch.GetComponent<RanchControl>()!.GetCoin();
 
+        // The ranch is emptied and the money credited at the touch; the icons then fly onto the counters.
+        Assert.Equal(0, ranch.ranchData.currentCoin);
         Assert.Equal(ranch.maxCoins, h.Play.coin);
         Assert.Equal(jewels + 3, h.Play.jewel);
-        Assert.Equal(0, ranch.ranchData.currentCoin);
-        Assert.Equal(3600, ranch.ranchData.remainTime);
+        h.Seconds(0.2f);
+        Assert.Single(GameObject.FindObjectsOfType<MoneyEffect>(), e => e.GameObject.ActiveInHierarchy && e.IconCount == MoneyFlights.CoinIcons + 1);
+        h.Seconds(2.5f);
+        Assert.DoesNotContain(GameObject.FindObjectsOfType<MoneyEffect>(), e => e.GameObject.ActiveInHierarchy);
+        Assert.InRange(ranch.ranchData.remainTime, 3597, 3600);   // the clock ran on during the flight
         Assert.False(ranch.ranchView.coinNoticeObj.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_touch_on_a_ranch_opens_its_menu_whose_buttons_collect_and_open_the_page_once()
+    {
+        using var h = new RanchHost(ranches: [new RanchSetup(1, Ranch.RanchType.pig, Animals: 2)]);
+        var ranch = h.Ranch(1);
+        ranch.AccumulateCoin(50);
+        var view = ranch.ranchView!;
+        h.TapWorld(ranch.Transform.Position + new System.Numerics.Vector3(-1.2f, -1f, 0));
+        Assert.True(view.ranchUI!.ActiveSelf);
+        float coins = h.Play.coin;
+        h.TapUi(view.ranchUI.Transform.Find("Collect")!.GameObject);
+        h.Seconds(1.3f);
+        Assert.Equal(coins + 50, h.Play.coin);
+        h.TapUi(view.ranchUI.Transform.Find("Information")!.GameObject);
+        Assert.Single(GameObject.FindObjectsOfType<RanchInformation>());
+        Assert.True(GameManager.isLockCamera);
+        GameObject.FindObjectOfType<RanchInformation>()!.ClosePage();
+        h.Host.Step(RanchHost.Frame);
+        Assert.Empty(GameObject.FindObjectsOfType<RanchInformation>());
+        Assert.False(GameManager.isLockCamera);
+        Assert.Null(ranch.coinInformationAction);
+    }
+
+    [Theory]
+    [InlineData(Ranch.RanchType.sheep)]
+    [InlineData(Ranch.RanchType.pig)]
+    [InlineData(Ranch.RanchType.cow)]
+    [InlineData(Ranch.RanchType.unicorn)]
+    public void The_panel_and_the_ranch_check_the_same_price(Ranch.RanchType kind)
+    {
+        using var h = new RanchHost(plots: [3]);
+        float price = Ranch.BuildPrice(kind);
+        h.Play.coin = price - 1;
+        Assert.False(RanchControl.CanBuild(3, kind));
+        Assert.Null(h.Builder.ReplaceEmptyAreaToRanch(h.Plot(3), kind));
+        h.Play.coin = price;
+        Assert.True(RanchControl.CanBuild(3, kind));
+        var ranch = h.Builder.ReplaceEmptyAreaToRanch(h.Plot(3), kind)!;
+        Assert.Same(ranch.ranchData, h.Play.ranchDataDic[3]);
+        Assert.Equal(0, h.Play.coin);
     }
 }

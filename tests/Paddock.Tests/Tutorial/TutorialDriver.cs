@@ -73,6 +73,8 @@ public sealed class TutorialDriver : IDisposable
         var area = GameObject.FindObjectsOfType<TouchAreaHandler>().FirstOrDefault(a => a.GameObject.ActiveInHierarchy);
         if (area == null) return false;
         var at = Center(area.Transform);
+        // A popup over the touch area is answered first, as the player would have to.
+        if (EventSystem.RaycastUI(at).FirstOrDefault() != area.GameObject) return false;
         var tutorial = area.GameObject.GetComponentInParent<IngameTutorial>();
         if (tutorial != null && tutorial._touchButtonAction == null && tutorial._step < tutorial._clearDirectionPoint.Count)
         {

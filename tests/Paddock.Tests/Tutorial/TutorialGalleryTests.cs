@@ -15,8 +15,7 @@ public class TutorialGalleryTests
         using var host = new GameHost(new GameHostOptions { RandomSeed = 1 });
         GameBoot.Prepare(host);
         host.Scenes.LoadNow(TutorialGallery.Hand(number));
-        // The collection's tutorial is passed over while the lobby has no collection page: the next one shows.
-        int shown = number == 15 ? 16 : number;
+        int shown = number;
         Assert.True(host.StepUntil(() => TutorialManager.Existing?.TutorialNum == shown && TutorialManager.Existing.textboxList.Count > 0, 400),
             "the preview never showed its tutorial");
         var manager = TutorialManager.Existing!;

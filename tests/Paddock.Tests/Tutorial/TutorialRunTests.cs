@@ -26,10 +26,8 @@ public class TutorialRunTests
         using var run = new TutorialDriver();
         var seen = new List<int>();
         run.RunToEnd(n => { if (n > 0) seen.Add(n); });
-        // Every lobby tutorial runs; the collection's is passed over while the lobby has no collection page.
-        Assert.Equal(Enumerable.Range(1, 17).Where(n => n != 15), seen.Distinct());
+        Assert.Equal(Enumerable.Range(1, 17), seen.Distinct());
         Assert.False(Log.Contains(LobbyTutorial.MissingTargetLog), string.Join("\n", Log.Lines.Where(l => l.ToString().Contains(LobbyTutorial.MissingTargetLog))));
-        Assert.Equal(1, Log.Count("tutorial 15 already done; skipped"));
         Assert.Equal(ExpectedRecord, Record());
         Assert.False(GameManager.isTutorial);
         Assert.False(GameManager.isHideHint);
@@ -100,6 +98,6 @@ public class TutorialRunTests
             run.Restart();
         });
         Assert.Equal(ExpectedRecord, Record());
-        Assert.Equal(Enumerable.Range(1, 17).Where(n => n != 15), quitAt.Order());
+        Assert.Equal(Enumerable.Range(1, 17), quitAt.Order());
     }
 }

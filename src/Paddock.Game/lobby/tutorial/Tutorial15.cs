@@ -9,14 +9,23 @@ namespace Paddock.Game;
 /// </summary>
 public sealed class Tutorial15 : LobbyTutorial
 {
-    public const string PageName = "AnimialCollection(Clone)";
-
     public override bool IsAlreadyDone() => RanchLobbyLinks.OpenCollection == null || GameAssets.i.collectionPage == null;
+
+    public static CollectionPage? Page() => GameObject.FindObjectsOfType<CollectionPage>().FirstOrDefault(p => !p.GameObject.IsDestroyed && !p.GameObject.IsDestroyPending);
 
     protected override IEnumerable<LobbyTouch> Touches()
     {
         yield return LobbyTouches.OpenRanch(1f);
-        yield return new() { target = () => LobbyTouches.RanchMenuButton("Collection"), waitAfter = 0.5f };
-        yield return new() { target = () => FindNamed(GameObject.Find(PageName)?.Transform, "btnLevelUp") };
+        yield return new()
+        {
+            target = () => LobbyTouches.RanchMenuButton("Collection"),
+            perform = t =>
+            {
+                Press(t);
+                LobbyTouches.CloseRanchMenu();
+            },
+            waitAfter = 0.5f,
+        };
+        yield return new() { target = () => FindNamed(Page()?.Transform, "BtnLevelUp") };
     }
 }

@@ -1,5 +1,4 @@
 using Paddock.Engine;
-using Paddock.Game.Lobby;
 
 namespace Paddock.Game;
 
@@ -8,15 +7,23 @@ public sealed class Tutorial16 : LobbyTutorial
 {
     protected override IEnumerable<LobbyTouch> Touches()
     {
-        if (GameObject.Find(Tutorial15.PageName) != null)
-            yield return new() { target = () => FindNamed(GameObject.Find(Tutorial15.PageName)?.Transform, "btnExit") };
+        if (Tutorial15.Page() != null)
+            yield return new()
+            {
+                target = () => FindNamed(Tutorial15.Page()?.Transform, "BtnClose"),
+                // The close button closes the kind's page first and the collection next: both go.
+                perform = t =>
+                {
+                    for (int k = 0; k < 2 && Tutorial15.Page() is { } page && page.GameObject.ActiveInHierarchy; k++) Press(t);
+                },
+            };
         yield return LobbyTouches.OpenRanch(1f);
         yield return new()
         {
             target = () => LobbyTouches.RanchMenuButton("Collect") ?? LobbyTouches.FirstRanch()?.Transform,
             perform = _ =>
             {
-                LobbyTouches.FirstRanch()?.GetComponent<RanchControl>()?.GetCoin();
+                LobbyTouches.FirstRanch()?.GetComponent<Paddock.Game.Lobby.RanchControl>()?.GetCoin();
                 LobbyTouches.CloseRanchMenu();
             },
         };
