@@ -31,6 +31,8 @@ public class TutorialRunTests
         Assert.Equal(ExpectedRecord, Record());
         Assert.False(GameManager.isTutorial);
         Assert.False(GameManager.isHideHint);
+        // The level's tutorials leave no level state behind them in the lobby.
+        Assert.Null(GameObject.Find(Paddock.Game.Level.InGameManager.ObjectName));
     }
 
     [Fact]

@@ -271,7 +271,8 @@ public sealed class TutorialManager : Behaviour
     protected override void Update()
     {
         // A level won (or lost) before its tutorials are through must leave its end-of-level page free to touch.
-        if (_tutorialObj is IngameTutorial { IsLevelOver: true }) AbandonTutorial();
+        // Only while its object stands: a gone level tutorial must not make a level state in the lobby.
+        if (_tutorialGo != null && !_tutorialGo.IsDestroyed && _tutorialObj is IngameTutorial { IsLevelOver: true }) AbandonTutorial();
     }
 
     /// <summary>Ends the running tutorial at once: dialogue away, no wait, no object; the gates start the next step.</summary>
