@@ -33,6 +33,9 @@ public sealed class GameTables
     public List<Dictionary<string, object>> ingameLevelDic = new();
     public Dictionary<string, List<Dictionary<string, object>>> ranchDatatableDic = new();
 
+    /// <summary>The "index" of every row of the area table (area 0, the base, is not in it).</summary>
+    public HashSet<int> AreaIndexes { get; } = new();
+
     private static GameTables? _shared;
 
     /// <summary>The tables of this run, read at first use and never changed afterwards.</summary>
@@ -76,6 +79,8 @@ public sealed class GameTables
             file.Text(i, "waypoint");
         });
         areaInformation = areas.Rows;
+        for (int i = 0; i < areas.Rows.Count; i++)
+            AreaIndexes.Add(areas.Whole(i, "index"));
 
         var levels = CsvTableFile.Load(ingameLevelCsv);
         levels.RequireColumns("level");
