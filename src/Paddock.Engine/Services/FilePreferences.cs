@@ -24,7 +24,9 @@ public sealed class FilePreferences : MemoryPreferences
     public Action? BeforeReplace { get; set; }
 
     /// <summary>The name the unreadable preferences were kept under (moved aside, or left in place); null when they were read.</summary>
-    public string? UnreadableFileName { get; private set; }
+    public override string? UnreadableFileName => _unreadableFileName;
+
+    private string? _unreadableFileName;
 
     public FilePreferences(string filePath)
     {
@@ -118,12 +120,12 @@ public sealed class FilePreferences : MemoryPreferences
         {
             if (Directory.Exists(FilePath)) Directory.Move(FilePath, aside);
             else File.Move(FilePath, aside);
-            UnreadableFileName = Path.GetFileName(aside);
+            _unreadableFileName = Path.GetFileName(aside);
             Log.Error($"Preferences file '{FilePath}' could not be read ({reason}); moved to '{aside}'. Starting with empty preferences.");
         }
         catch (Exception moveEx) when (moveEx is IOException or UnauthorizedAccessException)
         {
-            UnreadableFileName = Path.GetFileName(FilePath);
+            _unreadableFileName = Path.GetFileName(FilePath);
             Log.Error($"Preferences file '{FilePath}' could not be read ({reason}) nor moved aside ({moveEx.Message}).");
         }
     }

@@ -14,5 +14,5 @@ public interface IPreferencesStore
     bool Save();
 
     /// <summary>The name the stored preferences were kept under because they could not be read at start; null when all was read.</summary>
-    string? UnreadableFileName => null;
+    string? UnreadableFileName { get; }
 }
