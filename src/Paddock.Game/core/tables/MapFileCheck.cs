@@ -53,7 +53,7 @@ public static class MapFileCheck
     // Damaged bytes are shown as a short, printable excerpt so the message stays one line.
     private static string Shown(string cell)
     {
-        var printable = new string(cell.Select(c => char.IsControl(c) ? '?' : c).Take(20).ToArray());
-        return cell.Length > 20 ? printable + "…" : printable;
+        var printable = new string(cell.Take(20).Select(c => c is >= ' ' and <= '~' ? c : '?').ToArray());
+        return cell.Length > 20 ? printable + "..." : printable;
     }
 }
