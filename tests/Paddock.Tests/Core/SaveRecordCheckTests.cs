@@ -98,6 +98,22 @@ public class SaveRecordCheckTests
     }
 
     [Fact]
+    public void A_record_that_went_wrong_in_play_is_not_saved_over_the_sound_one()
+    {
+        string stored = CoreHost.StoredRecord(d => d.playData.stageLevel = 6);
+        using var run = new CoreHost(stored);
+        var manager = PlayDataManager.i;
+        manager.playData.stageLevel = 7;
+
+        // A caller error leaves a negative count of waiting animals, which the next start would refuse.
+        manager.RemoveFieldAnimal(AnimalKey.normal_pig, "1", 1);
+        manager.SaveData();
+
+        Assert.Equal(stored, run.StoredText);
+        Assert.True(Log.Contains("fieldAnimal[normal_pig][1] is -1"));
+    }
+
+    [Fact]
     public void Opened_areas_stay_one_entry_each_over_many_runs()
     {
         string text = CoreHost.StoredRecord(d => d.playData.openAreaIndex.Add(2));

@@ -164,6 +164,13 @@ public class PlayDataManager : MonoSingleton<PlayDataManager>
             Log.Error("디버그 모드! 저장 실패!");
             return;
         }
+        // A record the next start would refuse must not replace the sound one stored before.
+        string? problem = SaveValidator.FindProblem(gameData, GameTables.Shared.AreaIndexes);
+        if (problem != null)
+        {
+            Log.Error("저장 실패! 이전 데이터 유지! The record holds a value no play should produce (" + problem + ").");
+            return;
+        }
 
         Preferences.SetString(SaveDataKey, SaveSerializer.ToJson(gameData));
         if (!Preferences.Save())
