@@ -88,7 +88,7 @@ public class SaveRecordCheckTests
         Assert.Equal(3, play.ranchDataDic[3].animalCount);
         foreach (string field in new[] { "openAreaIndex", "heart 9 is above maxHeart 5", "ranch 3 animalCount 7" })
             Assert.Contains(Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains(field));
-        var copy = Assert.Single(Directory.GetFiles(run.DataFolder, "saveData-unreadable-*.json"));
+        var copy = Assert.Single(Directory.GetFiles(run.DataFolder, "saveData-before-repair-*.json"));
         Assert.Equal(stored, File.ReadAllText(copy));
 
         // The repaired record is a sound one: it is saved and reads back with nothing left to repair.

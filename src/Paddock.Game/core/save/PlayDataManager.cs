@@ -198,18 +198,19 @@ public class PlayDataManager : MonoSingleton<PlayDataManager>
     /// </summary>
     public void LoadData(string data)
     {
+        unreadableSaveName = null;
         if (!SaveSerializer.TryFromJson(data, out var loaded, out string error, out var repairs))
         {
             UseRecord(new GameData());
             FillCollection();
-            var (kept, keptAs) = KeepUnreadableText(data);
+            var (kept, keptAs) = KeepStoredText(data, "saveData-unreadable-");
             unreadableSaveName = keptAs;
             Log.Error("The stored record cannot be read (" + error + "); playing on a fresh record that will not be saved. " + kept);
             return;
         }
         if (repairs.Count > 0)
         {
-            string kept = KeepUnreadableText(data).message;
+            string kept = KeepStoredText(data, "saveData-before-repair-").message;
             foreach (string repair in repairs)
                 Log.Warning("The stored record was repaired: " + repair + ". " + kept);
         }
@@ -312,10 +313,10 @@ public class PlayDataManager : MonoSingleton<PlayDataManager>
         levels[levelKey] = levels.GetValueOrDefault(levelKey) + count;
     }
 
-    // The unreadable text stays in the preferences (it is never overwritten), and a copy beside
-    // them survives even a reset, so the progress can be recovered by hand. Gives the log text
+    // An unreadable text stays in the preferences (it is never overwritten), and a copy beside
+    // them (of a repaired one too) survives even a reset, so the progress can be recovered by hand. Gives the log text
     // and the name the player is shown.
-    private static (string message, string keptAs) KeepUnreadableText(string data)
+    private static (string message, string keptAs) KeepStoredText(string data, string prefix)
     {
         string? folder = Application.PersistentDataPath;
         if (folder == null)
@@ -324,9 +325,9 @@ public class PlayDataManager : MonoSingleton<PlayDataManager>
         {
             Directory.CreateDirectory(folder);
             string stamp = LocalClock.Now().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-            string path = Path.Combine(folder, "saveData-unreadable-" + stamp + ".json");
+            string path = Path.Combine(folder, prefix + stamp + ".json");
             for (int n = 2; File.Exists(path); n++)
-                path = Path.Combine(folder, "saveData-unreadable-" + stamp + "-" + n + ".json");
+                path = Path.Combine(folder, prefix + stamp + "-" + n + ".json");
             File.WriteAllText(path, data);
             return ("A copy was kept at " + path + ".", Path.GetFileName(path));
         }
