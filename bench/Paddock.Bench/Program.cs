@@ -8,6 +8,8 @@ var groups = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["engine"] = EngineBenchmarks.Run,
     ["save"] = SaveBenchmarks.Run,
     ["board"] = BoardBenchmarks.Run,
+    ["generator"] = GeneratorBenchmarks.Run,
+    ["hint"] = HintBenchmarks.Run,
 };
 
 if (args.Length == 0)

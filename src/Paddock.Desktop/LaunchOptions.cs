@@ -11,11 +11,15 @@ public sealed record LaunchOptions
     /// <summary>"English" or "Korean"; null keeps the saved or system language.</summary>
     public string? Language { get; init; }
     public bool Mute { get; init; }
+    /// <summary>Every advertisement load fails, to try the game without ads.</summary>
+    public bool NoAds { get; init; }
+    /// <summary>Write every sound as a WAV file into this folder and exit.</summary>
+    public string? RenderSoundsDirectory { get; init; }
     public bool Debug { get; init; }
     public bool ShowHelp { get; init; }
     /// <summary>Initial window size in screen pixels; null uses the default portrait size.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
 
     /// <summary>The flags the game itself may read.</summary>
-    public string[] GameFlags => Debug ? ["--debug"] : [];
+    public string[] GameFlags => [.. Debug ? ["--debug"] : Array.Empty<string>(), .. NoAds ? ["--no-ads"] : Array.Empty<string>()];
 }

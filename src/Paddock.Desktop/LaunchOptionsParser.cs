@@ -16,6 +16,8 @@ public static class LaunchOptionsParser
           --scene NAME         go to this scene after the title (previews)
           --lang LANGUAGE      English or Korean
           --mute               silence music and effects for this run (settings are kept)
+          --no-ads             every advertisement fails to load (try the game without ads)
+          --render-sounds DIR  write every sound as a WAV file into DIR and exit
           --window WxH         open the window at this size, e.g. 1600x900
           --debug              turn on the game's debug aids
           --help               show this help
@@ -45,6 +47,16 @@ public static class LaunchOptionsParser
                 case "--debug":
                     o = o with { Debug = true };
                     break;
+                case "--no-ads":
+                    o = o with { NoAds = true };
+                    break;
+                case "--render-sounds":
+                {
+                    var v = Value();
+                    if (string.IsNullOrWhiteSpace(v)) return (null, "--render-sounds needs the folder to write the WAV files into.");
+                    o = o with { RenderSoundsDirectory = v };
+                    break;
+                }
                 case "--frames":
                 {
                     var v = Value();

@@ -23,8 +23,10 @@ public static class Program
         if (options.ShowHelp)
         {
             Console.WriteLine(LaunchOptionsParser.Usage);
+            Console.WriteLine("Scenes for --scene: " + string.Join(", ", SceneRegistry.Names));
             return 0;
         }
+        if (options.RenderSoundsDirectory != null) return RenderSounds(options.RenderSoundsDirectory);
         if (options.Scene != null && !SceneRegistry.Names.Contains(options.Scene))
         {
             Console.Error.WriteLine($"--scene must be one of {string.Join(", ", SceneRegistry.Names)} (got '{options.Scene}').");
@@ -63,6 +65,22 @@ public static class Program
             Log.RemoveSink(logFile.Write);
             logFile.Dispose();
         }
+    }
+
+    /// <summary>Writes every clip as a WAV so the sounds can be listened to and measured without a window.</summary>
+    private static int RenderSounds(string folder)
+    {
+        try
+        {
+            SoundBank.WriteAll(folder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"The sounds could not be written to '{folder}': {ex.Message}");
+            return 1;
+        }
+        Console.WriteLine($"Wrote {SoundBank.ClipNames.Count} sounds to '{Path.GetFullPath(folder)}'.");
+        return 0;
     }
 
     // The message names the file and the line; a stack trace would only bury it.

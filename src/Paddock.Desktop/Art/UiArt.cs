@@ -91,12 +91,13 @@ public static class UiArt
     public const float WideButtonBorder = 76f;
 
     /// <summary>A green pill button for labels, 320 × 170 units, made to be stretched sideways.</summary>
-    private static Canvas32 WideButton()
+    private static Canvas32 WideButton() => WideButton(Rgba.Hex("#5CCB45"), Rgba.Hex("#1F5E17"));
+
+    /// <summary>The pill button in another colour (the popups' red "no").</summary>
+    internal static Canvas32 WideButton(Rgba green, Rgba line)
     {
         const int w = 320, h = 170;
         var c = new Canvas32(w, h);
-        var green = Rgba.Hex("#5CCB45");
-        var line = Rgba.Hex("#1F5E17");
         var basePill = Shape.RoundRect(14, 22, w - 28, h - 38, 62);
         c.Fill(basePill.Grow(6), line);
         c.Fill(basePill, green.Darker(0.35f));

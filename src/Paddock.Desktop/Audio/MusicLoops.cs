@@ -50,7 +50,7 @@ public static class MusicLoops
     }
 
     /// <summary>Bouncy: a marimba tune with oom-pah bass, chord stabs and woody percussion.</summary>
-    public static float[] Lobby()
+    public static float[] Lobby(bool percussion = true)
     {
         string[] chords = ["C", "G", "Am", "F", "C", "G", "F", "G", "Am", "F", "C", "G", "Am", "F", "G", "G"];
         string[] melody =
@@ -82,14 +82,17 @@ public static class MusicLoops
 
         PlayStabs(track, chords, [4, 12], 4, hz => Marimba(hz, 0.6, 0.4), 0.12);
         PlayBass(track, chords, [(0, 0), (8, 7)], 6, 0.38);
-        PlayPattern(track, Thump(0.25), "x.......x.......", 0.3);
-        PlayPattern(track, WoodTap(NoteHz("G6"), 0.06, seed: 102, noiseAmount: 0.5), "..x...x...x...x.", 0.06);
-        PlayPattern(track, Shaker(0.05, seed: 103), "o.o.x.o.o.o.x.oo", 0.035);
+        if (percussion)
+        {
+            PlayPattern(track, Thump(0.25), "x.......x.......", 0.3);
+            PlayPattern(track, WoodTap(NoteHz("G6"), 0.06, seed: 102, noiseAmount: 0.5), "..x...x...x...x.", 0.06);
+            PlayPattern(track, Shaker(0.05, seed: 103), "o.o.x.o.o.o.x.oo", 0.035);
+        }
         return Finish(track);
     }
 
     /// <summary>Light and even, so it does not pull attention from the board: pluck over a marimba pulse.</summary>
-    public static float[] InGame()
+    public static float[] InGame(bool percussion = true)
     {
         string[] chords = ["C", "Am", "F", "G", "C", "Am", "Dm", "G", "F", "G", "Em", "Am", "F", "G", "C", "G"];
         string[] melody =
@@ -121,9 +124,12 @@ public static class MusicLoops
 
         PlayArpeggio(track, chords, [0, 2, 1, 2, 3, 2, 1, 2], 2, 4, hz => Marimba(hz, 0.8, 0.4), 0.15);
         PlayBass(track, chords, [(0, 0), (8, 0)], 7, 0.32);
-        PlayPattern(track, Thump(0.25), "x...............", 0.22);
-        PlayPattern(track, WoodTap(NoteHz("E6"), 0.06, seed: 104, noiseAmount: 0.5), "....x.......x...", 0.08);
-        PlayPattern(track, Shaker(0.05, seed: 105), "..o...o...o...o.", 0.04);
+        if (percussion)
+        {
+            PlayPattern(track, Thump(0.25), "x...............", 0.22);
+            PlayPattern(track, WoodTap(NoteHz("E6"), 0.06, seed: 104, noiseAmount: 0.5), "....x.......x...", 0.08);
+            PlayPattern(track, Shaker(0.05, seed: 105), "..o...o...o...o.", 0.04);
+        }
         return Finish(track);
     }
 

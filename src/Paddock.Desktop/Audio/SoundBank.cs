@@ -9,15 +9,15 @@ public static class SoundBank
 {
     public const string TitleMusic = "BGM_Title";
 
-    // "Lobby" and "InGame" are older names of the lobby and level music, still in the sound list.
+    // "Lobby" and "InGame" are older names of the lobby and level music, still in the sound list:
+    // they play the same tunes unplugged (no percussion), so every name has a clip of its own.
     private static readonly Dictionary<string, Func<float[]>> Music = new()
     {
         [TitleMusic] = MusicLoops.Title,
-        ["Title"] = MusicLoops.Title,
-        ["BGM_Lobby"] = MusicLoops.Lobby,
-        ["Lobby"] = MusicLoops.Lobby,
-        ["BGM_InGame"] = MusicLoops.InGame,
-        ["InGame"] = MusicLoops.InGame,
+        ["BGM_Lobby"] = () => MusicLoops.Lobby(),
+        ["Lobby"] = () => MusicLoops.Lobby(percussion: false),
+        ["BGM_InGame"] = () => MusicLoops.InGame(),
+        ["InGame"] = () => MusicLoops.InGame(percussion: false),
     };
 
     public static IReadOnlyCollection<string> EffectNames { get; } = [.. SoundEffects.Recipes.Keys];

@@ -21,34 +21,34 @@ public static class SoundEffects
     {
         var recipes = new Dictionary<string, Func<float[]>>
         {
-            ["SFX_Touch"] = Touch,
-            ["ui_touch"] = Touch,
+            ["SFX_Touch"] = () => Touch("G5", "C6"),
+            ["ui_touch"] = () => Touch("A5", "E6"),
             ["SFX_ClosePop"] = ClosePop,
             ["SFX_ShowPop"] = ShowPop,
-            ["SFX_Flip1"] = Flip,
-            ["ingame_flip"] = Flip,
+            ["SFX_Flip1"] = () => Flip(1800, "E5", 2),
+            ["ingame_flip"] = () => Flip(2300, "G5", 18),
             ["SFX_Flip2"] = FlipBack,
             ["SFX_MovePiece"] = MovePiece,
             ["ingame_merge"] = Merge,
-            ["SFX_ObstacleDamage"] = ObstacleDamage,
-            ["ingame_damage"] = ObstacleDamage,
-            ["SFX_ObstacleDestroy"] = ObstacleDestroy,
-            ["ingame_destroy"] = ObstacleDestroy,
+            ["SFX_ObstacleDamage"] = () => ObstacleDamage("E4", "A4"),
+            ["ingame_damage"] = () => ObstacleDamage("D4", "G4"),
+            ["SFX_ObstacleDestroy"] = () => ObstacleDestroy(["A4", "E4", "C4"], 12),
+            ["ingame_destroy"] = () => ObstacleDestroy(["G4", "D4", "A3"], 20),
             ["SFX_BuildHouse"] = BuildHouse,
             ["SFX_GetAnimal"] = GetAnimal,
             ["ingame_getAnimal"] = AnimalSetsOff,
             ["SFX_GetAnimalTrail"] = GetAnimalTrail,
             ["SFX_GetAnimalUI"] = GetAnimalUI,
-            ["SFX_GetCoin"] = GetCoin,
-            ["ui_getGold"] = GetCoin,
+            ["SFX_GetCoin"] = () => GetCoin("G6", "C7"),
+            ["ui_getGold"] = () => GetCoin("E6", "A6"),
             ["SFX_TouchCoin"] = TouchCoin,
             ["SFX_AnimalLevelUp"] = AnimalLevelUp,
             ["SFX_RanchLevelUp"] = RanchLevelUp,
             ["SFX_ShootingStar"] = ShootingStar,
-            ["SFX_Victory"] = Victory,
-            ["result_win"] = Victory,
-            ["SFX_Fail"] = Fail,
-            ["result_fail"] = Fail,
+            ["SFX_Victory"] = () => Victory(["G5", "C6", "E6"], "G6"),
+            ["result_win"] = () => Victory(["C6", "E6", "G6"], "C7"),
+            ["SFX_Fail"] = () => Fail(["E5", "D5", "C5", "A4"], "A3"),
+            ["result_fail"] = () => Fail(["D5", "C5", "A4", "G4"], "G3"),
         };
         for (int combo = 1; combo <= ComboSteps; combo++)
         {
@@ -68,11 +68,11 @@ public static class SoundEffects
         return buffer;
     }
 
-    private static float[] Touch()
+    private static float[] Touch(string tap, string tone)
     {
         var buffer = Silence(0.16);
-        Mix(buffer, WoodTap(NoteHz("G5"), 0.09, seed: 1), 0, 0.8);
-        Mix(buffer, Marimba(NoteHz("C6"), 0.15, brightness: 0.5), 0, 0.45);
+        Mix(buffer, WoodTap(NoteHz(tap), 0.09, seed: 1), 0, 0.8);
+        Mix(buffer, Marimba(NoteHz(tone), 0.15, brightness: 0.5), 0, 0.45);
         return Finish(buffer, SoftPeakDb);
     }
 
@@ -94,11 +94,11 @@ public static class SoundEffects
         return Finish(buffer, NormalPeakDb);
     }
 
-    private static float[] Flip()
+    private static float[] Flip(double swishHz, string tap, int seed)
     {
         var buffer = Silence(0.16);
-        var swish = Noise(0.11, seed: 2);
-        BandPass(swish, 1800, 0.9);
+        var swish = Noise(0.11, seed: seed);
+        BandPass(swish, swishHz, 0.9);
         LowPass(swish, 4000);
         for (int i = 0; i < swish.Length; i++)
         {
@@ -106,7 +106,7 @@ public static class SoundEffects
             swish[i] *= (float)Math.Sin(Math.PI * progress);
         }
         Mix(buffer, swish, 0, 0.5);
-        Mix(buffer, WoodTap(NoteHz("E5"), 0.09, seed: 3), Samples(0.05), 0.7);
+        Mix(buffer, WoodTap(NoteHz(tap), 0.09, seed: seed + 1), Samples(0.05), 0.7);
         return Finish(buffer, SoftPeakDb);
     }
 
@@ -146,28 +146,28 @@ public static class SoundEffects
         return Finish(buffer, NormalPeakDb);
     }
 
-    private static float[] ObstacleDamage()
+    private static float[] ObstacleDamage(string low, string high)
     {
         var buffer = Silence(0.18);
-        Mix(buffer, WoodTap(NoteHz("E4"), 0.16, seed: 7, noiseAmount: 0.5), 0);
-        Mix(buffer, WoodTap(NoteHz("A4"), 0.1, seed: 8), Samples(0.012), 0.4);
+        Mix(buffer, WoodTap(NoteHz(low), 0.16, seed: 7, noiseAmount: 0.5), 0);
+        Mix(buffer, WoodTap(NoteHz(high), 0.1, seed: 8), Samples(0.012), 0.4);
         return Finish(buffer, NormalPeakDb);
     }
 
-    private static float[] ObstacleDestroy()
+    private static float[] ObstacleDestroy(string[] knocks, int seed)
     {
         var buffer = Silence(0.55);
         // A few knocks close together read as a crack, then a low wooden note as the rock gives way.
-        Mix(buffer, WoodTap(NoteHz("A4"), 0.12, seed: 9, noiseAmount: 0.6), 0);
-        Mix(buffer, WoodTap(NoteHz("E4"), 0.12, seed: 10, noiseAmount: 0.6), Samples(0.035), 0.85);
-        Mix(buffer, WoodTap(NoteHz("C4"), 0.14, seed: 11, noiseAmount: 0.6), Samples(0.07), 0.75);
-        var crumble = Noise(0.25, seed: 12);
+        Mix(buffer, WoodTap(NoteHz(knocks[0]), 0.12, seed: seed - 3, noiseAmount: 0.6), 0);
+        Mix(buffer, WoodTap(NoteHz(knocks[1]), 0.12, seed: seed - 2, noiseAmount: 0.6), Samples(0.035), 0.85);
+        Mix(buffer, WoodTap(NoteHz(knocks[2]), 0.14, seed: seed - 1, noiseAmount: 0.6), Samples(0.07), 0.75);
+        var crumble = Noise(0.25, seed: seed);
         // Three passes: a single one-pole still lets through a hiss that sounds harsh.
         for (int pass = 0; pass < 3; pass++) LowPass(crumble, 1800);
         for (int i = 0; i < crumble.Length; i++)
             crumble[i] *= (float)Percussive((double)i / SampleRate, 0.01, 0.05);
         Mix(buffer, crumble, Samples(0.02), 1.2);
-        Mix(buffer, Marimba(NoteHz("C4"), 0.45, 0.4), Samples(0.07), 0.5);
+        Mix(buffer, Marimba(NoteHz(knocks[2]), 0.45, 0.4), Samples(0.07), 0.5);
         return Finish(buffer, NormalPeakDb);
     }
 
@@ -228,12 +228,12 @@ public static class SoundEffects
         return Finish(buffer, NormalPeakDb);
     }
 
-    private static float[] GetCoin()
+    private static float[] GetCoin(string first, string second)
     {
-        // The classic two-step coin "ding", kept in key: G6 then C7.
+        // The classic two-step coin "ding", kept in key.
         var buffer = Silence(0.55);
-        Mix(buffer, Bell(NoteHz("G6"), 0.1, ratio: 2, index: 1.2, tau: 0.08), 0, 0.6);
-        Mix(buffer, Bell(NoteHz("C7"), 0.45, ratio: 2, index: 1.2, tau: 0.2), Samples(0.075), 0.7);
+        Mix(buffer, Bell(NoteHz(first), 0.1, ratio: 2, index: 1.2, tau: 0.08), 0, 0.6);
+        Mix(buffer, Bell(NoteHz(second), 0.45, ratio: 2, index: 1.2, tau: 0.2), Samples(0.075), 0.7);
         return Finish(buffer, RewardPeakDb);
     }
 
@@ -285,15 +285,14 @@ public static class SoundEffects
         return Finish(buffer, NormalPeakDb);
     }
 
-    private static float[] Victory()
+    private static float[] Victory(string[] notes, string top)
     {
         var buffer = Silence(1.9);
-        string[] notes = ["G5", "C6", "E6"];
         for (int i = 0; i < notes.Length; i++)
             Mix(buffer, Pluck(NoteHz(notes[i]), 0.3, 0.6, 0.25), Samples(0.12 * i), 0.5);
         // The last note is held, over a full chord.
-        Mix(buffer, Pluck(NoteHz("G6"), 1.1, 0.6, 0.6), Samples(0.36), 0.5);
-        Mix(buffer, Marimba(NoteHz("G6"), 0.8), Samples(0.36), 0.3);
+        Mix(buffer, Pluck(NoteHz(top), 1.1, 0.6, 0.6), Samples(0.36), 0.5);
+        Mix(buffer, Marimba(NoteHz(top), 0.8), Samples(0.36), 0.3);
         string[] chord = ["C4", "E4", "G4", "C5"];
         foreach (string note in chord)
             Mix(buffer, Marimba(NoteHz(note), 1.0, 0.6), Samples(0.36), 0.3);
@@ -302,14 +301,13 @@ public static class SoundEffects
         return Finish(buffer, RewardPeakDb, 0.05);
     }
 
-    private static float[] Fail()
+    private static float[] Fail(string[] notes, string bass)
     {
         // Slow, soft and falling: a shrug rather than a buzzer.
         var buffer = Silence(1.6);
-        string[] notes = ["E5", "D5", "C5", "A4"];
         for (int i = 0; i < notes.Length; i++)
             Mix(buffer, Marimba(NoteHz(notes[i]), 0.7, 0.3), Samples(0.2 * i), 0.6);
-        Mix(buffer, SoftBass(NoteHz("A3"), 0.8), Samples(0.6), 0.3);
+        Mix(buffer, SoftBass(NoteHz(bass), 0.8), Samples(0.6), 0.3);
         LowPass(buffer, 2500);
         Echo(buffer, 0.15, 0.25, 2);
         return Finish(buffer, SoftPeakDb, 0.05);

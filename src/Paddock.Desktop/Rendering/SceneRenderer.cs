@@ -264,7 +264,8 @@ public sealed class SceneRenderer
             c = c.WithAlpha(c.A * alpha);
             if (c.A <= 0.001f) continue;
             var m = Matrix3x2.CreateRotation(p.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(p.Position) * parentMatrix;
-            float hw = p.Size / 2f * (aspect >= 1 ? 1 : aspect), hh = p.Size / 2f / (aspect >= 1 ? aspect : 1);
+            float size = fx.SizeAt(p);
+            float hw = size / 2f * (aspect >= 1 ? 1 : aspect), hh = size / 2f / (aspect >= 1 ? aspect : 1);
             Draw2D.Quad(tex.Id, m, -hw, -hh, hw, hh, 0, 0, 1, 1, c);
         }
     }

@@ -89,6 +89,8 @@ public sealed class GameWindow : IDisposable
         while (!Raylib.WindowShouldClose())
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            // Esc is the phone's back key: it answers the topmost popup or page.
+            if (Raylib.IsKeyPressed(KeyboardKey.Escape)) _host.Pointer.PressBack();
             TrackBackground();
 
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

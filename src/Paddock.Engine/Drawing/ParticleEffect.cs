@@ -38,6 +38,16 @@ public sealed class ParticleEffect : Component
     public float Direction { get; set; } = 90f;
     public float Spread { get; set; } = 360f;
     public Vector2 Gravity { get; set; }
+    /// <summary>Share of the speed lost per second (0 keeps it; 3 stops a particle within about a second).</summary>
+    public float Drag { get; set; }
+    /// <summary>A particle's size at the end of its life, as a multiple of its start size.</summary>
+    public float EndSizeScale { get; set; } = 1f;
+    /// <summary>Share of a particle's life spent at its start colour before it turns towards the end colour.</summary>
+    public float ColourHold { get; set; }
+    /// <summary>Widest spin in degrees per second, either way.</summary>
+    public float SpinMax { get; set; } = 180f;
+    /// <summary>Start at a random angle (sparks, chips) or upright (coins, rings).</summary>
+    public bool RandomRotation { get; set; } = true;
     public Color StartColor { get; set; } = Color.White;
     public Color EndColor { get; set; } = Color.White.WithAlpha(0f);
     public string? SpriteKey { get; set; }
@@ -82,8 +92,8 @@ public sealed class ParticleEffect : Component
             Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed,
             Life = Lifetime * (0.7f + 0.6f * (float)_random.NextDouble()),
             Size = SizeMin + (float)_random.NextDouble() * (SizeMax - SizeMin),
-            Rotation = (float)_random.NextDouble() * 360f,
-            Spin = ((float)_random.NextDouble() - 0.5f) * 360f,
+            Rotation = RandomRotation ? (float)_random.NextDouble() * 360f : 0f,
+            Spin = ((float)_random.NextDouble() * 2f - 1f) * SpinMax,
         });
     }
 
@@ -107,11 +117,20 @@ public sealed class ParticleEffect : Component
             q.Age += dt;
             if (q.Age >= q.Life) { _particles.RemoveAt(i); continue; }
             q.Velocity += Gravity * dt;
+            if (Drag > 0) q.Velocity *= MathF.Max(0f, 1f - Drag * dt);
             q.Position += q.Velocity * dt;
             q.Rotation += q.Spin * dt;
             _particles[i] = q;
         }
     }
 
-    public Color ColorAt(in Particle p) => Color.Lerp(StartColor, EndColor, p.Life <= 0 ? 1 : p.Age / p.Life);
+    /// <summary>The particle's drawn size now, growing or shrinking towards <see cref="EndSizeScale"/>.</summary>
+    public float SizeAt(in Particle p) => p.Size * (1f + (EndSizeScale - 1f) * (p.Life <= 0 ? 1 : p.Age / p.Life));
+
+    public Color ColorAt(in Particle p)
+    {
+        float t = p.Life <= 0 ? 1 : p.Age / p.Life;
+        if (ColourHold > 0) t = ColourHold >= 1 ? 0 : Math.Clamp((t - ColourHold) / (1 - ColourHold), 0, 1);
+        return Color.Lerp(StartColor, EndColor, t);
+    }
 }

@@ -14,4 +14,6 @@ public static class Input
     public static bool PointerUp => Pointer.Up;
     public static Vector2 PointerPosition => Pointer.Position;
     public static Vector2 PointerDelta => Pointer.Delta;
+    /// <summary>The back key (Esc on the desktop) was pressed this frame.</summary>
+    public static bool BackPressed => Pointer.BackPressed;
 }

@@ -3,11 +3,12 @@ using System.Numerics;
 namespace Paddock.Engine;
 
 /// <summary>
-/// The one pointer (the finger; the mouse on the desktop). The device sets the raw state; the host
-/// takes a snapshot at the start of each frame.
+/// The one pointer (the finger; the mouse on the desktop) and the device's back key (Esc on the
+/// desktop). The device sets the raw state; the host takes a snapshot at the start of each frame.
 /// </summary>
 public sealed class PointerState
 {
+    private bool _backQueued;
     private bool _rawPressed;
     private Vector2 _rawPosition;
     private bool _pressQueued, _releaseQueued;
@@ -17,6 +18,11 @@ public sealed class PointerState
     public bool Up { get; private set; }
     public Vector2 Position { get; private set; }
     public Vector2 Delta { get; private set; }
+    /// <summary>The back key went down this frame.</summary>
+    public bool BackPressed { get; private set; }
+
+    /// <summary>The device's back key was pressed; seen by the scripts on the next frame.</summary>
+    public void PressBack() => _backQueued = true;
 
     /// <summary>Sets the device state (screen pixels of the reference resolution, Y up).</summary>
     public void SetRaw(Vector2 position, bool pressed)
@@ -29,6 +35,8 @@ public sealed class PointerState
 
     internal void Snapshot()
     {
+        BackPressed = _backQueued;
+        _backQueued = false;
         bool wasHeld = Held;
         Delta = _rawPosition - Position;
         Position = _rawPosition;

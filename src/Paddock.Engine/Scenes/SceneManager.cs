@@ -25,11 +25,11 @@ public sealed class SceneManager
 
     public bool Has(string nameOrPath) => _builders.ContainsKey(Normalize(nameOrPath));
 
-    /// <summary>"Scenes/1_Lobby" and "1_Lobby" name the same scene.</summary>
+    /// <summary>"Scenes/1_Lobby" and "1_Lobby" name the same scene; other slashes are part of a name ("Gallery/Effects").</summary>
     private static string Normalize(string nameOrPath)
     {
-        int slash = nameOrPath.LastIndexOf('/');
-        return slash >= 0 ? nameOrPath[(slash + 1)..] : nameOrPath;
+        const string folder = "Scenes/";
+        return nameOrPath.StartsWith(folder, StringComparison.Ordinal) ? nameOrPath[folder.Length..] : nameOrPath;
     }
 
     public SceneLoad LoadAsync(string nameOrPath)

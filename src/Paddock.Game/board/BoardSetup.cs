@@ -54,7 +54,7 @@ public static class BoardSetup
                 var cell = MapTable.CellAt(mapData, x, y);
                 string text = MapTable.CellText(cell);
 
-                if (text == "-1")
+                if (MapTable.IsNoCell(cell))
                 {
                     level = -1;
                 }

@@ -19,7 +19,9 @@ public static class MapTable
         _ => cell.ToString() ?? "",
     };
 
-    public static bool IsNoCell(object? cell) => cell is int i ? i == -1 : CellText(cell) == "-1";
+    /// <summary>True for -1 and for "-1" with a marker: a marker on a missing cell has nothing to mark.</summary>
+    public static bool IsNoCell(object? cell) =>
+        cell is int i ? i == -1 : TryParseCell(CellText(cell), out int level, out _) && level == -1;
 
     /// <summary>
     /// Width and height up to the last cell that exists: trailing columns and rows of -1 are cut off,

@@ -31,6 +31,15 @@ public sealed class MatchLogic : Behaviour
     /// <summary>Match success routines still running (a merge that has not reached its new level yet).</summary>
     public int runningMatchCount;
 
+    /// <summary>Passes of the match process started and not yet at their end-of-move step.</summary>
+    private int _resolvingPasses;
+
+    /// <summary>
+    /// True while a move is still resolving (pieces sliding, groups merging, a chain of passes): the
+    /// board is not yet as it will settle, and its settling scans for moves again.
+    /// </summary>
+    public bool IsResolving => _resolvingPasses > 0;
+
     /// <summary>Called with a shuffle-mode release; the shuffle item itself belongs to the possible-move checker.</summary>
     public Action? useShuffleItemAction;
 
@@ -136,6 +145,7 @@ public sealed class MatchLogic : Behaviour
     public void StartMatchProcess()
     {
         Manager.SetIsActing(true);
+        _resolvingPasses += 1;
         StartCoroutine(MatchProcessRoutine());
     }
 
@@ -160,12 +170,14 @@ public sealed class MatchLogic : Behaviour
         if (isRemainMatch)
         {
             StartMatchProcess();
+            _resolvingPasses -= 1;
             yield break;
         }
 
         if (nowCheckFinish)
         {
             Log.Error(EnteredTwiceLog);
+            _resolvingPasses -= 1;
             yield break;
         }
 
@@ -179,8 +191,12 @@ public sealed class MatchLogic : Behaviour
         {
             nowCheckFinish = false;
             StartMatchProcess();
+            _resolvingPasses -= 1;
             yield break;
         }
+
+        // From here the board is settled: what follows may scan it, or start a new pass (a growth).
+        _resolvingPasses -= 1;
 
         if (manager.targetCounter.IsClearGame())
         {

@@ -79,6 +79,7 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
         Array.Clear(isLinkedArr);
         animalGetRoutine = null;
         pieceSpriteSetter.HideCornerFills();
+        pieceSpriteSetter.StopHintEffect();
     }
 
     /// <summary>Takes the piece out of the pool: a slide still running ends first, so it cannot move the piece later.</summary>

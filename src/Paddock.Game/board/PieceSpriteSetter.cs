@@ -1,3 +1,5 @@
+using System.Collections;
+using System.Numerics;
 using Paddock.Engine;
 using Paddock.Game.Level;
 using InGame;
@@ -157,6 +159,65 @@ public sealed class PieceSpriteSetter : Behaviour
         foreach (var img in partImg) img.Color = tint;
         foreach (var img in cornerImg) if (img != null) img.Color = tint;
     }
+
+    // ---- the hint pulse ----------------------------------------------------------------------
+
+    public const float HintScale = 1.03f;
+    public const float HintGlowAlpha = 0.5f;
+
+    private Tween? _hintScaleTween;
+
+    /// <summary>True while the piece pulses as part of a hint.</summary>
+    public bool IsHinting => loopRoutine != null;
+
+    /// <summary>Starts the hint pulse: the tile swells a little and the glow brightens, then both ease back, over and over.</summary>
+    public void StartHintEffect()
+    {
+        StopHintEffect();
+        if (!GameObject.ActiveInHierarchy) return;
+        loopRoutine = StartCoroutine(HintLoop());
+    }
+
+    private IEnumerator HintLoop()
+    {
+        while (true)
+        {
+            PulseTo(HintScale, HintGlowAlpha);
+            yield return new WaitForSeconds(glowTime);
+            PulseTo(1f, 0f);
+            yield return new WaitForSeconds(glowTime);
+        }
+    }
+
+    private void PulseTo(float scale, float alpha)
+    {
+        _hintScaleTween?.Kill();
+        _hintScaleTween = tileObj.Transform.TweenScale(scale, glowTime).SetEase(Ease.InOutSine);
+        for (int i = 0; i < 4; i++)
+        {
+            hintGlowTween[i]?.Kill();
+            hintGlowTween[i] = glowImg[i].TweenAlpha(alpha, glowTime).SetEase(Ease.InOutSine);
+        }
+    }
+
+    /// <summary>Ends the pulse at once and puts the tile and the glow back; nothing to do when the piece is not pulsing.</summary>
+    public void StopHintEffect()
+    {
+        if (loopRoutine == null) return;
+        if (IsAlive()) StopCoroutine(loopRoutine);
+        loopRoutine = null;
+        _hintScaleTween?.Kill();
+        _hintScaleTween = null;
+        for (int i = 0; i < 4; i++)
+        {
+            hintGlowTween[i]?.Kill();
+            hintGlowTween[i] = null;
+            glowImg[i].Color = new Color(1, 1, 1, 0);
+        }
+        tileObj.Transform.LocalScale = Vector3.One;
+    }
+
+    private bool IsAlive() => !IsDestroyed && !GameObject.IsDestroyed;
 
     /// <summary>Whether the glow of a merge is still fading (tests and the hint read it).</summary>
     public bool IsGlowing => moveGlowTween.Any(t => t != null && t.IsActive);

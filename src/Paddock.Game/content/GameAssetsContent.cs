@@ -28,12 +28,7 @@ public static class GameAssetsContent
             return go;
         });
         assets.dataManager = DataManager.CreateTemplate();
-        assets.popupPage = new Template("PopupController", () =>
-        {
-            var go = new GameObject("PopupController");
-            go.AddComponent<PopupController>();
-            return go;
-        });
+        assets.popupPage = PopupBuilder.Template();
         foreach (var filler in Fillers) filler(assets);
     }
 }

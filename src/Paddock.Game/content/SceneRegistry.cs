@@ -5,13 +5,22 @@ namespace Paddock.Game;
 /// <summary>The game's scenes by name.</summary>
 public static class SceneRegistry
 {
-    public static readonly string[] Names = { GameBoot.TitleScene, GameBoot.LobbyScene, GameBoot.InGameScene };
+    public static readonly string[] Names =
+    [
+        GameBoot.TitleScene, GameBoot.LobbyScene, GameBoot.InGameScene,
+        .. BoardGallery.Names,
+        .. MenusGallery.Names,
+        .. StartupGallery.Names,
+    ];
 
     public static void RegisterAll(GameHost host)
     {
         host.Scenes.Register(GameBoot.TitleScene, TitleSceneBuilder.Build);
         host.Scenes.Register(GameBoot.LobbyScene, LobbySceneBuilder.Build);
         host.Scenes.Register(GameBoot.InGameScene, InGameSceneEntry.Build);
+        BoardGallery.Register(host);
+        MenusGallery.Register(host);
+        StartupGallery.Register(host);
         string departing = "";
         host.Scenes.SceneUnloading += old =>
         {

@@ -86,9 +86,19 @@ public sealed class EffectManager : Behaviour
         copy.Transform.SetParent(parent ?? usingPoolDic[name]);
         copy.Transform.Position = pos;
         copy.SetActive(true);
-        var particle = copy.GetComponentInChildren<ParticleEffect>();
-        particle?.Play();
-        yield return new WaitForSeconds(particle?.Duration ?? 0f);
+        var player = copy.GetComponent<EffectPlayer>();
+        var particle = player == null ? copy.GetComponentInChildren<ParticleEffect>() : null;
+        if (player != null) player.Play();
+        else particle?.Play();
+        yield return new WaitForSeconds(player?.Duration ?? particle?.Duration ?? 0f);
+        if (!copy.IsAlive())
+        {
+            // Gone with the scene it was shown in: the pool makes a new copy when it runs short.
+            currentEffect.Remove(copy);
+            if (_routineOf.Remove(copy, out var gone)) effectRoutineList.Remove(gone);
+            yield break;
+        }
+        player?.Clear();
         copy.Transform.SetParent(readyPoolDic[name]);
         copy.SetActive(false);
         currentEffect.Remove(copy);
@@ -104,7 +114,9 @@ public sealed class EffectManager : Behaviour
                 StopCoroutine(r);
                 effectRoutineList.Remove(r);
             }
-            if (copy.IsAlive()) copy.SetActive(false);
+            if (!copy.IsAlive()) continue;
+            copy.GetComponent<EffectPlayer>()?.Clear();
+            copy.SetActive(false);
         }
         currentEffect.Clear();
     }

@@ -11,8 +11,11 @@ public sealed class PopupController : Behaviour
     public Text? textPopup;
     public GameObject? notiPopBtnGroup;
     public GameObject? normalPopBtnGroup;
+    public Image? dim;
     private Action? _okCallback;
     private Action? _noCallback;
+    private bool _isNotice;
+    private bool _isClosed;
 
     /// <summary>The popup of this scene: made at first use, and again once the previous one is closed.</summary>
     public static PopupController i
@@ -27,6 +30,23 @@ public sealed class PopupController : Behaviour
 
     public static PopupController instance => i;
 
+    /// <summary>True for a notice (one OK button), false for a confirmation (yes and no).</summary>
+    public bool IsNotice => _isNotice;
+
+    /// <summary>The text the popup shows.</summary>
+    public string Message => textPopup?.Content ?? "";
+
+    /// <summary>Alpha of the veil behind a popup.</summary>
+    public const float DimAlpha = 0.55f;
+
+    protected override void OnEnable()
+    {
+        // The veil fades in under the popping panel rather than darkening the screen in one frame.
+        if (dim == null) return;
+        dim.Alpha = 0f;
+        dim.TweenAlpha(DimAlpha, 0.2f).SetEase(Ease.OutQuad).SetUnscaled();
+    }
+
     internal static PopupController Create()
     {
         var template = GameAssets.i.popupPage ?? throw new InvalidOperationException("No popup template.");
@@ -37,24 +57,37 @@ public sealed class PopupController : Behaviour
     {
         normalPopBtnGroup?.SetActive(true);
         notiPopBtnGroup?.SetActive(false);
+        contentText ??= "";
         if (textPopup != null) textPopup.Content = string.IsNullOrEmpty(mainText) ? contentText : contentText + "\n" + mainText;
         _okCallback = aOkCallback;
         _noCallback = null;
-        PopUp.CheckShowingPop(this, false);
+        _isNotice = false;
+        Present(false);
     }
 
     public void ShowNotiPopUp(string maintext, Action? aOkCallback, bool isForceShow)
     {
         notiPopBtnGroup?.SetActive(true);
         normalPopBtnGroup?.SetActive(false);
-        if (textPopup != null) textPopup.Content = maintext;
+        if (textPopup != null) textPopup.Content = maintext ?? "";
         _okCallback = aOkCallback;
         _noCallback = aOkCallback;
+        _isNotice = true;
+        Present(isForceShow);
+    }
+
+    private void Present(bool isForceShow)
+    {
+        // Later popups draw over earlier ones, so a forced notice lands on top of the visible popup.
+        if (canvas != null) canvas.SortingOrder = PopupBuilder.SortingOrder + PopUp.totalPopup.Count;
+        BackKeyCloser.Attach(GameObject, () => { if (_isNotice) SelectYes(); else SelectNo(); }, BackKeyCloser.PopupLayer);
         PopUp.CheckShowingPop(this, isForceShow);
     }
 
     public void SelectYes()
     {
+        if (_isClosed) return;
+        _isClosed = true;
         SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Touch);
         PopUp.ClosePopup(this);
         RunAction(_okCallback, "");
@@ -62,6 +95,8 @@ public sealed class PopupController : Behaviour
 
     public void SelectNo()
     {
+        if (_isClosed) return;
+        _isClosed = true;
         SoundManager.i.PlaySFX(SoundList.Sounds.SFX_ClosePop);
         PopUp.ClosePopup(this);
         RunAction(_noCallback, "noCallBack 없음! ");

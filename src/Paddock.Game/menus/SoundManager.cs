@@ -16,9 +16,13 @@ public sealed class SoundManager : Behaviour
     /// <summary>Set by the host's --mute: both channels stay silent whatever the settings say.</summary>
     public static bool masterMute;
 
+    public StringToAudioClip SFXDic = new();
+    public StringToAudioClip BGMDic = new();
     public AudioSource bgmSource = null!;
     public AudioSource sfxSource = null!;
     public List<string> playingSountList = new();
+
+    private readonly HashSet<string> _missingLogged = new();
 
     protected override void Awake()
     {
@@ -27,12 +31,18 @@ public sealed class SoundManager : Behaviour
         bgmSource.Loop = true;
         sfxSource = GameObject.AddComponent<AudioSource>();
         sfxSource.Channel = AudioChannel.Effects;
+        if (SFXDic.Count == 0 && BGMDic.Count == 0) SoundContent.Fill(SFXDic, BGMDic);
     }
 
     public void PlayBGM(SoundList.Sounds name)
     {
-        var clip = name.ToString();
-        if (bgmSource.Clip == clip && bgmSource.IsPlaying) return;
+        var key = name.ToString();
+        if (bgmSource.Clip == key && bgmSource.IsPlaying) return;
+        if (!BGMDic.TryGetValue(key, out var clip))
+        {
+            Missing(key);
+            return;
+        }
         bgmSource.Stop();
         bgmSource.Clip = clip;
         bgmSource.Play();
@@ -42,23 +52,34 @@ public sealed class SoundManager : Behaviour
 
     public void PlaySFX(SoundList.Sounds name)
     {
-        var clip = name.ToString();
-        if (!sfxSource.IsPlaying) playingSountList.Add(clip);
-        else if (!playingSountList.Contains(clip)) playingSountList.Add(clip);
+        var key = name.ToString();
+        if (!SFXDic.ContainsKey(key))
+        {
+            Missing(key);
+            return;
+        }
+        if (!sfxSource.IsPlaying) playingSountList.Add(key);
+        else if (!playingSountList.Contains(key)) playingSountList.Add(key);
         StartCoroutine(PlayBatch());
     }
 
     private IEnumerator PlayBatch()
     {
         yield return null;
-        foreach (var clip in playingSountList) sfxSource.PlayOneShot(clip);
+        foreach (var key in playingSountList) sfxSource.PlayOneShot(SFXDic[key]);
         playingSountList = new List<string>();
     }
 
     public void PlaySFXOverlap(SoundList.Sounds name)
     {
+        var key = name.ToString();
+        if (!SFXDic.TryGetValue(key, out var clip))
+        {
+            Missing(key);
+            return;
+        }
         sfxSource.Stop();
-        sfxSource.PlayOneShot(name.ToString());
+        sfxSource.PlayOneShot(clip);
     }
 
     public void ResetPlayingSFX() => playingSountList = new List<string>();
@@ -73,4 +94,10 @@ public sealed class SoundManager : Behaviour
     public void SetBGMVolume(bool isOn) => Audio.SetChannelVolume(AudioChannel.Music, isOn && !masterMute ? 1f : 0f);
 
     public void SetSFXVolume(bool isOn) => Audio.SetChannelVolume(AudioChannel.Effects, isOn && !masterMute ? 1f : 0f);
+
+    /// <summary>A data error of the clip dictionaries: said once per name, then the request is simply dropped.</summary>
+    private void Missing(string key)
+    {
+        if (_missingLogged.Add(key)) Log.Error("No sound clip for '" + key + "'; it plays nothing.");
+    }
 }

@@ -24,7 +24,7 @@ public sealed class BoardHost : IDisposable
     public TargetCounter Counter => Manager.targetCounter;
     public RecordingAudioBackend Audio => (RecordingAudioBackend)Host.AudioBackend;
 
-    private BoardHost(LevelPreset preset, int seed, bool waitForStart)
+    private BoardHost(LevelPreset preset, int seed, bool waitForStart, bool stillBoard = false)
     {
         Host = new GameHost(new GameHostOptions { RandomSeed = seed });
         GameBoot.Prepare(Host);
@@ -33,6 +33,7 @@ public sealed class BoardHost : IDisposable
         Map = board.GetComponent<MapController>()!;
         Logic = board.GetComponent<MatchLogic>()!;
         Checker = board.GetComponent<MatchableChecker>()!;
+        Checker.shuffleWhenStuck = !stillBoard;
         Host.Step(Frame);
         if (waitForStart) Assert.True(Host.StepUntil(() => !Manager.isWaitingStart && !Manager.isBusy), "the board never started");
     }
@@ -55,11 +56,16 @@ public sealed class BoardHost : IDisposable
         return preset;
     }
 
-    /// <summary>A board from map rows (cells separated by commas, rows by "/").</summary>
-    public static BoardHost Start(string rows, int seed = 1, int hideWidth = 0, int hideHeight = 0, bool waitForStart = true) =>
-        Start(Preset(string.Join("\n", rows.Split('/')), hideWidth, hideHeight), seed, waitForStart);
+    /// <summary>
+    /// A board from map rows (cells separated by commas, rows by "/"). A still board is not shuffled when
+    /// no move is left, for fixtures whose layout is the point.
+    /// </summary>
+    public static BoardHost Start(string rows, int seed = 1, int hideWidth = 0, int hideHeight = 0, bool waitForStart = true,
+        bool stillBoard = false) =>
+        Start(Preset(string.Join("\n", rows.Split('/')), hideWidth, hideHeight), seed, waitForStart, stillBoard);
 
-    public static BoardHost Start(LevelPreset preset, int seed = 1, bool waitForStart = true) => new(preset, seed, waitForStart);
+    public static BoardHost Start(LevelPreset preset, int seed = 1, bool waitForStart = true, bool stillBoard = false) =>
+        new(preset, seed, waitForStart, stillBoard);
 
     public static BoardHost Preview(int seed = 1) => new(InGameSceneBuilder.PreviewPreset(), seed, true);
 

@@ -91,7 +91,7 @@ public class BoardLayoutTests
     [Fact]
     public void Equal_neighbours_link_and_draw_joined_quarters()
     {
-        using var b = BoardHost.Start("5,5,1/5,2,3/2,3,1");
+        using var b = BoardHost.Start("5,5,1/5,2,3/2,3,1", stillBoard: true);
         var piece = b.Piece(0, 0);
         Assert.True(piece.isLinkedArr[1]);   // right
         Assert.True(piece.isLinkedArr[0]);   // the cell below on screen
@@ -111,7 +111,7 @@ public class BoardLayoutTests
     [Fact]
     public void A_moving_piece_shows_no_links_and_its_neighbours_drop_theirs()
     {
-        using var b = BoardHost.Start("5,5,1/1,2,3/2,3,1");
+        using var b = BoardHost.Start("5,5,1/1,2,3/2,3,1", stillBoard: true);
         var piece = b.Piece(0, 0);
         piece.pieceState = NodePiece.PieceState.move;
         piece.CheckLinked();

@@ -37,7 +37,7 @@ public class BoardSetupTests
     [Fact]
     public void Every_cell_form_is_read()
     {
-        var map = BoardGrid.Map("3,0,-1,2_o,3_c,5_h,1_t,2_r,4_e,2_x");
+        var map = BoardGrid.Map("3,0,-1,2_o,3_c,5_h,1_t,2_r,4_e,-1_t,2_x");
         var grid = Build(map, 0, 0, out _);
 
         (int level, Node.PieceType type, bool target, bool house)[] expected =
@@ -51,6 +51,7 @@ public class BoardSetupTests
             (1, Node.PieceType.normal, true, false),
             (2, Node.PieceType.reward, false, false),
             (4, Node.PieceType.enemy, false, false),
+            (-1, Node.PieceType.none, false, false), // a marker on a missing cell marks nothing
             (2, Node.PieceType.normal, false, false),
         };
         for (int x = 0; x < expected.Length; x++)
@@ -102,7 +103,7 @@ public class BoardSetupTests
         var preset = BoardHost.Preset("3_c,2_o,5_h,1_t\n1,2,1,2",
             animals: new() { [AnimalCollection.AnimalKey.normal_sheep] = 4 }, maxShow: 5, maxCreated: maxCreated);
         preset.targetHouseDic = new() { [Target.Building.house] = 9 };
-        using var b = BoardHost.Start(preset);
+        using var b = BoardHost.Start(preset, stillBoard: true);
 
         var cage = b.Piece(0, 0);
         Assert.Equal((Node.PieceType.cage, 3), (cage.pieceType, cage.level));

@@ -64,7 +64,7 @@ public class CornerFillTests
     [InlineData("8,8,1/8,8,2/2,3,1", "")]
     public void Corners_close_only_inside_a_square_of_four_equal_pieces(string rows, string expected)
     {
-        using var b = BoardHost.Start(rows);
+        using var b = BoardHost.Start(rows, stillBoard: true);
         Assert.Equal(expected, Filled(b));
         Assert.Equal(Expected(b), Filled(b));
     }
@@ -73,7 +73,7 @@ public class CornerFillTests
     public void A_square_opens_while_one_of_its_pieces_moves_and_closes_when_it_is_back()
     {
         // The swap of (1,1) with (2,1) makes no group, so it slides over and back.
-        using var b = BoardHost.Start("5,5,1/5,5,2/2,3,1");
+        using var b = BoardHost.Start("5,5,1/5,5,2/2,3,1", stillBoard: true);
         Assert.NotEqual("", Filled(b));
 
         b.Drag(1, 1, 1, 0);
@@ -88,7 +88,7 @@ public class CornerFillTests
     [Fact]
     public void A_piece_marked_moving_opens_the_corner_for_all_four()
     {
-        using var b = BoardHost.Start("5,5,1/5,5,2/2,3,1");
+        using var b = BoardHost.Start("5,5,1/5,5,2/2,3,1", stillBoard: true);
         var diagonal = b.Piece(1, 1);
         diagonal.pieceState = NodePiece.PieceState.move;
         diagonal.CheckLinked();

@@ -53,8 +53,12 @@ public sealed class GameDataCheckTests : IDisposable
 
     private static string FirstLine(string text) => text[..text.IndexOf('\n')];
 
+    // Rewrites the table without its last column, quoting cells as the table does.
     private static string DropLastColumn(string text) =>
-        string.Join('\n', text.Split('\n').Select(line => line.Contains(',') ? line[..line.LastIndexOf(',')] : line));
+        string.Join('\n', CsvText.Parse(text).Select(row => string.Join(',', row.fields.SkipLast(1).Select(Quoted)))) + "\n";
+
+    private static string Quoted(string cell) =>
+        cell.Contains(',') || cell.Contains('"') ? "\"" + cell.Replace("\"", "\"\"") + "\"" : cell;
 
     public static TheoryData<string, string, string> DamagedFiles() => new()
     {

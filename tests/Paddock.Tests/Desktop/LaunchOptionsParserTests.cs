@@ -9,7 +9,7 @@ public class LaunchOptionsParserTests
     {
         var (o, error) = LaunchOptionsParser.Parse(
             ["--frames", "240", "--screenshot", "out/s.png", "--data-dir", "/tmp/d", "--scene", "1_Lobby",
-             "--lang", "korean", "--mute", "--debug", "--window", "1600x900"]);
+             "--lang", "korean", "--mute", "--debug", "--window", "1600x900", "--no-ads", "--render-sounds", "/tmp/wav"]);
 
         Assert.Null(error);
         Assert.NotNull(o);
@@ -19,7 +19,9 @@ public class LaunchOptionsParserTests
         Assert.Equal("1_Lobby", o.Scene);
         Assert.Equal("Korean", o.Language);
         Assert.True(o.Mute);
-        Assert.Equal(["--debug"], o.GameFlags);
+        Assert.Equal(["--debug", "--no-ads"], o.GameFlags);
+        Assert.True(o.NoAds);
+        Assert.Equal("/tmp/wav", o.RenderSoundsDirectory);
         Assert.Equal((1600, 900), o.WindowSize);
     }
 
@@ -46,6 +48,7 @@ public class LaunchOptionsParserTests
     [InlineData("--lang", "--lang must be English or Korean")]
     [InlineData("--scene", "--scene needs")]
     [InlineData("--data-dir", "--data-dir needs")]
+    [InlineData("--render-sounds", "--render-sounds needs")]
     [InlineData("--window|1600", "--window needs")]
     [InlineData("--window|10x10", "--window needs")]
     [InlineData("--fullscreen", "Unknown option '--fullscreen'")]

@@ -75,6 +75,16 @@ public class SoundTests
     }
 
     [Fact]
+    public void No_two_sound_names_share_a_clip()
+    {
+        var clips = SoundBank.ClipNames.ToDictionary(name => name, SoundBank.Generate);
+        var names = clips.Keys.ToList();
+        for (int a = 0; a < names.Count; a++)
+            for (int b = a + 1; b < names.Count; b++)
+                Assert.False(clips[names[a]].AsSpan().SequenceEqual(clips[names[b]]), $"{names[a]} and {names[b]} are the same clip");
+    }
+
+    [Fact]
     public void Unknown_clip_name_is_refused()
     {
         Assert.Throws<ArgumentException>(() => SoundBank.Generate("SFX_Combo0"));

@@ -11,16 +11,15 @@ public sealed class UnreadableSaveNoticeTests : IDisposable
     public void Dispose()
     {
         LocalClock.UseSystemClock();
+        PopUp.totalPopup.Clear();
         if (Directory.Exists(_dir)) Directory.Delete(_dir, true);
     }
 
-    // A notice page with a text and an OK button group, as the popup template holds them.
-    private static readonly Template NoticePage = new("PopupController", () =>
+    // A popup page without buttons, which no player could close.
+    private static readonly Template BarePage = new("PopupController", () =>
     {
         var go = GameObject.CreateUI("PopupController", null);
-        var popup = go.AddComponent<PopupController>();
-        popup.textPopup = GameObject.CreateUI("Text", go.Transform).AddComponent<Text>();
-        popup.notiPopBtnGroup = GameObject.CreateUI("NotiButtons", go.Transform);
+        go.AddComponent<PopupController>();
         return go;
     });
 
@@ -29,7 +28,7 @@ public sealed class UnreadableSaveNoticeTests : IDisposable
         LocalClock.Now = () => new DateTime(2024, 3, 10, 12, 0, 0);
         var host = new GameHost(new GameHostOptions { Preferences = store, DataDirectory = _dir, RandomSeed = 1 });
         GameBoot.Start(host, new GameBootOptions { Language = language });
-        if (withButton) GameAssets.i.popupPage = NoticePage;
+        if (!withButton) GameAssets.i.popupPage = BarePage;
         host.Step(1f / 60f);
         return host;
     }
@@ -54,7 +53,7 @@ public sealed class UnreadableSaveNoticeTests : IDisposable
 
         host.StepSeconds(4f);
         Assert.Equal("0_Title", host.Scenes.ActiveSceneName);
-        notice.SelectYes();
+        host.Tap(Paddock.Tests.Menus.MenusHost.CentreOf(GameObject.Find("OkButton")!));
         Assert.True(host.StepUntil(() => host.Scenes.ActiveSceneName == "2_InGame", 600));
     }
 

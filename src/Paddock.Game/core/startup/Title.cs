@@ -17,6 +17,9 @@ public sealed class Title : Behaviour
     /// <summary>The notice about unreadable saved progress, while it is open.</summary>
     public PopupController? unreadableNotice { get; private set; }
 
+    /// <summary>The file to tell the player about; taken from the stored data at start unless set before (previews).</summary>
+    public string? noticeFileName;
+
     protected override void Start()
     {
         Application.TargetFrameRate = 60;
@@ -31,7 +34,7 @@ public sealed class Title : Behaviour
     /// </summary>
     private void ShowUnreadableSaveNotice()
     {
-        string? kept = Preferences.UnreadableFileName ?? PlayDataManager.i.unreadableSaveName;
+        string? kept = noticeFileName ??= Preferences.UnreadableFileName ?? PlayDataManager.i.unreadableSaveName;
         if (kept == null) return;
         var popup = PopupController.Create();
         popup.ShowNotiPopUp(string.Format(Converter.LocalizedText(Converter.Sheet.UI_Lobby, "Title_UnreadableSave"), kept),

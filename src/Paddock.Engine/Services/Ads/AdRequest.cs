@@ -1,0 +1,7 @@
+namespace Paddock.Engine;
+
+/// <summary>What an advertisement load asks for; the game only ever sends the default request.</summary>
+public sealed class AdRequest
+{
+    public static AdRequest Default() => new();
+}

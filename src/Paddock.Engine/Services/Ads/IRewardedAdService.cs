@@ -1,0 +1,7 @@
+namespace Paddock.Engine;
+
+/// <summary>The platform's rewarded advertisements: makes one advertisement object per unit identifier.</summary>
+public interface IRewardedAdService
+{
+    RewardedAd Create(string adUnitId);
+}

@@ -1,0 +1,24 @@
+using Paddock.Engine;
+
+namespace Paddock.Game;
+
+/// <summary>On the lobby HUD: tells the effect manager where the HUD layer and the coin and jewel counters are, for flying money.</summary>
+public sealed class EffectPositionRegistor : Behaviour
+{
+    public Transform? uiTransform;
+    public Transform? coinTarget;
+    public Transform? jewelTarget;
+
+    protected override void Awake() => Register();
+
+    protected override void Start() => Register();
+
+    /// <summary>Also at Start: a HUD built in code sets its targets after the script wakes.</summary>
+    private void Register()
+    {
+        var effects = EffectManager.i;
+        effects.uiTransform = uiTransform ?? effects.uiTransform;
+        effects.coinFinish = coinTarget ?? effects.coinFinish;
+        effects.jewelFinish = jewelTarget ?? effects.jewelFinish;
+    }
+}
