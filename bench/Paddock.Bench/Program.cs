@@ -10,6 +10,7 @@ var groups = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["board"] = BoardBenchmarks.Run,
     ["generator"] = GeneratorBenchmarks.Run,
     ["hint"] = HintBenchmarks.Run,
+    ["lobby"] = LobbyBenchmarks.Run,
 };
 
 if (args.Length == 0)

@@ -21,7 +21,6 @@ public sealed class GameWindow : IDisposable
     private readonly TextureStore _textures;
     private readonly FontAtlas _font;
     private readonly SceneRenderer _renderer;
-    private bool _hadFocus;
     private bool _inBackground;
     private bool _targetMipmapped;
 
@@ -95,6 +94,7 @@ public sealed class GameWindow : IDisposable
 
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _host.Pointer.SetRaw(box.ToReference(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
+            _host.Pointer.AddWheel(Raylib.GetMouseWheelMove());
             _host.Step(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime));
             FramesRun++;
 
@@ -106,10 +106,8 @@ public sealed class GameWindow : IDisposable
 
     private void TrackBackground()
     {
-        bool focused = Raylib.IsWindowFocused();
-        if (focused) _hadFocus = true;
-        // Losing focus counts only once the window had it: a virtual display may never give it.
-        bool background = Raylib.IsWindowMinimized() || (_hadFocus && !focused);
+        // Only a minimised window is in the background: an unfocused one is still on screen and playing.
+        bool background = Raylib.IsWindowMinimized();
         if (background == _inBackground) return;
         _inBackground = background;
         if (background) _host.GoBackground();

@@ -16,4 +16,6 @@ public static class Input
     public static Vector2 PointerDelta => Pointer.Delta;
     /// <summary>The back key (Esc on the desktop) was pressed this frame.</summary>
     public static bool BackPressed => Pointer.BackPressed;
+    /// <summary>Mouse wheel notches this frame; 0 on a touch screen.</summary>
+    public static float PointerWheel => Pointer.Wheel;
 }

@@ -24,6 +24,14 @@ public sealed class PointerState
     /// <summary>The device's back key was pressed; seen by the scripts on the next frame.</summary>
     public void PressBack() => _backQueued = true;
 
+    /// <summary>Mouse wheel notches turned since the last frame (positive away from the user).</summary>
+    public float Wheel { get; private set; }
+
+    private float _rawWheel;
+
+    /// <summary>Adds wheel notches turned on the device; they reach the scripts at the next frame.</summary>
+    public void AddWheel(float notches) => _rawWheel += notches;
+
     /// <summary>Sets the device state (screen pixels of the reference resolution, Y up).</summary>
     public void SetRaw(Vector2 position, bool pressed)
     {
@@ -38,6 +46,8 @@ public sealed class PointerState
         BackPressed = _backQueued;
         _backQueued = false;
         bool wasHeld = Held;
+        Wheel = _rawWheel;
+        _rawWheel = 0f;
         Delta = _rawPosition - Position;
         Position = _rawPosition;
         // A press and a release between two frames still count as one touch: down now, up next frame.

@@ -29,6 +29,7 @@ public static class GameAssetsContent
         });
         assets.dataManager = DataManager.CreateTemplate();
         assets.popupPage = PopupBuilder.Template();
+        LobbyTemplates.Fill(assets);
         foreach (var filler in Fillers) filler(assets);
     }
 }

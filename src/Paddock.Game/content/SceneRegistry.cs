@@ -10,6 +10,7 @@ public static class SceneRegistry
         GameBoot.TitleScene, GameBoot.LobbyScene, GameBoot.InGameScene,
         .. BoardGallery.Names,
         .. MenusGallery.Names,
+        .. LobbyGallery.Names,
         .. StartupGallery.Names,
     ];
 
@@ -20,6 +21,7 @@ public static class SceneRegistry
         host.Scenes.Register(GameBoot.InGameScene, InGameSceneEntry.Build);
         BoardGallery.Register(host);
         MenusGallery.Register(host);
+        LobbyGallery.Register(host);
         StartupGallery.Register(host);
         string departing = "";
         host.Scenes.SceneUnloading += old =>

@@ -17,4 +17,21 @@ public class Animal : Behaviour
             this.level = level;
         }
     }
+
+    public AnimalData animalData;
+    public Field? field;
+    public Ranch? ranch;
+
+    /// <summary>Takes the animal's kind and level, the field it lives on and its ranch (null: it waits for one).</summary>
+    public virtual void SetAnimal(AnimalData data, Field? field, Ranch? ranch)
+    {
+        animalData = data;
+        this.field = field;
+        this.ranch = ranch;
+    }
+
+    /// <summary>Finds a ranch of its kind with room; <paramref name="isNeedMoving"/> walks it there along the road.</summary>
+    public virtual void FindRanch(bool isNeedMoving)
+    {
+    }
 }

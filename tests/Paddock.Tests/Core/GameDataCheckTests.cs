@@ -67,7 +67,7 @@ public sealed class GameDataCheckTests : IDisposable
         { Map, "only -1", "Game data file data/maps/board_preview.csv, line 1: the map has no cell of the board, only -1." },
         { Map, "two unreadable cells", "Game data file data/maps/board_preview.csv, line 2: 2 cells cannot be read, the first is \"x\"." },
         { "tables/areas.csv", "header only", "Game data file data/tables/areas.csv, line 2: the table has no rows below its header." },
-        { "tables/areas.csv", "repeated index", "Game data file data/tables/areas.csv, line 3: the area index 1 is below 1 or repeats." },
+        { "tables/areas.csv", "repeated index", "Game data file data/tables/areas.csv, line 3: area index 1 occurs twice." },
         { "tables/level_generation.csv", "header only", "Game data file data/tables/level_generation.csv, line 2: the table has no rows below its header." },
         { "tables/level_generation.csv", "cut in a line", "Game data file data/tables/level_generation.csv, line 7: the row has 3 cells; the header has 6." },
         { "tables/level_generation.csv", "last column dropped", "Game data file data/tables/level_generation.csv, line 1: the header has no column \"maxObstacleRatio\"." },

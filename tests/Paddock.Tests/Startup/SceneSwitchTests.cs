@@ -19,13 +19,21 @@ public class SceneSwitchTests
         return host;
     }
 
+    /// <summary>The lobby's way into a level: the level button, then Play on the level start page.</summary>
+    private static Button OpenLevelStart(GameHost host)
+    {
+        GameObject.Find("LobbyUI/LowerUI/LevelStart/BtnLevelStart")!.GetComponent<Button>()!.Click();
+        host.StepFrames(1);
+        return GameObject.Find("LevelInformation(Clone)/Panel/BtnPlay")!.GetComponent<Button>()!;
+    }
+
     [Fact]
     public void A_switch_button_veils_the_scene_then_loads_the_next_once_even_when_tapped_twice()
     {
         using var host = BootToLobby();
         int loads = 0;
         host.Scenes.SceneLoaded += _ => loads++;
-        var button = GameObject.FindObjectsOfType<Button>().Single(b => b.GameObject.Name == "Go_" + GameBoot.InGameScene);
+        var button = OpenLevelStart(host);
 
         button.Click();
         host.StepFrames(2);
@@ -42,7 +50,7 @@ public class SceneSwitchTests
     public void The_arriving_scene_fades_in_from_a_veil_that_then_goes_away()
     {
         using var host = BootToLobby();
-        GameObject.FindObjectsOfType<Button>().Single(b => b.GameObject.Name == "Go_" + GameBoot.InGameScene).Click();
+        OpenLevelStart(host).Click();
         Assert.True(host.StepUntil(() => host.Scenes.ActiveSceneName == GameBoot.InGameScene, 60));
         host.StepFrames(1);
         Assert.NotNull(GameObject.Find("FadeInCanvas"));

@@ -21,6 +21,8 @@ public class Timer : MonoSingleton<Timer>
 
     protected override void Update()
     {
+        // In the background the time away is credited in one step on return; ticking on as well would count it twice.
+        if (bPaused) return;
         elapsedTime += Time.DeltaTime;
         if (elapsedTime > 1.0f)
         {
@@ -48,6 +50,8 @@ public class Timer : MonoSingleton<Timer>
 
     protected override void OnApplicationQuit()
     {
+        // Winnings of a level left by quitting (at the clear popup, say) would die with the run otherwise.
+        Lobby.LevelRewards.HandOver(PlayDataManager.i);
         SaveExitTime();
         PlayDataManager.i.SaveData();
     }
@@ -59,7 +63,16 @@ public class Timer : MonoSingleton<Timer>
     /// <summary>Seconds since the stored exit time; 0 when none is stored. Negative when the clock went back.</summary>
     public int CheckPastTime() => playData.exitTime == 0 ? 0 : GetLocalTime() - playData.exitTime;
 
-    public void TimeElapsed(int seconds) => EventManager.Broadcast(EventIds.TimeElapsed, seconds);
+    /// <summary>Broadcasts the seconds that passed; a clock set back credits nothing rather than a negative span.</summary>
+    public void TimeElapsed(int seconds)
+    {
+        if (seconds < 0)
+        {
+            Log.Warning("The clock went back " + -seconds + " seconds; no time is credited.");
+            seconds = 0;
+        }
+        EventManager.Broadcast(EventIds.TimeElapsed, seconds);
+    }
 
     /// <summary>Refills the daily advertisement counters once per calendar day.</summary>
     public void CheckResetAdsCount()

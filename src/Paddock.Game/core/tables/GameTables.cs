@@ -104,20 +104,20 @@ public sealed class GameTables
     private void ReadAreas(CsvTableFile areas)
     {
         areas.RequireColumns("index", "needOpenIndex", "price", "posX", "posY", "waypoint");
-        AreaIndexes.Clear();
         CheckRows(areas, (file, i) =>
         {
-            int index = file.Whole(i, "index");
-            // Area 0 is the base and is never bought; a repeated index would open two plots at once.
-            if (index < 1 || !AreaIndexes.Add(index))
-                throw file.Error(file.LineOf(i), $"the area index {index} is below 1 or repeats");
+            file.Whole(i, "index");
             file.Whole(i, "needOpenIndex");
             file.Number(i, "price");
             file.Whole(i, "posX");
             file.Whole(i, "posY");
             file.Text(i, "waypoint");
         });
+        AreaTableCheck.Check(areas);
         areaInformation = areas.Rows;
+        AreaIndexes.Clear();
+        for (int i = 0; i < areas.Rows.Count; i++)
+            AreaIndexes.Add(areas.Whole(i, "index"));
     }
 
     private void ReadLevels(CsvTableFile levels)

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Paddock.Engine;
+
+namespace Paddock.Game.Lobby;
+
+/// <summary>
+/// The lobby camera: zooms in when the lobby opens, then follows a dragging finger so the map point
+/// first touched stays under it, within the map's bounds. The mouse wheel zooms between the two view sizes.
+/// </summary>
+public class CameraMover : Behaviour
+{
+    public const float MinX = -10.25f, MaxX = 10.25f, MinY = -10.5f, MaxY = 8.5f, Z = -10f;
+    public const float StartSize = 16f, PlaySize = 12f;
+    /// <summary>View size change per wheel notch.</summary>
+    public const float WheelStep = 1f;
+
+    public Camera? mainCamera;
+    public Vector3 originPos;
+    public Vector3 dPos;
+    public Vector3 dPosOld;
+    public bool nowDrag;
+    public float sensitivity = 0.1f;
+    public Vector3 touchPos, oldPos;
+
+    private Tween? _zoom;
+    /// <summary>The map point under the finger when it went down, while that press lasts.</summary>
+    private Vector3? _pressPoint;
+    /// <summary>The press began on the HUD or a page: that gesture works their buttons and leaves the map alone.</summary>
+    private bool _pressOnScreenUi;
+
+    protected override void Awake() => mainCamera ??= GameObject.GetComponent<Camera>();
+
+    public void InitializeCamera()
+    {
+        GameManager.isLockCamera = true;
+        if (mainCamera != null) mainCamera.OrthographicSize = StartSize;
+    }
+
+    public void StartingAction()
+    {
+        GameManager.isLockCamera = false;
+        if (mainCamera == null) return;
+        _zoom = mainCamera.TweenOrthographicSize(PlaySize, 2f).SetEase(Ease.OutQuint);
+    }
+
+    // After every other script of the frame, so a touch handler at the lift still sees this gesture's drag flag.
+    protected override void LateUpdate()
+    {
+        if (GameManager.isLockCamera || GameManager.isTutorial)
+        {
+            nowDrag = false;
+            return;
+        }
+        WheelZoom();
+        if (Input.PointerDown) _pressOnScreenUi = PressedScreenUi();
+        if (_pressOnScreenUi)
+        {
+            nowDrag = false;
+            GameManager.isDragCamera = false;
+            if (!Input.PointerHeld) _pressOnScreenUi = false;
+            return;
+        }
+        var finger = FingerPoint();
+        if (Input.PointerDown)
+        {
+            dPos = finger - Transform.Position;
+            dPosOld = dPos;
+            _pressPoint = finger;
+            GameManager.isDragCamera = false;
+        }
+        else if (Input.PointerHeld)
+        {
+            dPos = finger - Transform.Position;
+            if (!nowDrag)
+            {
+                nowDrag = true;
+                // The point first touched stays under the finger; the first frame's motion is not lost.
+                originPos = _pressPoint ?? finger;
+            }
+            CheckDraging(dPosOld - dPos);
+            dPosOld = dPos;
+        }
+        else if (Input.PointerUp)
+        {
+            GameManager.isDragCamera = false;
+            _pressPoint = null;
+        }
+        else
+        {
+            nowDrag = false;
+        }
+
+        if (nowDrag && !GameManager.isLockCamera)
+            Transform.Position = SetLimitedSize();
+    }
+
+    public void CheckDraging(Vector3 delta)
+    {
+        if (MathF.Abs(delta.X) > sensitivity || MathF.Abs(delta.Y) > sensitivity)
+            GameManager.isDragCamera = true;
+    }
+
+    public Vector3 SetLimitedSize() => new(
+        Math.Clamp(originPos.X - dPos.X, MinX, MaxX),
+        Math.Clamp(originPos.Y - dPos.Y, MinY, MaxY),
+        Z);
+
+    private static bool PressedScreenUi()
+    {
+        var hits = UiTraversal.Raycast(Input.PointerPosition);
+        if (hits.Count == 0) return false;
+        var canvas = hits[0].GetComponentInParent<Canvas>();
+        return canvas != null && canvas.GetRootCanvas().Mode == CanvasMode.ScreenSpace;
+    }
+
+    private Vector3 FingerPoint()
+    {
+        if (mainCamera == null) return Vector3.Zero;
+        var p = mainCamera.ScreenToWorldPoint(Input.PointerPosition);
+        return new Vector3(p.X, p.Y, 0f);
+    }
+
+    private void WheelZoom()
+    {
+        float notches = Input.PointerWheel;
+        if (notches == 0f || mainCamera == null) return;
+        // The wheel takes over from the opening zoom rather than fighting it.
+        _zoom?.Kill();
+        _zoom = null;
+        mainCamera.OrthographicSize = Math.Clamp(mainCamera.OrthographicSize - notches * WheelStep, PlaySize, StartSize);
+    }
+}

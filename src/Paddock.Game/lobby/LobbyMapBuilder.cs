@@ -1,0 +1,80 @@
+using System.Globalization;
+using Paddock.Engine;
+
+namespace Paddock.Game.Lobby;
+
+/// <summary>Rebuilds the saved map: ranches on their plots, their animals inside, waiting animals seated.</summary>
+public class LobbyMapBuilder : Behaviour
+{
+    public BuildController? buildController;
+    public Field? field;
+
+    private static PlayData playData => PlayDataManager.i.playData;
+
+    /// <summary>
+    /// Rebuilds the map. <paramref name="afterRanches"/> runs once the saved ranches stand and
+    /// before waiting animals are seated: the time away is paid to the ranches as they were left.
+    /// </summary>
+    public void LoadLobbyMap(Action? afterRanches = null)
+    {
+        buildController?.SetEmptyAreaDic();
+        LoadRanch();
+        afterRanches?.Invoke();
+        SetAnimalInField();
+    }
+
+    public void LoadRanch()
+    {
+        if (buildController == null) return;
+        foreach (var (key, ranchData) in playData.ranchDataDic)
+        {
+            var plot = buildController.GetEmptyArea(key);
+            if (plot == null)
+            {
+                Log.Error("ranch " + key + " stands on an area that is not open");
+                continue;
+            }
+            var ranch = buildController.LoadEmptyAreaToRanch(plot, ranchData.ranchType);
+            if (ranch == null) continue;
+            ranch.ranchData = ranchData;
+            ranch.GameObject.GetComponent<RanchControl>()?.SetRanchData(ranchData);
+            SetAnimalGoToRanch(ranch);
+        }
+    }
+
+    public void SetAnimalGoToRanch(Ranch ranch) =>
+        DoActionAllAnimal(ranch.ranchData.animals, (data, category) => MakeAnimal(category)?.SetAnimal(data, field, ranch));
+
+    public void SetAnimalInField() =>
+        DoActionAllAnimal(PlayDataManager.i.animalCollection.fieldAnimal, (data, category) =>
+        {
+            var animal = MakeAnimal(category);
+            if (animal == null) return;
+            animal.SetAnimal(data, field, null);
+            animal.FindRanch(false);
+        });
+
+    /// <summary>Calls <paramref name="action"/> once per animal counted, last kind and last level first.</summary>
+    public static void DoActionAllAnimal(Dictionary<AnimalCollection.AnimalKey, Dictionary<string, int>> dic,
+        Action<Animal.AnimalData, string> action)
+    {
+        foreach (var (key, levels) in dic.Reverse().ToList())
+        {
+            string name = key.ToString();
+            string category = name[(name.IndexOf('_') + 1)..];
+            foreach (var (levelKey, count) in levels.Reverse().ToList())
+            {
+                int level = int.Parse(levelKey, CultureInfo.InvariantCulture);
+                for (int i = 0; i < count; i++)
+                    action(new Animal.AnimalData(key, level), category);
+            }
+        }
+    }
+
+    private Animal? MakeAnimal(string category)
+    {
+        if (!GameAssets.i.animalTemplateDic.TryGetValue(category, out var template)) return null;
+        var go = template.Instantiate(field?.animalGroup);
+        return go.GetComponent<Animal>() ?? go.AddComponent<Animal>();
+    }
+}

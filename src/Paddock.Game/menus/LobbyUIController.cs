@@ -1,0 +1,188 @@
+using System.Globalization;
+using Paddock.Engine;
+using Paddock.Game.Lobby;
+
+namespace Paddock.Game;
+
+/// <summary>
+/// The lobby HUD: coins, jewels, hearts with their timers and the current level, kept current from
+/// the event bus; the buttons that open the lobby's pages; hiding a half while the map is picked from.
+/// </summary>
+public class LobbyUIController : Behaviour
+{
+    public enum Position { Upper = 0, Lower = 1, All = 2 }
+
+    public BaseHouseUI? baseHouseUI;
+    public AreaUnlock? areaUnlock;
+    public Text? textHeart;
+    public Text? textHeartTimer;
+    public Text? textInifinityHeartTimer;
+    public Text? textCoin;
+    public Text? textJewel;
+    public Text? textCurrentLevel;
+    public GameObject? upperUI;
+    public GameObject? lowerUI;
+    public GameObject? btnCancel;
+    public GameObject[] heartModeUIGroup = Array.Empty<GameObject>();
+    public ParticleEffect? getCoinUIEffect;
+    public ParticleEffect? getJewelUIEffect;
+    public Action? cancelAction;
+
+    /// <summary>Opens the collection page; null (and the button hidden) until the collection exists.</summary>
+    public static Action<LobbyUIController>? openCollection;
+    /// <summary>Opens the store page; null (and the button hidden) until the store exists.</summary>
+    public static Action<LobbyUIController>? openStore;
+
+    private static PlayData playData => PlayDataManager.i.playData;
+
+    /// <summary>Registers and connects; the builder calls it before the lobby broadcasts its first counters.</summary>
+    public void InitializeHud()
+    {
+        EventManager.Listen(EventIds.SetCoin, this, EventReceived);
+        EventManager.Listen(EventIds.SetHeart, this, EventReceived);
+        EventManager.Listen(EventIds.SetJewel, this, EventReceived);
+        EventManager.Listen(EventIds.GetCoinEffect, this, EventReceived);
+        EventManager.Listen(EventIds.GetJewelEffect, this, EventReceived);
+        EventManager.Listen(EventIds.ChangeLanguage, this, EventReceived);
+        LobbyUIState.SetUIState(LobbyUIState.UIState.none);
+        if (areaUnlock != null) areaUnlock.onSuccessBuyArea += ShowUI;
+        if (baseHouseUI != null)
+        {
+            baseHouseUI.onAreaUnlock += () =>
+            {
+                HideUI(Position.Lower);
+                areaUnlock?.ShowAllBuyBtn();
+            };
+            baseHouseUI.onSetCancelBtn += () =>
+            {
+                ShowUI();
+                SetCancelAction(() => areaUnlock?.HideAllBuyBtn());
+                HideUI(Position.Lower);
+                LobbyUIState.SetUIState(LobbyUIState.UIState.baseHouse);
+            };
+        }
+    }
+
+    protected override void Start()
+    {
+        SetCurrentCoin();
+        SetCurrentLevel();
+    }
+
+    public void EventReceived(string eventId, object target, EventParam param)
+    {
+        switch (eventId)
+        {
+            case EventIds.SetCoin: SetCurrentCoin(); break;
+            case EventIds.SetHeart: SetHeart(); break;
+            case EventIds.SetJewel: SetJewel(); break;
+            case EventIds.GetCoinEffect: getCoinUIEffect?.Play(); break;
+            case EventIds.GetJewelEffect: getJewelUIEffect?.Play(); break;
+            case EventIds.ChangeLanguage: SetCurrentLevel(); break;
+        }
+    }
+
+    public void SetCurrentCoin()
+    {
+        if (textCoin != null) textCoin.Content = Converter.FloatText(playData.coin);
+    }
+
+    public void SetJewel()
+    {
+        if (textJewel != null) textJewel.Content = playData.jewel.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void SetHeart()
+    {
+        if (textHeart != null) textHeart.Content = HeartText(playData.heart);
+    }
+
+    public static string HeartText(int hearts) => hearts.ToString(CultureInfo.InvariantCulture) + "/" + 5;
+
+    public void SetCurrentLevel()
+    {
+        if (textCurrentLevel != null)
+            textCurrentLevel.Content = Localization.Translate("UI_Lobby/common_level") + " " + playData.stageLevel;
+    }
+
+    /// <summary>"{0:00}:{1:00}" minutes and seconds; 600 shows "10:00".</summary>
+    public static string TimerText(int seconds) =>
+        string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", seconds / 60, seconds % 60);
+
+    public void SetHeartTimer(int remainTime)
+    {
+        if (textHeartTimer != null) textHeartTimer.Content = TimerText(remainTime);
+    }
+
+    public void SetInifinityHeartTimer(int remainTime)
+    {
+        if (textInifinityHeartTimer != null) textInifinityHeartTimer.Content = TimerText(Math.Max(remainTime, 0));
+    }
+
+    public void ShowHeartTimer(bool show) => textHeartTimer?.GameObject.SetActive(show);
+
+    public void ShowHeartMode(bool isInifinity)
+    {
+        if (heartModeUIGroup.Length < 2) return;
+        heartModeUIGroup[0].SetActive(!isInifinity);
+        heartModeUIGroup[1].SetActive(isInifinity);
+    }
+
+    public void HideUI(Position position)
+    {
+        if (position == Position.Upper) upperUI?.SetActive(false);
+        if (position == Position.Lower) lowerUI?.SetActive(false);
+        btnCancel?.SetActive(true);
+    }
+
+    public void ShowUI()
+    {
+        LobbyUIState.SetUIState(LobbyUIState.UIState.none);
+        upperUI?.SetActive(true);
+        lowerUI?.SetActive(true);
+        btnCancel?.SetActive(false);
+    }
+
+    public void TouchReturn()
+    {
+        LobbyUIState.SetUIState(LobbyUIState.UIState.none);
+        cancelAction?.Invoke();
+        ShowUI();
+    }
+
+    public void SetCancelAction(Action action) => cancelAction = action;
+
+    public void TouchLevelStart()
+    {
+        SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Touch);
+        OpenPage(GameAssets.i.levelInformationPage)?.GetComponent<LevelInformation>()?.InitializeLevelInfo();
+    }
+
+    public void TouchCollection()
+    {
+        SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Touch);
+        openCollection?.Invoke(this);
+    }
+
+    public void TouchStorePage()
+    {
+        SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Touch);
+        openStore?.Invoke(this);
+    }
+
+    public void TouchSetting()
+    {
+        SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Touch);
+        OpenPage(GameAssets.i.lobbySettingPage)?.GetComponent<LobbySettingPage>()?.ShowLobbySettingPage();
+    }
+
+    public void TouchDebug() => PlayDataManager.i.ShowDataLog();
+
+    /// <summary>A page from its template; a second touch while one is open opens no second one.</summary>
+    private static GameObject? OpenPage(Template? template)
+    {
+        if (template == null) return null;
+        if (GameObject.Find(template.Name + "(Clone)") != null) return null;
+        return template.Instantiate(null);
+    }
+}

@@ -1,0 +1,61 @@
+using Paddock.Engine;
+
+namespace Paddock.Game;
+
+/// <summary>The settings page shared by the lobby and the level: music and sound effects on or off.</summary>
+public class SettingPage : Behaviour
+{
+    public Image? BgmToggleObj;
+    public Image? SfxToggleObj;
+    public string btnGraySpr = "";
+    public string btnBlueSpr = "";
+    public bool isOnBGM = true;
+    public bool isOnSFX = true;
+
+    public void ShowSettingPage()
+    {
+        isOnBGM = Preferences.GetInt("BGM_ON", 1) == 1;
+        isOnSFX = Preferences.GetInt("SFX_ON", 1) == 1;
+        SetLook(BgmToggleObj, isOnBGM);
+        SetLook(SfxToggleObj, isOnSFX);
+    }
+
+    public void TouchBGMToggle()
+    {
+        isOnBGM = !isOnBGM;
+        Apply(BgmToggleObj, isOnBGM, "BGM_ON");
+        SoundManager.i.SetBGMVolume(isOnBGM);
+    }
+
+    public void TouchSFXToggle()
+    {
+        isOnSFX = !isOnSFX;
+        Apply(SfxToggleObj, isOnSFX, "SFX_ON");
+        SoundManager.i.SetSFXVolume(isOnSFX);
+    }
+
+    private void Apply(Image? toggle, bool on, string key)
+    {
+        SetLook(toggle, on);
+        Preferences.SetInt(key, on ? 1 : 0);
+        Preferences.Save();
+        SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Touch);
+    }
+
+    public void ClosePage() => GameObject.Destroy(GameObject);
+
+    private static readonly Color OnOutline = Color.FromHex("#1F4E7A"), OffOutline = Color.FromHex("#55554F");
+
+    private void SetLook(Image? toggle, bool on)
+    {
+        if (toggle == null) return;
+        toggle.SpriteKey = on ? btnBlueSpr : btnGraySpr;
+        // The toggle's second child is its "on"/"off" label.
+        if (toggle.Transform.ChildCount > 1 && toggle.Transform.GetChild(1).GameObject.GetComponent<LocalizedLabel>() is { } label)
+        {
+            label.termKey = on ? "UI_Lobby/Setting_On" : "UI_Lobby/Setting_Off";
+            label.Refresh();
+            if (label.GetComponent<Text>() is { } text) text.OutlineColor = on ? OnOutline : OffOutline;
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using Paddock.Engine;
+using Paddock.Game;
+
+namespace Paddock.Tests.Lobby;
+
+public class SettingPageTests
+{
+    private static LobbySettingPage Open(LobbyHost lobby)
+    {
+        lobby.ButtonAt("LobbyUI/UpperUI/BtnSetting").Click();
+        lobby.Host.Step(LobbyHost.Frame);
+        return GameObject.FindObjectOfType<LobbySettingPage>()!;
+    }
+
+    [Fact]
+    public void Toggling_music_twice_stores_0_then_1_and_restores_the_volume()
+    {
+        using var lobby = new LobbyHost();
+        var page = Open(lobby);
+        Assert.True(GameManager.isLockCamera);
+        Assert.Equal(LobbySpriteKeys.ToggleOn, page.BgmToggleObj!.SpriteKey);
+
+        page.TouchBGMToggle();
+        Assert.Equal((0, 0f), (lobby.Store.GetInt("BGM_ON", 1), Audio.Backend.GetChannelVolume(AudioChannel.Music)));
+        Assert.Equal(LobbySpriteKeys.ToggleOff, page.BgmToggleObj.SpriteKey);
+        page.TouchBGMToggle();
+        Assert.Equal((1, 1f), (lobby.Store.GetInt("BGM_ON", 0), Audio.Backend.GetChannelVolume(AudioChannel.Music)));
+
+        page.TouchSFXToggle();
+        Assert.Equal(0, lobby.Store.GetInt("SFX_ON", 1));
+        Assert.Equal(0f, Audio.Backend.GetChannelVolume(AudioChannel.Effects));
+
+        // A page opened later reads what was stored.
+        page.TouchClose();
+        lobby.Host.Step(LobbyHost.Frame);
+        Assert.False(GameManager.isLockCamera);
+        Assert.Equal(LobbySpriteKeys.ToggleOff, Open(lobby).SfxToggleObj!.SpriteKey);
+    }
+
+    [Fact]
+    public void The_flag_switches_the_language_at_once_on_every_visible_text_and_back()
+    {
+        using var lobby = new LobbyHost(d => d.playData.stageLevel = 4);
+        Localization.CurrentLanguage = "Korean";
+        var page = Open(lobby);
+        Assert.Equal(LobbySpriteKeys.FlagKorean, page.flagImage!.SpriteKey);
+
+        page.TouchLanguage();
+        lobby.Host.Step(LobbyHost.Frame);
+
+        Assert.Equal("English", Localization.CurrentLanguage);
+        Assert.Equal("English", lobby.Store.GetString("language", ""));
+        Assert.Equal(LobbySpriteKeys.FlagEnglish, page.flagImage.SpriteKey);
+        Assert.Equal("Level 4", lobby.Hud.textCurrentLevel!.Content);
+        Assert.Equal("Settings", GameObject.Find("LobbySettingPage(Clone)/Panel/Ribbon/Title")!.GetComponent<Text>()!.Content);
+
+        page.TouchLanguage();
+        lobby.Host.Step(LobbyHost.Frame);
+        Assert.Equal("레벨 4", lobby.Hud.textCurrentLevel.Content);
+        Assert.Equal("설정", GameObject.Find("LobbySettingPage(Clone)/Panel/Ribbon/Title")!.GetComponent<Text>()!.Content);
+    }
+}
