@@ -10,16 +10,40 @@ namespace Paddock.Bench;
 /// <summary>The board: the possible-move scan, one refill, and a level-scene frame during a cascade.</summary>
 public static class BoardBenchmarks
 {
-    private const string FullNine = "0,0,0,0,0,0,0,0,0";
-
     public static void Run()
     {
-        using var host = new GameHost(new GameHostOptions { RandomSeed = 7 });
+        var (host9, map9, logic9, checker9, manager9) = Level(9);
+        Measure.MedianMicroseconds("CheckMatchable, full 9 x 9 board", 5000, checker9.CheckMatchable, budget: 50);
+        double perPiece9 = MeasureRefill(map9, logic9, 9, 20);
+        MeasureCascadeFrames(host9, map9, logic9, checker9, manager9);
+        host9.Dispose();
+
+        // The same share of the board emptied on a large board. Taller columns move more pieces per hole
+        // and 1024 pieces no longer sit in the nearest caches, so a little growth remains; a cost that
+        // grew with the number of pieces (a search of a list per piece) would show as 5 x and more.
+        var (host32, map32, logic32, _, _) = Level(32);
+        double perPiece32 = MeasureRefill(map32, logic32, 32, 20 * 32 * 32 / 81);
+        host32.Dispose();
+        Measure.Report("refill cost per piece, 32 x 32 over 9 x 9", perPiece32 / perPiece9, "x", 2);
+    }
+
+    /// <summary>Plays cascades on a 9 x 9 level, calling back once warm (for the allocation probe).</summary>
+    public static void Cascade(Action onWarm)
+    {
+        var (host, map, logic, checker, manager) = Level(9);
+        MeasureCascadeFrames(host, map, logic, checker, manager, onWarm);
+        host.Dispose();
+    }
+
+    private static (GameHost, MapController, MatchLogic, MatchableChecker, InGameManager) Level(int size)
+    {
+        var host = new GameHost(new GameHostOptions { RandomSeed = 7 });
         GameBoot.Prepare(host);
         BoardEffects.player = new EffectRequestLog();
+        string row = string.Join(",", Enumerable.Repeat("0", size));
         var preset = new LevelPreset
         {
-            mapCSV = string.Join("\n", Enumerable.Repeat(FullNine, 9)) + "\n",
+            mapCSV = string.Join("\n", Enumerable.Repeat(row, size)) + "\n",
             turnLimit = 1000,
             targetPieceDic = new() { [Target.PieceLevel.level8] = 999 },
         };
@@ -29,32 +53,22 @@ public static class BoardBenchmarks
         var checker = board.GetComponent<MatchableChecker>()!;
         var manager = InGameManager.i;
         host.StepUntil(() => !manager.isWaitingStart && !manager.isBusy);
-
-        double scan = Measure.MedianMicroseconds("CheckMatchable, full 9 x 9 board", 5000, checker.CheckMatchable);
-        Report(scan, 50);
-
-        double refill = MeasureRefill(map, logic);
-        Report(refill, 100);
-
-        double frame = MeasureCascadeFrames(host, map, logic, checker, manager);
-        Report(frame, 1000);
+        return (host, map, logic, checker, manager);
     }
 
-    private static void Report(double median, double budget) =>
-        Console.WriteLine(median < budget ? $"  within the {budget} µs budget" : $"  OVER the {budget} µs budget");
-
-    // Empties 20 cells (in the pool, as matches leave them), then times the refill alone.
-    private static double MeasureRefill(MapController map, MatchLogic logic)
+    // Empties cells (into the pool, as matches leave them), then times the refill alone.
+    private static double MeasureRefill(MapController map, MatchLogic logic, int size, int emptied)
     {
         var random = new Random(3);
         var samples = new List<double>();
         var sw = new Stopwatch();
-        for (int i = 0; i < 2200; i++)
+        var warm = Stopwatch.StartNew();
+        for (int i = 0; samples.Count < 2000; i++)
         {
-            var cells = Enumerable.Range(0, 81).OrderBy(_ => random.Next()).Take(20);
+            var cells = Enumerable.Range(0, size * size).OrderBy(_ => random.Next()).Take(emptied);
             foreach (int c in cells)
             {
-                var node = map.boardNode[c % 9, c / 9];
+                var node = map.boardNode[c % size, c / size];
                 var piece = node.nodePiece!;
                 node.SetPieceData(null, false);
                 piece.level = 0;
@@ -64,20 +78,27 @@ public static class BoardBenchmarks
             sw.Restart();
             map.ApplyGravityToBoard(false);
             sw.Stop();
-            if (i >= 200) samples.Add(sw.Elapsed.TotalMilliseconds * 1000.0);
+            // Timed only once the runtime has optimised the code, as in the running game.
+            if (i >= 200 && warm.Elapsed.TotalSeconds > 1.5) samples.Add(sw.Elapsed.TotalMilliseconds * 1000.0);
             // Put the moved pieces at rest without running the match process.
             foreach (var piece in logic.needCheckMatchPieces) piece.rect.AnchoredPosition = map.GetPositionFromPoint(piece.index);
             logic.needCheckMatchPieces.Clear();
             map.animalExistList.Clear();
         }
-        return Print("one refill, 9 x 9 board with 20 empty cells", samples);
+        double median = Print($"one refill, {size} x {size} board with {emptied} empty cells", samples);
+        double perPiece = median / emptied;
+        Measure.Report($"  per piece, {size} x {size}", perPiece, "µs", 5);
+        return perPiece;
     }
 
-    // Plays moves the scan found and times every frame while the board resolves them.
-    private static double MeasureCascadeFrames(GameHost host, MapController map, MatchLogic logic, MatchableChecker checker, InGameManager manager)
+    // Plays moves the scan found and times every frame while the board resolves them; also what
+    // those frames allocate, which must stay near nothing so the collector never interrupts play.
+    private static void MeasureCascadeFrames(GameHost host, MapController map, MatchLogic logic, MatchableChecker checker, InGameManager manager, Action? onWarm = null)
     {
         var samples = new List<double>();
+        var bytes = new List<double>();
         var sw = new Stopwatch();
+        var warm = Stopwatch.StartNew();
         int frames = 0;
         while (samples.Count < 3000 && frames++ < 200000)
         {
@@ -92,12 +113,21 @@ public static class BoardBenchmarks
                 manager.SetUseTurn(true);
                 logic.FlipPieceData(from, to, true);
             }
+            long before = GC.GetAllocatedBytesForCurrentThread();
             sw.Restart();
             host.Step(1f / 60f);
             sw.Stop();
-            if (manager.isBusy && frames > 100) samples.Add(sw.Elapsed.TotalMilliseconds * 1000.0);
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (manager.isBusy && frames > 100 && warm.Elapsed.TotalSeconds > 1.5)
+            {
+                if (samples.Count == 0) onWarm?.Invoke();
+                samples.Add(sw.Elapsed.TotalMilliseconds * 1000.0);
+                bytes.Add(allocated);
+            }
         }
-        return Print("level scene frame during a cascade (9 x 9)", samples);
+        double median = Print("level scene frame during a cascade (9 x 9)", samples);
+        Measure.Report("  frame time", median, "µs", 1000);
+        Measure.Report("  managed allocation per frame (mean)", bytes.Count == 0 ? double.NaN : bytes.Average(), "bytes", 1024);
     }
 
     private static bool Swaps(MapController map, Point from, Point to)

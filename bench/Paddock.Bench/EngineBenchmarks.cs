@@ -48,7 +48,7 @@ public static class EngineBenchmarks
         }
         host.StepFrames(10);
         Console.WriteLine($"live components {host.LiveComponents}, tweens {host.RunningTweens}, routines {host.RunningRoutines}");
-        double median = Measure.MedianMicroseconds("engine frame (2000 objects, 500 tweens, 200 routines)", 2000, () => host.Step(1f / 60f));
-        Console.WriteLine(median < 1000 ? "  within the 1 ms budget" : "  OVER the 1 ms budget");
+        Measure.MedianMicroseconds("engine frame (2000 objects, 500 tweens, 200 routines)", 2000, () => host.Step(1f / 60f), budget: 1000);
+        Measure.AllocatedBytes("engine frame (2000 objects, 500 tweens, 200 routines)", () => host.Step(1f / 60f), budget: 1024);
     }
 }

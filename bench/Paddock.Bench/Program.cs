@@ -11,12 +11,15 @@ var groups = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["generator"] = GeneratorBenchmarks.Run,
     ["hint"] = HintBenchmarks.Run,
     ["lobby"] = LobbyBenchmarks.Run,
+    ["alloc-types"] = AllocProbe.Run,
 };
+// Diagnoses, not figures: run only when named.
+var diagnoses = new HashSet<string>(StringComparer.OrdinalIgnoreCase) { "alloc-types" };
 
 if (args.Length == 0)
 {
     int failures = 0;
-    foreach (var name in groups.Keys)
+    foreach (var name in groups.Keys.Where(n => !diagnoses.Contains(n)))
     {
         using var child = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, name) { UseShellExecute = false })!;
         child.WaitForExit();
@@ -34,4 +37,5 @@ foreach (var name in args)
     }
     run();
 }
-return 0;
+// A figure over its budget fails the run, so the benchmarks can guard the game's speed.
+return Measure.OverBudget == 0 ? 0 : 1;

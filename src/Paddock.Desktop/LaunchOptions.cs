@@ -6,6 +6,8 @@ public sealed record LaunchOptions
     /// <summary>Quit cleanly after this many frames; null runs until the window closes.</summary>
     public int? Frames { get; init; }
     public string? ScreenshotPath { get; init; }
+    /// <summary>Where to write the last frame as the window showed it, at the window's scale.</summary>
+    public string? WindowScreenshotPath { get; init; }
     public string? DataDirectory { get; init; }
     public string? Scene { get; init; }
     /// <summary>"English" or "Korean"; null keeps the saved or system language.</summary>
@@ -17,6 +19,12 @@ public sealed record LaunchOptions
     public string? RenderSoundsDirectory { get; init; }
     public bool Debug { get; init; }
     public bool ShowHelp { get; init; }
+    /// <summary>No frame-rate cap and no vsync, for measuring.</summary>
+    public bool Uncapped { get; init; }
+    /// <summary>Print frame-time, draw-call and memory figures at exit.</summary>
+    public bool Perf { get; init; }
+    /// <summary>Fixed 1/60 s steps and a fixed random seed, so that a run repeats exactly.</summary>
+    public bool Reproducible { get; init; }
     /// <summary>Initial window size in screen pixels; null uses the default portrait size.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
 

@@ -12,6 +12,8 @@ public static class LaunchOptionsParser
         Usage: Paddock [options]
           --frames N           quit cleanly after N frames
           --screenshot PATH    write a PNG of the last frame (1080x1920)
+          --window-screenshot PATH
+                               write the last frame as the window showed it
           --data-dir DIR       keep preferences and the log in DIR
           --scene NAME         go to this scene after the title (previews)
           --lang LANGUAGE      English or Korean
@@ -20,6 +22,9 @@ public static class LaunchOptionsParser
           --render-sounds DIR  write every sound as a WAV file into DIR and exit
           --window WxH         open the window at this size, e.g. 1600x900
           --debug              turn on the game's debug aids
+          --uncapped           no frame-rate cap and no vsync (for measuring)
+          --perf               print frame times, texture switches and memory at exit
+          --reproducible       fixed 1/60 s steps and a fixed random seed (repeatable runs)
           --help               show this help
         """;
 
@@ -47,6 +52,15 @@ public static class LaunchOptionsParser
                 case "--debug":
                     o = o with { Debug = true };
                     break;
+                case "--uncapped":
+                    o = o with { Uncapped = true };
+                    break;
+                case "--perf":
+                    o = o with { Perf = true };
+                    break;
+                case "--reproducible":
+                    o = o with { Reproducible = true };
+                    break;
                 case "--no-ads":
                     o = o with { NoAds = true };
                     break;
@@ -68,13 +82,13 @@ public static class LaunchOptionsParser
                     o = o with { Frames = n };
                     break;
                 }
-                case "--screenshot":
+                case "--screenshot" or "--window-screenshot":
                 {
                     var v = Value();
-                    if (string.IsNullOrWhiteSpace(v)) return (null, "--screenshot needs the path of the PNG to write.");
+                    if (string.IsNullOrWhiteSpace(v)) return (null, $"{flag} needs the path of the PNG to write.");
                     if (!v.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
-                        return (null, $"--screenshot writes a PNG, so the path must end in .png (got '{v}').");
-                    o = o with { ScreenshotPath = v };
+                        return (null, $"{flag} writes a PNG, so the path must end in .png (got '{v}').");
+                    o = flag == "--screenshot" ? o with { ScreenshotPath = v } : o with { WindowScreenshotPath = v };
                     break;
                 }
                 case "--data-dir":

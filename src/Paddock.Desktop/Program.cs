@@ -113,6 +113,7 @@ public static class Program
             SystemLanguage = SystemLanguage.FromCulture(CultureInfo.CurrentUICulture),
             StrictExceptions = false,
             Flags = options.GameFlags,
+            RandomSeed = options.Reproducible ? 1 : null,
         });
 
         GameWindow? window = null;
@@ -122,13 +123,16 @@ public static class Program
             GameBoot.Start(host, new GameBootOptions { Language = options.Language, StartScene = options.Scene, Mute = options.Mute });
 
             var (opened, windowError) = GameWindow.Open(host, art, options.WindowSize,
-                Path.Combine(AppContext.BaseDirectory, "fonts", FontFile));
+                Path.Combine(AppContext.BaseDirectory, "fonts", FontFile), options.Uncapped);
             if (opened == null)
             {
                 Console.Error.WriteLine(windowError);
                 return 1;
             }
             window = opened;
+            if (options.Perf) window.Perf = new FramePerf();
+            if (options.Reproducible) window.FixedStep = 1f / 60f;
+            window.KeepLastFrame = options.WindowScreenshotPath != null;
             window.Run(options.Frames);
             host.Quit();
 
@@ -137,6 +141,13 @@ public static class Program
                 Console.Error.WriteLine($"The screenshot could not be written to '{options.ScreenshotPath}'.");
                 return 1;
             }
+            if (options.WindowScreenshotPath != null && !window.SaveWindowScreenshot(options.WindowScreenshotPath))
+            {
+                Console.Error.WriteLine($"The window screenshot could not be written to '{options.WindowScreenshotPath}'.");
+                return 1;
+            }
+            if (window.Perf != null)
+                foreach (var line in window.Perf.Report()) Console.WriteLine(line);
             long peak = System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024);
             Log.Info($"Paddock closed after {window.FramesRun} frames; peak memory {peak} MB.");
             return 0;

@@ -132,6 +132,8 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             data.Native = (IntPtr)NativeMemory.Alloc((nuint)bytes.Length);
             bytes.CopyTo(new Span<byte>((void*)data.Native, bytes.Length));
             data.Length = bytes.Length;
+            // The native copy is the one the stream reads; the managed one would only double the track.
+            data.Wav = Task.FromResult(Array.Empty<byte>());
         }
         Music music;
         fixed (byte* ext = ".wav"u8.ToArray().Append((byte)0).ToArray())

@@ -12,6 +12,23 @@ namespace Paddock.Desktop.Rendering;
 /// </summary>
 public static class Draw2D
 {
+    private static uint _lastTexture;
+
+    /// <summary>Texture changes between consecutive draws since the counter was last reset (each one breaks the batch).</summary>
+    public static int TextureSwitches { get; set; }
+
+    private static void UseTexture(uint texture)
+    {
+        NoteTexture(texture);
+        Rlgl.SetTexture(texture);
+    }
+
+    /// <summary>Counts a draw with this texture made elsewhere (the frame's copy into the window).</summary>
+    public static void NoteTexture(uint texture)
+    {
+        if (texture != _lastTexture) { TextureSwitches++; _lastTexture = texture; }
+    }
+
     /// <summary>Premultiplied bytes of a straight-alpha colour.</summary>
     public static (byte r, byte g, byte b, byte a) Premultiply(EngineColor c)
     {
@@ -24,7 +41,11 @@ public static class Draw2D
     /// A quad given in local coordinates (Y up: y0 bottom, y1 top) with texture coordinates
     /// (u0, v0) at the top-left and (u1, v1) at the bottom-right.
     /// </summary>
-    public static void Quad(uint texture, in Matrix3x2 m, float x0, float y0, float x1, float y1,
+    public static void Quad(in AtlasRegion region, in Matrix3x2 m, float x0, float y0, float x1, float y1,
+        float u0, float v0, float u1, float v1, EngineColor color) =>
+        Quad(region.Texture, m, x0, y0, x1, y1, region.U(u0), region.V(v0), region.U(u1), region.V(v1), color);
+
+    private static void Quad(uint texture, in Matrix3x2 m, float x0, float y0, float x1, float y1,
         float u0, float v0, float u1, float v1, EngineColor color)
     {
         var bl = Vector2.Transform(new Vector2(x0, y0), m);
@@ -34,7 +55,7 @@ public static class Draw2D
         var (r, g, b, a) = Premultiply(color);
         if (a == 0) return;
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(texture);
+        UseTexture(texture);
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(r, g, b, a);
         V(tl, u0, v0); V(bl, u0, v1); V(br, u1, v1); V(tr, u1, v0);
@@ -42,14 +63,15 @@ public static class Draw2D
         Rlgl.SetTexture(0);
     }
 
-    /// <summary>A fan around the first point; points are (position, uv) in local coordinates.</summary>
-    public static void Fan(uint texture, in Matrix3x2 m, ReadOnlySpan<(Vector2 pos, Vector2 uv)> points, EngineColor color)
+    /// <summary>A fan around the first point; points are (position, uv) in local coordinates, uv in the picture's own 0..1.</summary>
+    public static void Fan(in AtlasRegion region, in Matrix3x2 m, ReadOnlySpan<(Vector2 pos, Vector2 uv)> points, EngineColor color)
     {
+        uint texture = region.Texture;
         if (points.Length < 3) return;
         var (r, g, b, a) = Premultiply(color);
         if (a == 0) return;
         Rlgl.CheckRenderBatchLimit((points.Length - 2) * 4);
-        Rlgl.SetTexture(texture);
+        UseTexture(texture);
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(r, g, b, a);
         var c = points[0];
@@ -58,10 +80,10 @@ public static class Draw2D
         {
             var p1 = Vector2.Transform(points[i].pos, m);
             var p2 = Vector2.Transform(points[i + 1].pos, m);
-            V(cp, c.uv.X, c.uv.Y);
-            V(p1, points[i].uv.X, points[i].uv.Y);
-            V(p2, points[i + 1].uv.X, points[i + 1].uv.Y);
-            V(p2, points[i + 1].uv.X, points[i + 1].uv.Y);
+            V(cp, region.U(c.uv.X), region.V(c.uv.Y));
+            V(p1, region.U(points[i].uv.X), region.V(points[i].uv.Y));
+            V(p2, region.U(points[i + 1].uv.X), region.V(points[i + 1].uv.Y));
+            V(p2, region.U(points[i + 1].uv.X), region.V(points[i + 1].uv.Y));
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
@@ -77,7 +99,7 @@ public static class Draw2D
     /// A nine-slice: the borders (left, bottom, right, top; in texture pixels and in local units) keep the
     /// texture's edges unstretched while the middle stretches. Borders shrink evenly when the rectangle is too small.
     /// </summary>
-    public static void NineSlice(uint texture, int texWidth, int texHeight, in Matrix3x2 m,
+    public static void NineSlice(in AtlasRegion texture, int texWidth, int texHeight, in Matrix3x2 m,
         float x0, float y0, float x1, float y1, Vector4 borderPixels, Vector4 borderLocal, EngineColor color,
         bool flipX = false)
     {

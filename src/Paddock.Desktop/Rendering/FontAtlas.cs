@@ -5,27 +5,21 @@ using Raylib_cs;
 namespace Paddock.Desktop.Rendering;
 
 /// <summary>
-/// The shipped font rasterised once at a large size into one mipmapped texture. It starts with the
-/// glyphs the game is known to show (ASCII, digits and every codepoint of the terms) and adds any
-/// other glyph the first time a text needs it, into room kept free for that.
+/// The shipped font rasterised once at a large size. Its glyphs live in the shared texture atlas,
+/// so text and pictures draw from the same texture. It starts with the glyphs the game is known to
+/// show (ASCII, a few symbols and every codepoint of the terms) and adds any other glyph the first
+/// time a text needs it.
 /// </summary>
-public sealed class FontAtlas : IDisposable
+public sealed class FontAtlas
 {
-    private const int Padding = 6;
-    private const int AtlasWidth = 2048;
-    /// <summary>Rows kept free for glyphs met later (about two hundred more at 80 px).</summary>
-    private const int SpareRows = 560;
+    /// <summary>Transparent border inside each glyph's picture, so its quad includes the soft edge.</summary>
+    private const int Padding = 2;
 
     private readonly byte[] _ttf;
     private readonly Dictionary<int, Glyph> _glyphs = new();
-    private readonly HashSet<int> _unavailable = new();
-    private Texture2D _texture;
-    private int _penX, _penY, _shelf;
-    private bool _reportedFull;
+    private List<(int codepoint, RasterGlyph raster, AtlasItem item)>? _pending;
+    private TextureAtlas? _atlas;
 
-    public uint TextureId => _texture.Id;
-    public int TextureWidth => _texture.Width;
-    public int TextureHeight => _texture.Height;
     /// <summary>The pixel height the glyphs were rasterised at; metrics are in these pixels.</summary>
     public int BaseSize { get; }
     public int GlyphCount => _glyphs.Count;
@@ -55,98 +49,69 @@ public sealed class FontAtlas : IDisposable
             if (!Rune.IsControl(rune)) set.Add(rune.Value);
     }
 
-    public static unsafe FontAtlas Load(string ttfPath, int baseSize, int[] codepoints)
+    /// <summary>Rasterises the codepoints; their pictures wait in <see cref="PendingPictures"/> until the atlas is built.</summary>
+    public static FontAtlas Load(string ttfPath, int baseSize, int[] codepoints)
     {
-        var atlas = new FontAtlas(File.ReadAllBytes(ttfPath), baseSize);
-        var glyphs = atlas.Rasterise(codepoints);
-        var order = Enumerable.Range(0, codepoints.Length).OrderByDescending(i => glyphs[i].Height).ToArray();
-        var places = new (int x, int y)[codepoints.Length];
-        foreach (int i in order) places[i] = atlas.Place(glyphs[i].Width, glyphs[i].Height, int.MaxValue)!.Value;
-        int height = (atlas._penY + atlas._shelf + SpareRows + 3) / 4 * 4;
+        var font = new FontAtlas(File.ReadAllBytes(ttfPath), baseSize);
+        var glyphs = font.Rasterise(codepoints);
+        font._pending = new(codepoints.Length);
+        for (int i = 0; i < codepoints.Length; i++) font._pending.Add((codepoints[i], glyphs[i], Picture(glyphs[i])));
+        return font;
+    }
 
-        // Grey + alpha, both the coverage: premultiplied white.
-        var pixels = new byte[AtlasWidth * height * 2];
-        for (int i = 0; i < codepoints.Length; i++)
-        {
-            var (w, h, data) = (glyphs[i].Width, glyphs[i].Height, glyphs[i].Coverage);
-            for (int y = 0; y < h; y++)
-            for (int x = 0; x < w; x++)
-            {
-                byte v = data[y * w + x];
-                int o = ((places[i].y + Padding + y) * AtlasWidth + places[i].x + Padding + x) * 2;
-                pixels[o] = v;
-                pixels[o + 1] = v;
-            }
-            atlas.Remember(codepoints[i], places[i], glyphs[i]);
-        }
-        fixed (byte* p = pixels)
-        {
-            var image = new Raylib_cs.Image { Data = p, Width = AtlasWidth, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
-            atlas._texture = Raylib.LoadTextureFromImage(image);
-        }
-        Raylib.GenTextureMipmaps(ref atlas._texture);
-        Raylib.SetTextureFilter(atlas._texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(atlas._texture, TextureWrap.Clamp);
-        return atlas;
+    /// <summary>The glyph pictures to pack with the sprites.</summary>
+    public IReadOnlyCollection<AtlasItem> PendingPictures => _pending?.Select(p => p.item).ToList() ?? [];
+
+    /// <summary>Takes the glyphs' places from the built atlas, which also receives glyphs added later.</summary>
+    public void Attach(TextureAtlas atlas)
+    {
+        _atlas = atlas;
+        if (_pending == null) return;
+        foreach (var (cp, raster, item) in _pending) Remember(cp, raster, item);
+        _pending = null;
     }
 
     /// <summary>Adds the glyphs of a text that the atlas does not hold yet.</summary>
-    public unsafe void EnsureGlyphs(string text)
+    public void EnsureGlyphs(string text)
     {
+        if (_atlas == null) return;
         List<int>? missing = null;
         foreach (var rune in text.EnumerateRunes())
         {
             int c = rune.Value;
-            if (Rune.IsControl(rune) || _glyphs.ContainsKey(c) || _unavailable.Contains(c)) continue;
+            if (Rune.IsControl(rune) || _glyphs.ContainsKey(c)) continue;
             if (missing == null || !missing.Contains(c)) (missing ??= new()).Add(c);
         }
         if (missing == null) return;
 
         var cps = missing.ToArray();
         var glyphs = Rasterise(cps);
-        bool added = false;
         for (int i = 0; i < cps.Length; i++)
         {
-            var (w, h, data) = (glyphs[i].Width, glyphs[i].Height, glyphs[i].Coverage);
-            var place = Place(w, h, _texture.Height);
-            if (place == null)
-            {
-                _unavailable.Add(cps[i]);
-                if (!_reportedFull) Log.Warning("The font atlas is full; further new characters show as '?'.");
-                _reportedFull = true;
-                continue;
-            }
-            var block = new byte[(w + 2 * Padding) * (h + 2 * Padding) * 2];
-            for (int y = 0; y < h; y++)
-            for (int x = 0; x < w; x++)
-            {
-                byte v = data[y * w + x];
-                int o = ((Padding + y) * (w + 2 * Padding) + Padding + x) * 2;
-                block[o] = v;
-                block[o + 1] = v;
-            }
-            var rect = new Rectangle(place.Value.x, place.Value.y, w + 2 * Padding, h + 2 * Padding);
-            fixed (byte* p = block) Raylib.UpdateTextureRec(_texture, rect, p);
-            Remember(cps[i], place.Value, glyphs[i]);
-            added = true;
+            var item = Picture(glyphs[i]);
+            _atlas.Add(item);
+            Remember(cps[i], glyphs[i], item);
         }
-        if (added) Raylib.GenTextureMipmaps(ref _texture);
+        _atlas.RefreshMipmaps();
     }
 
-    /// <summary>Shelf packing into the fixed width; null when the glyph no longer fits above the limit.</summary>
-    private (int x, int y)? Place(int width, int height, int maxHeight)
+    /// <summary>Grey coverage as premultiplied white, inside a transparent border.</summary>
+    private static AtlasItem Picture(RasterGlyph g)
     {
-        int w = width + 2 * Padding, h = height + 2 * Padding;
-        if (_penX + w > AtlasWidth) { _penX = 0; _penY += _shelf; _shelf = 0; }
-        if (_penY + h > maxHeight) return null;
-        var at = (_penX, _penY);
-        _penX += w;
-        _shelf = Math.Max(_shelf, h);
-        return at;
+        int w = g.Width + 2 * Padding, h = g.Height + 2 * Padding;
+        var px = new byte[w * h * 4];
+        for (int y = 0; y < g.Height; y++)
+        for (int x = 0; x < g.Width; x++)
+        {
+            byte v = g.Coverage[y * g.Width + x];
+            int o = ((Padding + y) * w + Padding + x) * 4;
+            px[o] = px[o + 1] = px[o + 2] = px[o + 3] = v;
+        }
+        return new AtlasItem(w, h, px);
     }
 
-    private void Remember(int codepoint, (int x, int y) place, RasterGlyph g) =>
-        _glyphs[codepoint] = new Glyph(place.x, place.y, g.Width + 2 * Padding, g.Height + 2 * Padding,
+    private void Remember(int codepoint, RasterGlyph g, AtlasItem item) =>
+        _glyphs[codepoint] = new Glyph(item.Region, item.Width, item.Height,
             g.OffsetX - Padding, g.OffsetY - Padding, g.Advance != 0 ? g.Advance : g.Width);
 
     /// <summary>Grey coverage bitmaps and metrics of the codepoints at the base size.</summary>
@@ -175,6 +140,4 @@ public sealed class FontAtlas : IDisposable
             Raylib.UnloadFontData(infos, codepoints.Length);
         }
     }
-
-    public void Dispose() => Rlgl.UnloadTexture(_texture.Id);
 }

@@ -1,4 +1,4 @@
 namespace Paddock.Desktop.Rendering;
 
-/// <summary>One glyph of the font atlas at its base size: atlas rectangle (with padding) and metrics.</summary>
-public readonly record struct Glyph(int AtlasX, int AtlasY, int Width, int Height, float OffsetX, float OffsetY, float Advance);
+/// <summary>One glyph at the font's base size: its picture in the atlas (with padding), its size in pixels and metrics.</summary>
+public readonly record struct Glyph(AtlasRegion Region, int Width, int Height, float OffsetX, float OffsetY, float Advance);

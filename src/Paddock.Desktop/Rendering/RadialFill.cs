@@ -9,7 +9,7 @@ public static class RadialFill
     private const float StepDegrees = 6f;
 
     /// <summary>Origin 0 starts at the top, 1 at the right, 2 at the bottom, 3 at the left.</summary>
-    public static void Draw(uint texture, Matrix3x2 m, Rect r, float amount, int origin, float u0, float u1, Color color)
+    public static void Draw(in AtlasRegion texture, Matrix3x2 m, Rect r, float amount, int origin, float u0, float u1, Color color)
     {
         if (amount <= 0) return;
         if (amount >= 1f)

@@ -7,9 +7,11 @@ using EngineImage = Paddock.Engine.Image;
 namespace Paddock.Desktop.Rendering;
 
 /// <summary>
-/// Draws the live object tree into the 1080x1920 reference target: the world through the main
-/// camera (sorted by layer, order, then hierarchy), then every canvas in drawing order.
-/// Target pixels have their origin top-left; the tree is Y up, so every matrix ends in a flip.
+/// Draws the live object tree into a target of the reference screen's shape at any scale (the
+/// window's picture, or 1080x1920 for a screenshot): the world through the main camera (sorted by
+/// layer, order, then hierarchy), then every canvas in drawing order. Whatever lies under the last
+/// full-screen opaque image is not drawn at all. Target pixels have their origin top-left; the tree
+/// is Y up, so every matrix ends in a flip.
 /// </summary>
 public sealed class SceneRenderer
 {
@@ -21,9 +23,14 @@ public sealed class SceneRenderer
     private readonly TextRenderer _text;
     private readonly List<(int layer, int order, int seq, Component item)> _worldItems = new();
     private Rectangle? _scissor;
-
-    /// <summary>Reference pixels (Y up) to target pixels (Y down).</summary>
-    private static readonly Matrix3x2 ScreenToTarget = Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(0, Screen.Height);
+    /// <summary>Reference pixels (Y up) to target pixels (Y down) for the frame being drawn.</summary>
+    private Matrix3x2 _screenToTarget;
+    private float _targetX, _targetY, _targetWidth, _targetHeight;
+    /// <summary>The clip every draw keeps to (the letterbox in a window); null over a whole target.</summary>
+    private Rectangle? _baseClip;
+    /// <summary>The last full-screen opaque image of the frame; everything before it is hidden.</summary>
+    private GameObject? _cover;
+    private bool _skipping;
 
     public SceneRenderer(TextureStore textures, FontAtlas font)
     {
@@ -32,36 +39,111 @@ public sealed class SceneRenderer
         _text = new TextRenderer(font);
     }
 
-    public void Draw(GameHost host)
+    /// <summary>Draws the frame over the whole of the current target (a screenshot), one pixel per reference pixel times the scale.</summary>
+    public void Draw(GameHost host, float scale = 1f) => Draw(host, 0, 0, scale, window: false);
+
+    /// <summary>
+    /// Draws the frame into the rectangle of the current target that starts at (x, y) in whole pixels,
+    /// at <paramref name="scale"/> of the reference size; in a window, nothing reaches past that rectangle.
+    /// </summary>
+    public void Draw(GameHost host, int x, int y, float scale, bool window)
     {
+        _targetX = x;
+        _targetY = y;
+        _targetWidth = Screen.Width * scale;
+        _targetHeight = Screen.Height * scale;
+        _screenToTarget = Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(0, Screen.Height) * Matrix3x2.CreateScale(scale)
+                        * Matrix3x2.CreateTranslation(x, y);
+        // In the window the picture is clipped to its letterbox, so nothing is drawn over the bars.
+        _baseClip = window ? new Rectangle(x, y, MathF.Round(_targetWidth), MathF.Round(_targetHeight)) : null;
         var camera = Camera.Main;
-        Raylib.ClearBackground(ToRaylib(camera?.BackgroundColor ?? NoCameraColor));
-        Rlgl.DisableBackfaceCulling();
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-
         Matrix3x2? worldToTarget = camera == null ? null : WorldToTarget(camera);
-        if (worldToTarget.HasValue) DrawWorld(host, worldToTarget.Value);
+        var canvases = Canvas.InDrawOrder();
 
-        foreach (var canvas in Canvas.InDrawOrder())
+        _cover = FindCover(canvases, worldToTarget);
+        _skipping = _cover != null;
+        Rlgl.DisableBackfaceCulling();
+        // A cover hides the background colour and the whole world pass too.
+        var background = camera?.BackgroundColor ?? NoCameraColor;
+        if (!_skipping && !window) Raylib.ClearBackground(ToRaylib(background));
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        SetScissor(null);
+        if (!_skipping && window)
+            Draw2D.Quad(_textures.White, Matrix3x2.Identity, x, y, x + _targetWidth, y + _targetHeight, 0, 0, 1, 1, background.WithAlpha(1f));
+
+        if (worldToTarget.HasValue && !_skipping) DrawWorld(host, worldToTarget.Value);
+
+        foreach (var canvas in canvases)
         {
-            Matrix3x2 view;
-            if (canvas.Mode == CanvasMode.ScreenSpace) view = ScreenToTarget;
-            else if (worldToTarget.HasValue) view = worldToTarget.Value;
-            else continue;
-            var parent = canvas.Transform.Parent;
-            var parentMatrix = parent == null ? view : parent.WorldMatrix * view;
+            if (!ViewOf(canvas, worldToTarget, out var parentMatrix)) continue;
             DrawUi(canvas.GameObject, parentMatrix, 1f, null);
         }
         SetScissor(null);
+        if (_scissor != null) { Raylib.EndScissorMode(); _scissor = null; }
         Raylib.EndBlendMode();
     }
 
-    private static Matrix3x2 WorldToTarget(Camera camera)
+    private bool ViewOf(Canvas canvas, Matrix3x2? worldToTarget, out Matrix3x2 parentMatrix)
+    {
+        Matrix3x2 view;
+        parentMatrix = default;
+        if (canvas.Mode == CanvasMode.ScreenSpace) view = _screenToTarget;
+        else if (worldToTarget.HasValue) view = worldToTarget.Value;
+        else return false;
+        var parent = canvas.Transform.Parent;
+        parentMatrix = parent == null ? view : parent.WorldMatrix * view;
+        return true;
+    }
+
+    private Matrix3x2 WorldToTarget(Camera camera)
     {
         var p = camera.Transform.Position;
         float pixelsPerUnit = 1f / camera.UnitsPerPixel;
         return Matrix3x2.CreateTranslation(-p.X, -p.Y) * Matrix3x2.CreateScale(pixelsPerUnit)
-             * Matrix3x2.CreateTranslation(Screen.Width / 2f, Screen.Height / 2f) * ScreenToTarget;
+             * Matrix3x2.CreateTranslation(Screen.Width / 2f, Screen.Height / 2f) * _screenToTarget;
+    }
+
+    // ---- covers ----
+
+    /// <summary>How deep under a canvas a cover is looked for: backdrops sit near the top of a layout.</summary>
+    private const int CoverSearchDepth = 4;
+
+    /// <summary>The last image, in drawing order, that paints every target pixel opaquely; null when none does.</summary>
+    private GameObject? FindCover(List<Canvas> canvases, Matrix3x2? worldToTarget)
+    {
+        GameObject? cover = null;
+        foreach (var canvas in canvases)
+        {
+            if (!ViewOf(canvas, worldToTarget, out var parentMatrix)) continue;
+            FindCover(canvas.GameObject, parentMatrix, 0, ref cover);
+        }
+        return cover;
+    }
+
+    private void FindCover(GameObject go, Matrix3x2 parentMatrix, int depth, ref GameObject? cover)
+    {
+        if (!go.ActiveSelf || go.IsDestroyed) return;
+        var t = go.Transform;
+        var m = t.LocalMatrix * parentMatrix;
+        // Anything that fades its subtree, or clips it, cannot cover.
+        if (go.GetComponent<CanvasGroup>() is { } group && group.Alpha < 0.999f) return;
+        if (t is RectTransform rt && go.GetComponent<EngineImage>() is { Enabled: true } img && Covers(img, rt.Rect, m)) cover = go;
+        if (depth >= CoverSearchDepth || go.GetComponent<Mask>() is { Enabled: true }) return;
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++) FindCover(children[i].GameObject, m, depth + 1, ref cover);
+    }
+
+    private bool Covers(EngineImage img, Rect r, Matrix3x2 m)
+    {
+        if (img.Color.A < 0.999f || img.Type == ImageType.Sliced) return false;
+        if (img.Type == ImageType.Filled && img.FillAmount < 1f) return false;
+        if (img.SpriteKey == null) { if (img.CornerRadius > 0) return false; }
+        else if (img.PreserveAspect || !_textures.TryGet(img.SpriteKey, out var tex) || !tex.Opaque) return false;
+        // Only an unrotated rectangle spanning the whole target.
+        if (MathF.Abs(m.M12) > 1e-4f || MathF.Abs(m.M21) > 1e-4f) return false;
+        var b = Bounds(r, m);
+        return b.X <= _targetX + 0.01f && b.Y <= _targetY + 0.01f
+            && b.X + b.Width >= _targetX + _targetWidth - 0.01f && b.Y + b.Height >= _targetY + _targetHeight - 0.01f;
     }
 
     // ---- world ----
@@ -108,7 +190,7 @@ public sealed class SceneRenderer
         var m = Matrix3x2.CreateScale(sr.FlipX ? -1 : 1, sr.FlipY ? -1 : 1) * sr.Transform.WorldMatrix * view;
         float x0 = -pivot.X * size.X, y0 = -pivot.Y * size.Y;
         if (_textures.TryGet(sr.SpriteKey, out var tex))
-            Draw2D.Quad(tex.Id, m, x0, y0, x0 + size.X, y0 + size.Y, 0, 0, 1, 1, sr.Color);
+            Draw2D.Quad(tex.Region, m, x0, y0, x0 + size.X, y0 + size.Y, 0, 0, 1, 1, sr.Color);
         else
             DrawPlaceholder(m, new Rect(x0, y0, size.X, size.Y), sr.Color.A);
     }
@@ -126,14 +208,15 @@ public sealed class SceneRenderer
         if (group != null) alpha *= group.Alpha;
         if (alpha <= 0.001f) return;
 
+        if (_skipping && go == _cover) _skipping = false;
         SetScissor(clip);
         // One graphic per object (an image or a text), as in the editor the game was made with.
-        if (t is RectTransform rt)
+        if (t is RectTransform rt && !_skipping)
         {
             if (go.GetComponent<EngineImage>() is { Enabled: true } img) DrawImage(img, rt.Rect, m, alpha);
             else if (go.GetComponent<Text>() is { Enabled: true } text) _text.Draw(text, rt.Rect, m, alpha);
         }
-        if (go.GetComponent<ParticleEffect>() is { Enabled: true } fx && fx.Particles.Count > 0) DrawParticles(fx, parentMatrix, alpha);
+        if (!_skipping && go.GetComponent<ParticleEffect>() is { Enabled: true } fx && fx.Particles.Count > 0) DrawParticles(fx, parentMatrix, alpha);
 
         var children = t.Children;
         if (children.Count == 0) return;
@@ -172,14 +255,14 @@ public sealed class SceneRenderer
                     float paintedPerUnit = SpriteLibrary.TryGet(img.SpriteKey, out var info) ? info.PixelsPerUnit / 100f : tex.PixelsPerCanvasUnit;
                     border = new Vector4(img.SliceBorder * tex.PixelsPerCanvasUnit / paintedPerUnit);
                 }
-                Draw2D.NineSlice(tex.Id, tex.Width, tex.Height, m, r.X, r.Y, r.X + r.Width, r.Y + r.Height,
+                Draw2D.NineSlice(tex.Region, tex.Width, tex.Height, m, r.X, r.Y, r.X + r.Width, r.Y + r.Height,
                     border, border / tex.PixelsPerCanvasUnit, color, img.FlipX);
                 break;
             case ImageType.Filled when img.FillAmount < 1f:
-                DrawFilled(tex.Id, img, r, m, u0, u1, color);
+                DrawFilled(tex.Region, img, r, m, u0, u1, color);
                 break;
             default:
-                Draw2D.Quad(tex.Id, m, r.X, r.Y, r.X + r.Width, r.Y + r.Height, u0, 0, u1, 1, color);
+                Draw2D.Quad(tex.Region, m, r.X, r.Y, r.X + r.Width, r.Y + r.Height, u0, 0, u1, 1, color);
                 break;
         }
     }
@@ -199,7 +282,7 @@ public sealed class SceneRenderer
         else Draw2D.Quad(_textures.White, m, r.X, r.Y, r.X + r.Width, r.Y + r.Height, 0, 0, 1, 1, color);
     }
 
-    private static void DrawFilled(uint texture, EngineImage img, Rect r, Matrix3x2 m, float u0, float u1, EngineColor color)
+    private static void DrawFilled(in AtlasRegion texture, EngineImage img, Rect r, Matrix3x2 m, float u0, float u1, EngineColor color)
     {
         float amount = Math.Clamp(img.FillAmount, 0f, 1f);
         if (img.FillMethod == FillMethod.Radial360)
@@ -245,7 +328,7 @@ public sealed class SceneRenderer
     {
         var disc = _textures.Disc;
         radius = MathF.Min(radius, MathF.Min(MathF.Abs(r.Width), MathF.Abs(r.Height)) / 2f);
-        Draw2D.NineSlice(disc.Id, disc.Width, disc.Height, m, r.X, r.Y, r.X + r.Width, r.Y + r.Height,
+        Draw2D.NineSlice(disc.Region, disc.Width, disc.Height, m, r.X, r.Y, r.X + r.Width, r.Y + r.Height,
             new Vector4(TextureStore.DiscRadius), new Vector4(radius), color);
     }
 
@@ -266,7 +349,7 @@ public sealed class SceneRenderer
             var m = Matrix3x2.CreateRotation(p.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(p.Position) * parentMatrix;
             float size = fx.SizeAt(p);
             float hw = size / 2f * (aspect >= 1 ? 1 : aspect), hh = size / 2f / (aspect >= 1 ? aspect : 1);
-            Draw2D.Quad(tex.Id, m, -hw, -hh, hw, hh, 0, 0, 1, 1, c);
+            Draw2D.Quad(tex.Region, m, -hw, -hh, hw, hh, 0, 0, 1, 1, c);
         }
     }
 
@@ -299,6 +382,7 @@ public sealed class SceneRenderer
 
     private void SetScissor(Rectangle? clip)
     {
+        if (_baseClip is { } b) clip = Intersect(clip, b);
         if (Same(_scissor, clip)) return;
         if (_scissor != null) Raylib.EndScissorMode();
         _scissor = clip;

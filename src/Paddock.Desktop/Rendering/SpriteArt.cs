@@ -23,24 +23,50 @@ public sealed class SpriteArt
     /// <summary>Builds every picture and registers it with the sprite library.</summary>
     public static SpriteArt BuildAndRegister()
     {
+        var images = BuildAtScreenDensity();
+        ReleaseMemory();
+        return new SpriteArt(images);
+    }
+
+    /// <summary>
+    /// Its own method so that the painted originals are unreachable once it returns: code that is
+    /// not yet optimised keeps a method's locals alive to its end, and they would survive the collection.
+    /// </summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static Dictionary<string, PixelImage> BuildAtScreenDensity()
+    {
         var images = new Dictionary<string, PixelImage>();
         foreach (var (key, image) in SpriteFactory.BuildAll())
         {
             SpriteLibrary.Register(key, image.ToSpriteInfo());
             images[key] = AtScreenDensity(image);
         }
-        ReleaseMemory();
-        return new SpriteArt(images);
+        return images;
     }
 
-    /// <summary>Uploads the pixels and lets the managed copies go.</summary>
-    public void Upload(TextureStore store)
+    /// <summary>
+    /// Hands the pictures over for the atlas, premultiplied; this object keeps no copy, and the
+    /// atlas drops each one's pixels once they are in their page.
+    /// </summary>
+    public List<SpritePicture> TakePictures()
     {
-        if (_images == null) return;
+        var pictures = new List<SpritePicture>();
+        if (_images == null) return pictures;
         foreach (var (key, image) in _images)
-            store.Add(key, image.Width, image.Height, image.Rgba, image.SliceBorder * image.PixelsPerUnit, image.PixelsPerUnit);
+        {
+            TextureStore.Premultiply(image.Rgba);
+            pictures.Add(new SpritePicture(key, new AtlasItem(image.Width, image.Height, image.Rgba),
+                image.SliceBorder * image.PixelsPerUnit, image.PixelsPerUnit, IsOpaque(image.Rgba)));
+        }
         _images = null;
-        ReleaseMemory();
+        return pictures;
+    }
+
+    private static bool IsOpaque(byte[] rgba)
+    {
+        for (int i = 3; i < rgba.Length; i += 4)
+            if (rgba[i] != 255) return false;
+        return true;
     }
 
     /// <summary>
@@ -55,5 +81,5 @@ public sealed class SpriteArt
     }
 
     /// <summary>Painting leaves a lot of garbage behind; hand the memory back before the game runs.</summary>
-    private static void ReleaseMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    public static void ReleaseMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 }

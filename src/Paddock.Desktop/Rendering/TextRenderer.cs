@@ -92,7 +92,6 @@ public sealed class TextRenderer
             1 => (rect.Height - layout.Height) / 2f,
             _ => rect.Height - layout.Height,
         };
-        float texW = _font.TextureWidth, texH = _font.TextureHeight;
         for (int li = 0; li < layout.Lines.Count; li++)
         {
             var line = layout.Lines[li];
@@ -113,8 +112,7 @@ public sealed class TextRenderer
                     float x0 = rect.X + pen + g.OffsetX * scale;
                     float y1 = rect.Y + rect.Height - (lineTop + g.OffsetY * scale);
                     float x1 = x0 + g.Width * scale, y0 = y1 - g.Height * scale;
-                    Draw2D.Quad(_font.TextureId, m, x0, y0, x1, y1,
-                        g.AtlasX / texW, g.AtlasY / texH, (g.AtlasX + g.Width) / texW, (g.AtlasY + g.Height) / texH, color);
+                    Draw2D.Quad(g.Region, m, x0, y0, x1, y1, 0, 0, 1, 1, color);
                 }
                 pen += g.Advance * scale;
             }

@@ -1,47 +1,52 @@
-using System.Numerics;
 using Paddock.Engine;
-using Raylib_cs;
 
 namespace Paddock.Desktop.Rendering;
 
 /// <summary>
-/// Every texture the renderer draws with, by sprite key, plus a few built-in shapes. Pixels are
-/// premultiplied on upload so bilinear filtering never darkens soft edges.
+/// Every picture the renderer draws with, by sprite key, plus a few built-in shapes, all in one
+/// texture atlas. Pixels are premultiplied before they arrive, so bilinear filtering never darkens
+/// soft edges.
 /// </summary>
 public sealed class TextureStore : IDisposable
 {
     /// <summary>Size of the built-in disc; its middle row and column are fully opaque.</summary>
     public const int DiscSize = 129;
     public const float DiscRadius = 64f;
+    private const int WhiteSize = 8;
 
     private readonly Dictionary<string, SpriteTexture> _sprites = new();
     private readonly HashSet<string> _reportedMissing = new();
-    private readonly List<uint> _owned = new();
 
-    public uint White { get; }
+    /// <summary>A plain white spot: every texture coordinate maps to its middle.</summary>
+    public AtlasRegion White { get; }
     /// <summary>A disc with an anti-aliased rim, nine-sliced into rounded rectangles.</summary>
     public SpriteTexture Disc { get; }
     /// <summary>A soft round dot for particles without a sprite.</summary>
     public SpriteTexture SoftDot { get; }
+    public TextureAtlas Atlas { get; }
 
-    public TextureStore()
+    /// <summary>Packs the sprites, any further pictures (the font's glyphs) and the built-in shapes into the atlas.</summary>
+    public TextureStore(IReadOnlyList<SpritePicture> sprites, IReadOnlyCollection<AtlasItem> more)
     {
-        White = Rlgl.GetTextureIdDefault();
-        Disc = Upload(DiscSize, DiscSize, BuildDisc(), mipmaps: true);
-        SoftDot = Upload(64, 64, BuildSoftDot(), mipmaps: true);
+        var white = new AtlasItem(WhiteSize, WhiteSize, Enumerable.Repeat((byte)255, WhiteSize * WhiteSize * 4).ToArray());
+        var disc = new AtlasItem(DiscSize, DiscSize, BuildDisc());
+        var dot = new AtlasItem(64, 64, BuildSoftDot());
+        var all = new List<AtlasItem>(sprites.Count + more.Count + 3) { white, disc, dot };
+        foreach (var s in sprites) all.Add(s.Item);
+        all.AddRange(more);
+        Atlas = TextureAtlas.Build(all);
+
+        var w = white.Region;
+        float cu = (w.U0 + w.U1) / 2, cv = (w.V0 + w.V1) / 2;
+        White = new AtlasRegion(w.Texture, cu, cv, cu, cv);
+        Disc = new SpriteTexture(disc.Region, DiscSize, DiscSize);
+        SoftDot = new SpriteTexture(dot.Region, 64, 64);
+        foreach (var s in sprites)
+            _sprites[s.Key] = new SpriteTexture(s.Item.Region, s.Item.Width, s.Item.Height)
+                { BorderPixels = s.BorderPixels, PixelsPerCanvasUnit = s.PixelsPerCanvasUnit, Opaque = s.Opaque };
     }
 
     public int Count => _sprites.Count;
-
-    /// <summary>Uploads straight-alpha RGBA pixels (rows top to bottom) under a sprite key.</summary>
-    public void Add(string key, int width, int height, byte[] rgba, Vector4 borderPixels = default, float pixelsPerCanvasUnit = 1f)
-    {
-        if (_sprites.Remove(key, out var old)) { Unload(old.Id); _owned.Remove(old.Id); }
-        Premultiply(rgba);
-        // Sprites arrive at the target's own density and are drawn near 1:1, so mipmaps would only cost
-        // memory (software GL keeps every level in RAM); the frame itself is mipmapped when shrunk.
-        _sprites[key] = Upload(width, height, rgba, mipmaps: false) with { BorderPixels = borderPixels, PixelsPerCanvasUnit = pixelsPerCanvasUnit };
-    }
 
     public bool TryGet(string? key, out SpriteTexture texture)
     {
@@ -52,7 +57,8 @@ public sealed class TextureStore : IDisposable
         return false;
     }
 
-    private static void Premultiply(byte[] rgba)
+    /// <summary>Straight alpha to premultiplied, in place.</summary>
+    public static void Premultiply(byte[] rgba)
     {
         for (int i = 0; i + 3 < rgba.Length; i += 4)
         {
@@ -62,25 +68,6 @@ public sealed class TextureStore : IDisposable
             rgba[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
             rgba[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
         }
-    }
-
-    private unsafe SpriteTexture Upload(int width, int height, byte[] rgba, bool mipmaps)
-    {
-        Texture2D tex;
-        fixed (byte* p = rgba)
-        {
-            var image = new Raylib_cs.Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            tex = Raylib.LoadTextureFromImage(image);
-        }
-        if (mipmaps && width > 1 && height > 1)
-        {
-            Raylib.GenTextureMipmaps(ref tex);
-            Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
-        }
-        else Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
-        _owned.Add(tex.Id);
-        return new SpriteTexture(tex.Id, width, height);
     }
 
     private static byte[] BuildDisc()
@@ -120,12 +107,9 @@ public sealed class TextureStore : IDisposable
         return px;
     }
 
-    private static void Unload(uint id) => Rlgl.UnloadTexture(id);
-
     public void Dispose()
     {
-        foreach (var id in _owned) Unload(id);
-        _owned.Clear();
+        Atlas.Dispose();
         _sprites.Clear();
     }
 }

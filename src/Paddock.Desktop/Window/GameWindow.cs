@@ -7,8 +7,9 @@ namespace Paddock.Desktop.Window;
 
 /// <summary>
 /// The desktop window around a running host: mouse as the finger, window state as the app's
-/// background/foreground/quit, and each frame the object tree drawn into the reference target
-/// and letterboxed into the window.
+/// background/foreground/quit, and each frame the object tree drawn straight into the letterboxed
+/// rectangle of the window at the window's scale (the game's coordinates stay those of the
+/// 1080x1920 reference screen).
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
@@ -17,22 +18,20 @@ public sealed class GameWindow : IDisposable
     private const float MaxFrameTime = 0.1f;
 
     private readonly GameHost _host;
-    private RenderTexture2D _target;
     private readonly TextureStore _textures;
-    private readonly FontAtlas _font;
     private readonly SceneRenderer _renderer;
     private bool _inBackground;
-    private bool _targetMipmapped;
 
     public int FramesRun { get; private set; }
+    /// <summary>Frame figures, recorded when --perf asked for them.</summary>
+    public FramePerf? Perf { get; set; }
+    /// <summary>When set, every frame advances the game by this much instead of the real frame time.</summary>
+    public float? FixedStep { get; set; }
 
     private GameWindow(GameHost host, TextureStore textures, FontAtlas font)
     {
         _host = host;
         _textures = textures;
-        _font = font;
-        _target = LoadColorTarget(Screen.Width, Screen.Height);
-        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         _renderer = new SceneRenderer(textures, font);
     }
 
@@ -51,11 +50,11 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>Opens the window and loads the pictures and the font; null (with the reason) when it cannot.</summary>
-    public static (GameWindow? window, string? error) Open(GameHost host, SpriteArt art, (int w, int h)? size, string fontPath)
+    public static (GameWindow? window, string? error) Open(GameHost host, SpriteArt art, (int w, int h)? size, string fontPath, bool uncapped = false)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // No multisampling: the scene is drawn into a texture first, where it would not apply;
-        // edges are smooth because every shape is drawn from anti-aliased, mipmapped textures.
+        // No multisampling: edges are smooth because every shape is drawn from anti-aliased,
+        // mipmapped pictures, and screenshots (drawn into a texture) must look like the window.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         try
         {
@@ -69,16 +68,18 @@ public sealed class GameWindow : IDisposable
             return (null, "The window could not be opened: no usable display or OpenGL driver was found.");
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(Application.TargetFrameRate > 0 ? Application.TargetFrameRate : 60);
+        // Uncapped (for measuring): no cap here, and no vsync since the window never asks for it.
+        Raylib.SetTargetFPS(uncapped ? 0 : Application.TargetFrameRate > 0 ? Application.TargetFrameRate : 60);
 
-        // The pictures first: once uploaded their managed copies go, before the font needs room.
-        var textures = new TextureStore();
-        art.Upload(textures);
+        // Glyphs and pictures share the atlas; each managed copy goes once it is in its page.
         var codepoints = FontAtlas.CodepointsFor(host.Localization.AllTexts());
         var font = FontAtlas.Load(fontPath, 80, codepoints);
+        var textures = new TextureStore(art.TakePictures(), font.PendingPictures);
+        font.Attach(textures.Atlas);
         var window = new GameWindow(host, textures, font);
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        Log.Info($"Window open: {textures.Count} sprites, {font.GlyphCount} glyphs; {Environment.WorkingSet / 1048576} MB in use.");
+        Log.Info($"Window open: {textures.Count} sprites, {font.GlyphCount} glyphs in {textures.Atlas.PageCount} atlas pages "
+            + $"({textures.Atlas.Bytes / 1048576} MB); {Environment.WorkingSet / 1048576} MB in use.");
         return (window, null);
     }
 
@@ -88,6 +89,7 @@ public sealed class GameWindow : IDisposable
         while (!Raylib.WindowShouldClose())
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            Perf?.BeginFrame();
             // Esc is the phone's back key: it answers the topmost popup or page.
             if (Raylib.IsKeyPressed(KeyboardKey.Escape)) _host.Pointer.PressBack();
             TrackBackground();
@@ -95,10 +97,13 @@ public sealed class GameWindow : IDisposable
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _host.Pointer.SetRaw(box.ToReference(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
             _host.Pointer.AddWheel(Raylib.GetMouseWheelMove());
-            _host.Step(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime));
+            _host.Step(FixedStep ?? Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime));
             FramesRun++;
+            Perf?.EndUpdate();
 
-            Present(box);
+            bool last = _host.QuitRequested || (frameLimit.HasValue && FramesRun >= frameLimit.Value);
+            Present(box, last);
+            Perf?.EndFrame();
             if (_host.QuitRequested) break;
             if (frameLimit.HasValue && FramesRun >= frameLimit.Value) break;
         }
@@ -114,64 +119,97 @@ public sealed class GameWindow : IDisposable
         else _host.GoForeground();
     }
 
-    private void Present(Letterbox box)
+    private void Present(Letterbox box, bool last)
     {
         bool visible = !Raylib.IsWindowMinimized();
-        if (visible)
-        {
-            Raylib.BeginTextureMode(_target);
-            _renderer.Draw(_host);
-            Raylib.EndTextureMode();
-            UpdateTargetFiltering(box.Scale);
-        }
+        // Whole pixels, so edges stay sharp and the picture's rectangle is exact.
+        int x = (int)MathF.Round(box.X), y = (int)MathF.Round(box.Y);
+        int w = Math.Max(1, (int)MathF.Round(box.Width)), h = Math.Max(1, (int)MathF.Round(box.Height));
         Raylib.BeginDrawing();
         LetterboxBars.Draw(box, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _textures.Disc);
-        if (visible)
-        {
-            // Render textures are stored bottom-up: a negative source height turns it the right way.
-            var source = new Rectangle(0, 0, Screen.Width, -Screen.Height);
-            var dest = new Rectangle(box.X, box.Y, box.Width, box.Height);
-            Raylib.DrawTexturePro(_target.Texture, source, dest, System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
-        }
+        // Straight into the window at its own scale: no picture in between to copy.
+        if (visible) _renderer.Draw(_host, x, y, w / (float)Screen.Width, window: true);
+        Perf?.EndDraw();
+        if (last && visible && KeepLastFrame) _lastFrame = CaptureWindow(x, y, w, h);
         Raylib.EndDrawing();
     }
 
-    /// <summary>Well below half size, plain bilinear sampling skips pixels and text shimmers: use mipmaps there.</summary>
-    private void UpdateTargetFiltering(float scale)
+    /// <summary>Keep the last frame as the window showed it, for <see cref="SaveWindowScreenshot"/>.</summary>
+    public bool KeepLastFrame { get; set; }
+    private (byte[] rgba, int w, int h)? _lastFrame;
+
+    /// <summary>The letterboxed picture from the frame being drawn, top row first.</summary>
+    private static unsafe (byte[], int, int) CaptureWindow(int x, int y, int w, int h)
     {
-        bool minified = scale < 0.45f;
-        if (minified)
+        int sw = Raylib.GetScreenWidth(), sh = Raylib.GetScreenHeight();
+        // Read before the buffers are swapped; the screen comes top row first.
+        byte* screen = Rlgl.ReadScreenPixels(sw, sh);
+        try
         {
-            var texture = _target.Texture;
-            Raylib.GenTextureMipmaps(ref texture);
-            _target.Texture = texture;
+            var rgba = new byte[w * h * 4];
+            int cols = Math.Max(0, Math.Min(w, sw - x));
+            for (int row = 0; row < h && y + row < sh; row++)
+                new ReadOnlySpan<byte>(screen + ((y + row) * sw + x) * 4, cols * 4).CopyTo(rgba.AsSpan(row * w * 4));
+            return (rgba, w, h);
         }
-        if (minified == _targetMipmapped) return;
-        _targetMipmapped = minified;
-        Raylib.SetTextureFilter(_target.Texture, minified ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        finally
+        {
+            Raylib.MemFree(screen);
+        }
     }
 
-    /// <summary>Writes the last frame at the reference resolution, independent of the window's size.</summary>
-    public unsafe bool SaveScreenshot(string path)
+    /// <summary>
+    /// Writes the last frame at the reference resolution, independent of the window's size: the
+    /// frame is drawn once more, at 1080x1920, for the file.
+    /// </summary>
+    public bool SaveScreenshot(string path)
+    {
+        RenderTexture2D full = default;
+        try
+        {
+            full = LoadColorTarget(Screen.Width, Screen.Height);
+            Raylib.BeginTextureMode(full);
+            _renderer.Draw(_host, 1f);
+            Raylib.EndTextureMode();
+            return WritePng(full.Texture, path);
+        }
+        catch (InvalidOperationException ex)
+        {
+            Log.Error($"Screenshot '{path}' failed: {ex.Message}");
+            return false;
+        }
+        finally
+        {
+            if (full.Id != 0) Raylib.UnloadRenderTexture(full);
+        }
+    }
+
+    /// <summary>Writes the last frame as the window showed it (inside the bars, at the window's scale).</summary>
+    public bool SaveWindowScreenshot(string path) => _lastFrame is { } f && WritePng(path, f.rgba, f.w, f.h, bottomUp: false);
+
+    private static unsafe bool WritePng(Texture2D texture, string path)
+    {
+        void* pixels = Rlgl.ReadTexturePixels(texture.Id, texture.Width, texture.Height, texture.Format);
+        if (pixels == null) return false;
+        try
+        {
+            // Render targets are stored bottom row first.
+            return WritePng(path, new ReadOnlySpan<byte>(pixels, texture.Width * texture.Height * 4), texture.Width, texture.Height, bottomUp: true);
+        }
+        finally
+        {
+            Raylib.MemFree(pixels);
+        }
+    }
+
+    private static bool WritePng(string path, ReadOnlySpan<byte> rgba, int width, int height, bool bottomUp)
     {
         try
         {
             var dir = Path.GetDirectoryName(Path.GetFullPath(path));
             if (dir != null) Directory.CreateDirectory(dir);
-            var texture = _target.Texture;
-            void* pixels = Rlgl.ReadTexturePixels(texture.Id, texture.Width, texture.Height, texture.Format);
-            if (pixels == null) return false;
-            try
-            {
-                using var file = File.Create(path);
-                // Render targets are stored bottom row first.
-                PngEncoder.Write(file, new ReadOnlySpan<byte>(pixels, texture.Width * texture.Height * 4),
-                    texture.Width, texture.Height, bottomUp: true);
-            }
-            finally
-            {
-                Raylib.MemFree(pixels);
-            }
+            using var file = File.Create(path);
+            PngEncoder.Write(file, rgba, width, height, bottomUp);
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -183,9 +221,7 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
-        _font.Dispose();
         _textures.Dispose();
-        Raylib.UnloadRenderTexture(_target);
         Raylib.CloseWindow();
     }
 }

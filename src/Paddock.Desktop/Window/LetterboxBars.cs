@@ -66,7 +66,7 @@ public static class LetterboxBars
     }
 
     private static void Dot(Vector2 at, float radius, EngineColor color, SpriteTexture disc) =>
-        Draw2D.Quad(disc.Id, Matrix3x2.Identity, at.X - radius, at.Y - radius, at.X + radius, at.Y + radius, 0, 0, 1, 1, color);
+        Draw2D.Quad(disc.Region, Matrix3x2.Identity, at.X - radius, at.Y - radius, at.X + radius, at.Y + radius, 0, 0, 1, 1, color);
 
     /// <summary>The picture seems to lie on the cloth: a short dark fade just outside its edges.</summary>
     private static void DrawShadow(Letterbox box, bool sideBars, bool endBars)

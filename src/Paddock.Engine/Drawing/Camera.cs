@@ -14,9 +14,16 @@ public sealed class Camera : Component
     {
         get
         {
-            var all = GameObject.FindObjectsOfType<Camera>();
-            return all.FirstOrDefault(c => c.GameObject.Tag == "MainCamera" && c.IsActiveAndEnabled)
-                ?? all.FirstOrDefault(c => c.IsActiveAndEnabled);
+            var host = GameHost.Current;
+            if (host == null) return null;
+            Camera? tagged = null, any = null;
+            foreach (var c in host.Lifecycle.Cameras)
+            {
+                if (!c.IsActiveAndEnabled) continue;
+                if (any == null || Transform.CompareHierarchyOrder(c.Transform, any.Transform) < 0) any = c;
+                if (c.GameObject.Tag == "MainCamera" && (tagged == null || Transform.CompareHierarchyOrder(c.Transform, tagged.Transform) < 0)) tagged = c;
+            }
+            return tagged ?? any;
         }
     }
 

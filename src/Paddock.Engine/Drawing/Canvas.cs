@@ -19,14 +19,31 @@ public sealed class Canvas : Component
         if (Mode == CanvasMode.ScreenSpace && Transform.Parent == null && Transform is RectTransform rt) rt.Stretch();
     }
 
-    /// <summary>Canvases in drawing order: world canvases first, then screen canvases, each by sorting order.</summary>
+    [ThreadStatic] private static List<Canvas>? _drawOrder;
+    private static readonly Comparison<Canvas> DrawOrderComparison = CompareDrawOrder;
+
+    /// <summary>
+    /// Canvases in drawing order: world canvases first, then screen canvases, each by sorting order,
+    /// then in hierarchy order. The list is reused by the next call; read it, do not keep it.
+    /// </summary>
     public static List<Canvas> InDrawOrder()
     {
-        var all = GameObject.FindObjectsOfType<Canvas>()
-            .Where(c => c.IsActiveAndEnabled && c.GetRootCanvas() == c).ToList();
-        var indexed = all.Select((c, i) => (c, i));
-        return indexed.OrderBy(x => x.c.Mode == CanvasMode.ScreenSpace ? 1 : 0)
-            .ThenBy(x => x.c.SortingOrder).ThenBy(x => x.i).Select(x => x.c).ToList();
+        var list = _drawOrder ??= new List<Canvas>();
+        list.Clear();
+        var host = GameHost.Current;
+        if (host == null) return list;
+        foreach (var c in host.Lifecycle.Canvases)
+            if (c.IsActiveAndEnabled && c.GetRootCanvas() == c) list.Add(c);
+        list.Sort(DrawOrderComparison);
+        return list;
+    }
+
+    private static int CompareDrawOrder(Canvas a, Canvas b)
+    {
+        int byMode = (a.Mode == CanvasMode.ScreenSpace ? 1 : 0).CompareTo(b.Mode == CanvasMode.ScreenSpace ? 1 : 0);
+        if (byMode != 0) return byMode;
+        int byOrder = a.SortingOrder.CompareTo(b.SortingOrder);
+        return byOrder != 0 ? byOrder : Transform.CompareHierarchyOrder(a.Transform, b.Transform);
     }
 
     /// <summary>The outermost canvas above (or at) this one.</summary>

@@ -16,6 +16,10 @@ internal sealed class Lifecycle
 
     public int LiveComponentCount => _live.Count;
 
+    /// <summary>Every live canvas and camera, kept as they come and go so drawing never searches the tree.</summary>
+    public List<Canvas> Canvases { get; } = new();
+    public List<Camera> Cameras { get; } = new();
+
     public void BeginConstruction() => _constructionDepth++;
 
     public void EndConstruction()
@@ -30,6 +34,8 @@ internal sealed class Lifecycle
     public void Added(Component c)
     {
         _live.Add(c);
+        if (c is Canvas canvas) Canvases.Add(canvas);
+        else if (c is Camera camera) Cameras.Add(camera);
         if (_constructionDepth > 0) { _deferredAwake.Add(c); return; }
         if (c.GameObject.ActiveInHierarchy) Wake(c);
     }
@@ -120,9 +126,12 @@ internal sealed class Lifecycle
     private static void Collect(GameObject go, List<Component> list, bool activeOnly)
     {
         if (go.IsDestroyed || (activeOnly && !go.ActiveSelf)) return;
-        foreach (var c in go.Components)
-            if (!c.IsDestroyed) list.Add(c);
-        foreach (var child in go.Transform.Children) Collect(child.GameObject, list, activeOnly);
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (!components[i].IsDestroyed) list.Add(components[i]);
+        // Indexed, not foreach: the children are an interface, whose enumerator would be garbage.
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++) Collect(children[i].GameObject, list, activeOnly);
     }
 
     private int TakeSnapshot()
@@ -153,8 +162,13 @@ internal sealed class Lifecycle
         {
             var c = _snapshot[i];
             if (!c.Started || !c.IsActiveAndEnabled) continue;
-            if (late) _host.Guard(c.LateUpdate, c, "LateUpdate");
-            else _host.Guard(c.Update, c, "Update");
+            // Called directly, not through Guard: a delegate per component per frame is garbage.
+            try
+            {
+                if (late) c.LateUpdate();
+                else c.Update();
+            }
+            catch (Exception ex) { _host.ReportException(ex, c, late ? "LateUpdate" : "Update"); }
         }
         Array.Clear(_snapshot, 0, n);
     }
@@ -203,6 +217,8 @@ internal sealed class Lifecycle
     {
         if (!_needsCompaction) return;
         _live.RemoveAll(c => c.IsDestroyed);
+        Canvases.RemoveAll(c => c.IsDestroyed);
+        Cameras.RemoveAll(c => c.IsDestroyed);
         _needsCompaction = false;
     }
 
@@ -236,7 +252,8 @@ internal sealed class Lifecycle
     private static void CollectObjects(GameObject go, List<GameObject> list)
     {
         list.Add(go);
-        foreach (var c in go.Transform.Children) CollectObjects(c.GameObject, list);
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++) CollectObjects(children[i].GameObject, list);
     }
 
     private void DestroyComponentNow(Component c)

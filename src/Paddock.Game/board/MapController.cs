@@ -199,7 +199,12 @@ public sealed class MapController : Behaviour
 
     public void ResetDropCounter()
     {
-        for (int x = 0; x < width; x++) _dropLevelCounter[x] = new List<int>();
+        // Emptied in place: a refill per move would otherwise make a list per column.
+        for (int x = 0; x < width; x++)
+        {
+            if (_dropLevelCounter.TryGetValue(x, out var given)) given.Clear();
+            else _dropLevelCounter[x] = new List<int>();
+        }
     }
 
     public void CheckTotalLink()
@@ -268,9 +273,16 @@ public sealed class MapController : Behaviour
 
     // ---- gravity and refill ------------------------------------------------------------------
 
+    // Reused by every refill (a fresh one should a refill ever start inside another).
+    private readonly List<Point> _drops = new();
+    private bool _dropsInUse;
+
     public void ApplyGravityToBoard(bool isSizeUp)
     {
-        var drops = new List<Point>();
+        bool shared = !_dropsInUse;
+        var drops = shared ? _drops : new List<Point>();
+        drops.Clear();
+        _dropsInUse = true;
         ResetDropCounter();
         for (int x = minWidth; x < maxWidth; x++)
         {
@@ -294,7 +306,14 @@ public sealed class MapController : Behaviour
                 }
             }
         }
-        foreach (var p in drops) CreateDropPiece(p, isSizeUp);
+        try
+        {
+            foreach (var p in drops) CreateDropPiece(p, isSizeUp);
+        }
+        finally
+        {
+            if (shared) _dropsInUse = false;
+        }
     }
 
     public void CreateDropPiece(Point p, bool isSizeUp)
@@ -374,10 +393,12 @@ public sealed class MapController : Behaviour
         return level;
     }
 
+    private static readonly int[] NearOffsets = [-1, 0, 1];
+
     /// <summary>A piece holding an animal in column x - 1, x or x + 1 (in that order); moved to the back of the list.</summary>
     public NodePiece? FindNearXPiece(int x)
     {
-        foreach (int offset in new[] { -1, 0, 1 })
+        foreach (int offset in NearOffsets)
         {
             foreach (var piece in animalExistList)
             {

@@ -54,14 +54,24 @@ public sealed class MatchLogic : Behaviour
 
     // ---- lists -------------------------------------------------------------------------------
 
-    public void AddNeedCheckMatchPiece(NodePiece piece)
-    {
-        if (!needCheckMatchPieces.Contains(piece)) needCheckMatchPieces.Add(piece);
-    }
+    // Sets beside the lists answer "already there?" in constant time, so a refill costs the same per
+    // piece on any board size. The lists stay the record (their order is the game's order); a set
+    // is rebuilt from its list whenever the two part, since the lists are also cleared from outside.
+    private readonly HashSet<NodePiece> _needCheckSet = new();
+    private readonly HashSet<NodePiece> _removedSet = new();
 
-    public void AddRemovedNodePiece(NodePiece piece)
+    public void AddNeedCheckMatchPiece(NodePiece piece) => AddOnce(needCheckMatchPieces, _needCheckSet, piece);
+
+    public void AddRemovedNodePiece(NodePiece piece) => AddOnce(removedNodePieceList, _removedSet, piece);
+
+    private static void AddOnce(List<NodePiece> list, HashSet<NodePiece> set, NodePiece piece)
     {
-        if (!removedNodePieceList.Contains(piece)) removedNodePieceList.Add(piece);
+        if (set.Count != list.Count)
+        {
+            set.Clear();
+            set.UnionWith(list);
+        }
+        if (set.Add(piece)) list.Add(piece);
     }
 
     public void StopHintEffect() => stopHintAction?.Invoke();

@@ -91,11 +91,27 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
         GameObject.SetActive(true);
     }
 
+    // Pieces are renamed on every move: each cell's name is made once, not formatted anew each time.
+    private static string[,] _cellNames = new string[0, 0];
+
+    private static string NameFor(Point p)
+    {
+        if (p.x < 0 || p.y < 0 || p.x > 255 || p.y > 255) return $"Node [{p.x}, {p.y}]";
+        if (p.x >= _cellNames.GetLength(0) || p.y >= _cellNames.GetLength(1))
+        {
+            var grown = new string[Math.Max(p.x + 1, _cellNames.GetLength(0)), Math.Max(p.y + 1, _cellNames.GetLength(1))];
+            for (int x = 0; x < _cellNames.GetLength(0); x++)
+                for (int y = 0; y < _cellNames.GetLength(1); y++) grown[x, y] = _cellNames[x, y];
+            _cellNames = grown;
+        }
+        return _cellNames[p.x, p.y] ??= $"Node [{p.x}, {p.y}]";
+    }
+
     public void SetIndex(Point p, bool needMove)
     {
         index = p;
         if (needMove) matchLogic.AddNeedCheckMatchPiece(this);
-        GameObject.Name = $"Node [{p.x}, {p.y}]";
+        GameObject.Name = NameFor(p);
     }
 
     public void SetLevel(int newLevel) => level = newLevel;

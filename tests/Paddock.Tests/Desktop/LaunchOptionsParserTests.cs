@@ -9,7 +9,8 @@ public class LaunchOptionsParserTests
     {
         var (o, error) = LaunchOptionsParser.Parse(
             ["--frames", "240", "--screenshot", "out/s.png", "--data-dir", "/tmp/d", "--scene", "1_Lobby",
-             "--lang", "korean", "--mute", "--debug", "--window", "1600x900", "--no-ads", "--render-sounds", "/tmp/wav"]);
+             "--lang", "korean", "--mute", "--debug", "--window", "1600x900", "--no-ads", "--render-sounds", "/tmp/wav",
+             "--uncapped", "--perf", "--reproducible", "--window-screenshot", "w.png"]);
 
         Assert.Null(error);
         Assert.NotNull(o);
@@ -23,6 +24,8 @@ public class LaunchOptionsParserTests
         Assert.True(o.NoAds);
         Assert.Equal("/tmp/wav", o.RenderSoundsDirectory);
         Assert.Equal((1600, 900), o.WindowSize);
+        Assert.True(o.Uncapped && o.Perf && o.Reproducible);
+        Assert.Equal("w.png", o.WindowScreenshotPath);
     }
 
     [Fact]
@@ -44,6 +47,8 @@ public class LaunchOptionsParserTests
     [InlineData("--frames|99999999999999999999999", "--frames takes at most 2147483647 frames")]
     [InlineData("--screenshot", "--screenshot needs")]
     [InlineData("--screenshot|shot.jpg", "must end in .png")]
+    [InlineData("--window-screenshot", "--window-screenshot needs")]
+    [InlineData("--window-screenshot|w.bmp", "must end in .png")]
     [InlineData("--lang|French", "--lang must be English or Korean")]
     [InlineData("--lang", "--lang must be English or Korean")]
     [InlineData("--scene", "--scene needs")]
