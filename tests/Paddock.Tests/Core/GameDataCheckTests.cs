@@ -76,9 +76,9 @@ public sealed class GameDataCheckTests : IDisposable
         { "tables/animals.csv", "empty", "Game data file data/tables/animals.csv, line 1: the file is empty." },
         { "terms.csv", "empty", "Game data file data/terms.csv, line 1: the file is empty." },
         { "terms.csv", "header only", "Game data file data/terms.csv, line 2: the table has no terms below its header." },
-        { "terms.csv", "stray quote", "Game data file data/terms.csv, line 2: a double quote is not closed." },
+        { "terms.csv", "stray quote", "Game data file data/terms.csv, line {UI_InGame/Build_4Match}: a double quote is not closed." },
         { "terms.csv", "no Korean column", "Game data file data/terms.csv, line 1: the header has no column \"Korean\"." },
-        { "terms.csv", "a missing Korean text", "Game data file data/terms.csv, line 3: the term \"UI_InGame/Build_8Level\" has no Korean text." },
+        { "terms.csv", "a missing Korean text", "Game data file data/terms.csv, line {UI_InGame/Build_8Level}: the term \"UI_InGame/Build_8Level\" has no Korean text." },
     };
 
     [Theory]
@@ -103,8 +103,19 @@ public sealed class GameDataCheckTests : IDisposable
             _ => throw new ArgumentException(damage),
         });
 
-        Assert.Equal(expected, Check());
+        Assert.Equal(WithLines(file, expected), Check());
     }
+
+    // "{KEY}" in an expected message stands for the line of the shipped file that starts with KEY,
+    // so the table holds while rows are added above it.
+    private static string WithLines(string file, string expected) =>
+        System.Text.RegularExpressions.Regex.Replace(expected, @"\{([^}]+)\}", m =>
+        {
+            var lines = File.ReadAllLines(Path.Combine(ShippedData, file));
+            int index = Array.FindIndex(lines, l => l.StartsWith(m.Groups[1].Value + ",", StringComparison.Ordinal));
+            Assert.True(index >= 0, m.Groups[1].Value + " is not in " + file);
+            return (index + 1).ToString();
+        });
 
     [Fact]
     public void A_map_of_random_bytes_is_refused_but_one_unreadable_cell_is_left_to_the_board()
