@@ -72,7 +72,9 @@ public sealed class GameDataCheckTests : IDisposable
         { "tables/level_generation.csv", "cut in a line", "Game data file data/tables/level_generation.csv, line 7: the row has 3 cells; the header has 6." },
         { "tables/level_generation.csv", "last column dropped", "Game data file data/tables/level_generation.csv, line 1: the header has no column \"maxObstacleRatio\"." },
         { "tables/level_generation.csv", "levels out of order", "Game data file data/tables/level_generation.csv, line 4: level 4 does not follow 4." },
-        { "tables/ranch_cow.csv", "cut after 100 lines", "Game data file data/tables/ranch_cow.csv, line 101: the table ends after 99 rows; it needs at least 501." },
+        { "tables/ranch_cow.csv", "cut after 100 lines", "Game data file data/tables/ranch_cow.csv, line 101: the table ends with only 99 of the 501 rows it needs." },
+        { "levels/presets.csv", "header only", "Game data file data/levels/presets.csv, line 2: the table has no rows below its header." },
+        { "levels/presets.csv", "no level 2 preset", "Game data file data/levels/presets.csv, line 3: the table ends with only 1 of the 2 rows it needs." },
         { "tables/animals.csv", "empty", "Game data file data/tables/animals.csv, line 1: the file is empty." },
         { "terms.csv", "empty", "Game data file data/terms.csv, line 1: the file is empty." },
         { "terms.csv", "header only", "Game data file data/terms.csv, line 2: the table has no terms below its header." },
@@ -97,6 +99,7 @@ public sealed class GameDataCheckTests : IDisposable
             "last column dropped" => DropLastColumn(text),
             "levels out of order" => text.Replace("3,11,5,7", "3,4,5,7"),
             "cut after 100 lines" => string.Join('\n', text.Split('\n').Take(100)),
+            "no level 2 preset" => string.Join('\n', text.Split('\n').Take(2)) + "\n",
             "stray quote" => text.Replace("Big match!", "Big \"match!"),
             "no Korean column" => DropLastColumn(text),
             "a missing Korean text" => text.Replace(",8레벨!{0}집이 지어졌어요", ","),
@@ -145,6 +148,16 @@ public sealed class GameDataCheckTests : IDisposable
 
         Assert.StartsWith("Game data file data/maps/board_preview.csv is missing or unreadable", error.Message);
         Assert.Equal("", host.Scenes.ActiveSceneName);
+    }
+
+    [Theory]
+    [InlineData("maps/tutorial2.csv")]
+    [InlineData("maps/level1.csv")]
+    public void A_deleted_drop_or_level_map_is_named(string map)
+    {
+        File.Delete(Path.Combine(_folder, map));
+
+        Assert.StartsWith($"Game data file data/{map} is missing or unreadable", Check());
     }
 
     [Fact]

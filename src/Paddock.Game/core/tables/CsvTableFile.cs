@@ -49,7 +49,7 @@ public sealed class CsvTableFile
         if (Rows.Count == 0)
             throw Error(2, "the table has no rows below its header");
         if (Rows.Count < count)
-            throw Error(LineOf(Rows.Count - 1) + 1, $"the table ends after {Rows.Count} rows; it needs at least {count}");
+            throw Error(LineOf(Rows.Count - 1) + 1, $"the table ends with only {Rows.Count} of the {count} rows it needs");
     }
 
     /// <summary>Every row has a cell for every column of the header: a short row is a cut or damaged line.</summary>
