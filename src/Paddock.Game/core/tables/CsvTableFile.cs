@@ -33,6 +33,15 @@ public sealed class CsvTableFile
 
     public static CsvTableFile FromText(string name, string text) => new(name, text);
 
+    /// <summary>A shipped table with at least one row, each row holding every column of the header.</summary>
+    public static CsvTableFile LoadFull(string relativePath)
+    {
+        var file = Load(relativePath);
+        file.RequireRows(1);
+        file.RequireFullRows();
+        return file;
+    }
+
     public int LineOf(int rowIndex) => _lines[rowIndex];
 
     public void RequireColumns(params string[] columns)

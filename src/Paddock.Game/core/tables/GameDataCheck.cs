@@ -32,12 +32,7 @@ public static class GameDataCheck
         string terms = TermsTableCheck.Read(TermsFile);
         GameTables.Preload();
         foreach (var (fileName, read) in ContentTables)
-        {
-            var file = CsvTableFile.Load(fileName);
-            file.RequireRows(1);
-            file.RequireFullRows();
-            read(file);
-        }
+            read(CsvTableFile.LoadFull(fileName));
         foreach (string map in MapFiles.Union(ShippedMaps()))
             MapFileCheck.Check(map);
         return terms;

@@ -85,12 +85,7 @@ public sealed class GameTables
     {
         ranchDatatableDic = new Dictionary<string, List<Dictionary<string, object>>>();
         foreach (var (fileName, read) in Tables())
-        {
-            var file = CsvTableFile.Load(fileName);
-            file.RequireRows(1);
-            file.RequireFullRows();
-            read(file);
-        }
+            read(CsvTableFile.LoadFull(fileName));
     }
 
     private void ReadItems(CsvTableFile items)
