@@ -90,8 +90,10 @@ public sealed class GameWindow : IDisposable
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             Perf?.BeginFrame();
-            // Esc is the phone's back key: it answers the topmost popup or page.
-            if (Raylib.IsKeyPressed(KeyboardKey.Escape)) _host.Pointer.PressBack();
+            // Esc is the phone's back key: it answers the topmost popup or page. The queue of pressed keys
+            // also holds a press released within the same frame.
+            for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+                if (key == (int)KeyboardKey.Escape) _host.Pointer.PressBack();
             TrackBackground();
 
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

@@ -23,21 +23,34 @@ public sealed class BoardCellView : Behaviour
 
     private readonly Dictionary<(int x, int y), Image> _cells = new();
 
+    /// <summary>Seconds the window takes to open onto a revealed ring: the board's own zoom time.</summary>
+    public const float GrowSeconds = 0.5f;
+
+    private Tween? _growTween;
+    private bool _framed;
+
     public void Refresh(MapController map)
     {
         int cell = MapController.cellSize;
         int visibleW = MapController.maxWidth - MapController.minWidth;
         int visibleH = MapController.height - MapController.minHeight;
-        maskRect.AnchoredPosition = new Vector2(MapController.minWidth * cell, -MapController.minHeight * cell);
-        maskRect.SizeDelta = new Vector2(visibleW * cell, visibleH * cell);
-        var offset = new Vector2(-MapController.minWidth * cell, MapController.minHeight * cell);
-        gameBoardRect.AnchoredPosition = offset;
-        if (backing != null)
+        var position = new Vector2(MapController.minWidth * cell, -MapController.minHeight * cell);
+        var size = new Vector2(visibleW * cell, visibleH * cell);
+        _growTween?.Kill();
+        if (!_framed)
         {
-            backing.AnchoredPosition = maskRect.AnchoredPosition + new Vector2(-BackingMargin, BackingMargin);
-            backing.SizeDelta = maskRect.SizeDelta + new Vector2(2 * BackingMargin, 2 * BackingMargin);
+            SetWindow(position, size);
+            _framed = true;
         }
-        cellGroup.AnchoredPosition = offset;
+        else
+        {
+            // The window opens together with the board's zoom, so the frame stays around the cells and the
+            // revealed ring never shows outside it at the old, larger scale.
+            var fromPosition = maskRect.AnchoredPosition;
+            var fromSize = maskRect.SizeDelta;
+            _growTween = Tweens.Float(0f, 1f, GrowSeconds, t => SetWindow(Vector2.Lerp(fromPosition, position, t), Vector2.Lerp(fromSize, size, t)))
+                .SetEase(Ease.OutQuint).SetTarget(GameObject);
+        }
 
         foreach (var image in _cells.Values) image.GameObject.SetActive(false);
         var board = map.boardNode;
@@ -60,6 +73,20 @@ public sealed class BoardCellView : Behaviour
                 }
                 image.GameObject.SetActive(true);
             }
+        }
+    }
+
+    /// <summary>Places the clipping window, and the frame around it; pieces and tiles keep their board places.</summary>
+    private void SetWindow(Vector2 position, Vector2 size)
+    {
+        maskRect.AnchoredPosition = position;
+        maskRect.SizeDelta = size;
+        gameBoardRect.AnchoredPosition = -position;
+        cellGroup.AnchoredPosition = -position;
+        if (backing != null)
+        {
+            backing.AnchoredPosition = position + new Vector2(-BackingMargin, BackingMargin);
+            backing.SizeDelta = size + new Vector2(2 * BackingMargin, 2 * BackingMargin);
         }
     }
 }

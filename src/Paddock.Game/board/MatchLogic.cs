@@ -208,7 +208,11 @@ public sealed class MatchLogic : Behaviour
         // From here the board is settled: what follows may scan it, or start a new pass (a growth).
         _resolvingPasses -= 1;
 
-        if (manager.targetCounter.IsClearGame())
+        if (manager.isLevelEnded)
+        {
+            // A growth that settles under the result of the level changes nothing.
+        }
+        else if (manager.targetCounter.IsClearGame())
         {
             ClearGame();
         }
@@ -286,6 +290,8 @@ public sealed class MatchLogic : Behaviour
                     mapController.animalExistList.Add(checkPiece);
                     mapController.animalExistList.Remove(p);
                 }
+                // The animals now ride the merged piece; a collection still running on p must not hand them in again.
+                p.animalList.Clear();
             }
             if (p.isHouse) containsHouse = true;
         }
@@ -348,12 +354,16 @@ public sealed class MatchLogic : Behaviour
         var piece = node.nodePiece;
         if (piece == null) return;
         piece.level = newLevel;
+        // The links were those of the old level: the piece and its neighbours join again by the new one.
+        piece.CheckLinked();
         piece.SetHouse(isHouse, false);
         if (isHouse && !isHouseExisted) piece.ShowNewHouseEffect();
         piece.SetVisual();
         piece.pieceSpriteSetter.HideMoveGlow();
         Manager.targetCounter.GetTarget(InGameManager.TargetType.pieceLevel, "level" + newLevel);
-        piece.rect.AnchoredPosition = mapController.GetPositionFromPoint(p);
+        // A merged piece that the refill already moved on falls to its new cell with its own slide (started
+        // or still to come), eased like every other piece; only one that stays is set on its cell.
+        if (!needCheckMatchPieces.Contains(piece) && !piece.IsMoving) piece.rect.AnchoredPosition = mapController.GetPositionFromPoint(p);
     }
 
     // ---- items and the end of a level ---------------------------------------------------------
@@ -370,19 +380,22 @@ public sealed class MatchLogic : Behaviour
         StopHintEffect();
         mapController.ApplyGravityToBoard(false);
         StartMatchProcess();
-        PlayDataManager.i.playData.itemBreak -= 1;
+        var playData = PlayDataManager.i.playData;
+        playData.itemBreak = Math.Max(0, playData.itemBreak - 1);
         EventManager.Broadcast(EventIds.SetItem);
     }
 
     public void UseShuffleItem()
     {
         useShuffleItemAction?.Invoke();
-        PlayDataManager.i.playData.itemShuffle -= 1;
+        var playData = PlayDataManager.i.playData;
+        playData.itemShuffle = Math.Max(0, playData.itemShuffle - 1);
         EventManager.Broadcast(EventIds.SetItem);
     }
 
     public void ClearGame()
     {
+        if (Manager.isLevelEnded) return;
         PlayDataManager.i.GetHeart(1);
         PlayDataManager.i.playData.stageLevel += 1;
         EventManager.Broadcast(EventIds.FinishGame, true);

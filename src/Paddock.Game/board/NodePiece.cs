@@ -77,6 +77,7 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
         rect = RectTransform;
         // A pooled piece keeps nothing of its previous life.
         Array.Clear(isLinkedArr);
+        FinishCollecting();
         animalGetRoutine = null;
         pieceSpriteSetter.HideCornerFills();
         pieceSpriteSetter.StopHintEffect();
@@ -148,6 +149,8 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
     public void MoveTo(Vector2 target, Action? after)
     {
         ResetPieceLinkSprite();
+        // The pieces beside the cell it leaves must not stay joined to it while it travels.
+        RelinkNeighboursOf(CellAt(rect.AnchoredPosition));
         _moveTween?.Kill();
         _moveTween = rect.TweenAnchoredPosition(target, InGameManager.i.matchDelay).SetEase(Ease.OutCubic)
             .OnComplete(() =>
@@ -159,9 +162,28 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
             });
     }
 
+    /// <summary>The cell whose centre is nearest to a position in board units.</summary>
+    private static Point CellAt(Vector2 position) =>
+        new((int)MathF.Round((position.X - MapController.cellSize / 2f) / MapController.cellSize),
+            (int)MathF.Round((-position.Y - MapController.cellSize / 2f) / MapController.cellSize));
+
+    private void RelinkNeighboursOf(Point cell)
+    {
+        if (mapController == null) return;
+        foreach (var d in Point.directions)
+        {
+            var neighbour = mapController.GetNodePieceAtPoint(cell.Add(d));
+            if (neighbour != null && neighbour != this && neighbour.IsAtRest) neighbour.CheckLinked();
+        }
+    }
+
     public void MoveToCurrentPosition() => MoveTo(MapController.CalcNodePiecePosition(this), null);
 
     public bool IsMoving => _moveTween != null && _moveTween.IsActive;
+
+    /// <summary>Standing on its own cell (a slide to where it already stands counts), ready to be joined to its equal neighbours.</summary>
+    public bool IsResting => pieceState == PieceState.ready && GameObject.ActiveSelf
+        && Vector2.Distance(rect.AnchoredPosition, MapController.CalcNodePiecePosition(this)) < 0.5f;
 
     // ---- drawing -----------------------------------------------------------------------------
 
@@ -273,12 +295,15 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
             var q = index.Add(Point.directions[i]);
             int qLevel = mapController.GetLevelAtPoint(q);
             var qType = mapController.GetPieceTypeAtPoint(q);
-            bool linked = qLevel == level && qType == pieceType && pieceState == PieceState.ready;
+            var neighbour = mapController.GetNodePieceAtPoint(q);
+            // Only resting pieces of one level join: a cell's level may already be that of a piece still
+            // falling into it, or of a merge whose piece has not risen yet.
+            bool linked = qLevel == level && qType == pieceType && pieceState == PieceState.ready && IsResting
+                && neighbour != null && neighbour.IsResting && neighbour.level == level;
             isLinkedArr[i] = linked;
             if (mapController.IsVerifiedPoint(q) && qLevel != 0 && qLevel != -1
                 && qType == Node.PieceType.normal && pieceType == Node.PieceType.normal)
             {
-                var neighbour = mapController.GetNodePieceAtPoint(q);
                 if (neighbour == null) continue;
                 neighbour.SetLinked(i + 2, linked);
                 // Its corners are refreshed below with ours: every corner it changed is one of this piece's 3 × 3.
@@ -417,32 +442,44 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
     {
         if (_isHouseOld) return;
         BoardEffects.PlaySFX(SoundList.Sounds.SFX_BuildHouse);
+        EventManager.Broadcast(EventIds.FaceSurprised);
         ShowEffect(EffectManager.Effect.FX_HouseSpawn, houseObj?.Transform);
         ShowHouseText();
         _isHouseOld = true;
     }
 
+    /// <summary>Seconds the "house built" message stays fully shown: long enough to read both lines.</summary>
+    public const float HouseTextHold = 1.3f;
+
     public void ShowHouseText()
     {
         if (_textHouse == null) return;
         var label = _textHouse;
-        var labelParent = label.Transform.Parent?.GameObject;
+        var plate = label.Transform.Parent;
+        var group = plate?.Parent?.GameObject;
+        var backing = plate?.GameObject.GetComponent<Image>();
+        const float backingAlpha = 0.8f;
         string term = level >= 8 ? "UI_InGame/Build_8Level" : "UI_InGame/Build_4Match";
         _houseTextTween?.Kill();
         var seq = Tweens.Sequence();
         seq.SetTarget(GameObject);
         seq.AppendCallback(() =>
         {
-            labelParent?.SetActive(true);
+            group?.SetActive(true);
+            // Drawn after its neighbours, so no piece covers the message.
+            Transform.SetAsLastSibling();
             label.Content = string.Format(Localization.Translate(term), "\n");
-            label.Transform.LocalPosition = Vector3.Zero;
+            if (plate != null) plate.LocalPosition = Vector3.Zero;
             label.Color = Color.White.WithAlpha(0f);
+            if (backing != null) backing.Color = backing.Color.WithAlpha(0f);
         });
-        seq.Append(label.Transform.TweenLocalPosition(new Vector3(0, 30, 0), 1f));
-        seq.Join(label.TweenAlpha(1f, 0.25f));
-        seq.AppendInterval(0.5f);
-        seq.Append(label.TweenAlpha(0f, 0.25f));
-        seq.AppendCallback(() => labelParent?.SetActive(false));
+        if (plate != null) seq.Append(plate.TweenLocalPosition(new Vector3(0, 40, 0), 0.4f).SetEase(Ease.OutBack));
+        seq.Join(label.TweenAlpha(1f, 0.2f));
+        if (backing != null) seq.Join(backing.TweenAlpha(backingAlpha, 0.2f));
+        seq.AppendInterval(HouseTextHold);
+        seq.Append(label.TweenAlpha(0f, 0.3f));
+        if (backing != null) seq.Join(backing.TweenAlpha(0f, 0.3f));
+        seq.AppendCallback(() => group?.SetActive(false));
         _houseTextTween = seq;
     }
 
@@ -450,7 +487,8 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
     public IEnumerator GetAnimalRoutine()
     {
         var manager = InGameManager.i;
-        manager.SetIsPlayEffect(true);
+        manager.BeginEffect();
+        _collecting = true;
         yield return new WaitForSeconds(manager.matchDelay);
         int n = animalList.Count;
         for (int k = 0; k < n && animalList.Count > 0; k++)
@@ -463,8 +501,21 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
             ShowTarget();
             yield return new WaitForSeconds(AnimalGetInterval);
         }
-        manager.SetIsPlayEffect(false);
+        FinishCollecting();
     }
+
+    private bool _collecting;
+
+    // A collection ends once for the level's count of running effects, however it ends: done, replaced,
+    // or cut off when its piece leaves the board.
+    private void FinishCollecting()
+    {
+        if (!_collecting) return;
+        _collecting = false;
+        InGameManager.Existing?.EndEffect();
+    }
+
+    protected override void OnDisable() => FinishCollecting();
 
     public void PlayGetAnimalEffect(string animalKey)
     {
@@ -480,6 +531,7 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
         {
             Log.Info(StopCollectLog);
             StopCoroutine(animalGetRoutine);
+            FinishCollecting();
         }
         animalGetRoutine = StartCoroutine(GetAnimalRoutine());
         return animalGetRoutine;

@@ -8,6 +8,8 @@ public static class ContentRegistry
     public static void RegisterResources()
     {
         SortingLayers.Define("Background", "Board", "Piece", "Animal", "Effect", "UI");
+        GameAssetsContent.AddFiller(Level.LevelPresetTable.Fill);
+        GameAssetsContent.AddFiller(InGameHudBuilder.Fill);
         Resources.Register(new Template("GameAssets", () =>
         {
             var go = new GameObject("GameAssets");

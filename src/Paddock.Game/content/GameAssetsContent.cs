@@ -29,6 +29,9 @@ public static class GameAssetsContent
         });
         assets.dataManager = DataManager.CreateTemplate();
         assets.popupPage = PopupBuilder.Template();
+        ItemContent.Fill(assets);
+        LevelEndContent.Fill(assets);
+        HeartRefillContent.Fill(assets);
         LobbyTemplates.Fill(assets);
         RanchContent.Fill(assets);
         foreach (var filler in Fillers) filler(assets);

@@ -36,11 +36,19 @@ public static class InGameSceneBuilder
         hideHeight = 1,
     };
 
-    public static void Build() => Build(PreviewPreset());
+    /// <summary>The level scene "2_InGame": the player's stage with the HUD.</summary>
+    public static void Build() => Build(null, true);
 
-    /// <summary>Builds the scene around a preset; returns the board object (its scripts start on the first frame).</summary>
-    public static GameObject Build(LevelPreset preset)
+    /// <summary>Builds the board around a preset without the HUD; returns the board object (its scripts start on the first frame).</summary>
+    public static GameObject Build(LevelPreset preset) => Build(preset, false);
+
+    /// <summary>
+    /// Builds the scene: a preset of null plays the player's stage. Returns the board object, whose
+    /// scripts wake once every reference is set and start on the first frame.
+    /// </summary>
+    public static GameObject Build(LevelPreset? preset, bool withHud)
     {
+        InGameHudBuilder.Fill(GameAssets.i);
         PieceTemplate.Register();
         PieceTemplate.Fill(GameAssets.i);
 
@@ -97,7 +105,8 @@ public static class InGameSceneBuilder
         board.AddComponent<MovePieces>();
         var cellView = board.AddComponent<BoardCellView>();
         var cameraPosition = board.AddComponent<CameraPosition>();
-        var controller = board.AddComponent<InGamePreviewController>();
+        var controller = board.AddComponent<InGameController>();
+        var popIn = board.AddComponent<AllPieceAction>();
 
         mapController.gameBoardRect = pieces.RectTransform;
         mapController.cameraPosition = cameraPosition;
@@ -113,7 +122,17 @@ public static class InGameSceneBuilder
         cameraPosition.boardObj = boardObj.RectTransform;
         controller.mapController = mapController;
         controller.matchableChecker = checker;
-        controller.preset = preset;
+        controller.presetOverride = preset;
+        controller.allPieceAction = popIn;
+        popIn.pieceGroup = pieces.Transform;
+        if (withHud)
+        {
+            var (ui, action) = InGameHudBuilder.Build();
+            controller.uIController = ui;
+            controller.uiAction = action;
+            matchLogic._comboEffect = ui.comboEffect;
+            LevelHudHooks.Attach(board, ui);
+        }
         board.SetActive(true);
 
         SoundManager.i.PlayBGM(SoundList.Sounds.BGM_InGame);

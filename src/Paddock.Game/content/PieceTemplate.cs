@@ -130,13 +130,21 @@ public static class PieceTemplate
 
         // The label of a newly built house.
         var labelGroup = Child("HouseTextGroup", root);
+        // Backed and large: it must read at half the reference size, over pieces of any colour.
         var label = GameObject.CreateUI("HouseText", labelGroup.Transform);
-        label.RectTransform.SizeDelta = new Vector2(Size * 2.2f, Size * 0.9f);
-        var text = label.AddComponent<Text>();
-        text.FontSize = 30f;
+        label.RectTransform.SizeDelta = new Vector2(Size * 2.6f, Size * 1.05f);
+        var backing = label.AddComponent<Image>();
+        backing.Color = Color.FromHex("#3A2410").WithAlpha(0.8f);
+        backing.CornerRadius = 34;
+        backing.RaycastTarget = false;
+        var textObj = GameObject.CreateUI("Text", label.Transform);
+        textObj.RectTransform.Stretch();
+        var text = textObj.AddComponent<Text>();
+        text.FontSize = 46f;
+        text.AutoShrink = true;
         text.Color = Color.White.WithAlpha(0f);
-        text.OutlineColor = Color.FromHex("#6B3F1D");
-        text.OutlineWidth = 4f;
+        text.OutlineColor = Color.FromHex("#3A2410");
+        text.OutlineWidth = 5f;
         piece._textHouse = text;
         labelGroup.SetActive(false);
 

@@ -9,7 +9,9 @@ public static class SceneRegistry
     [
         GameBoot.TitleScene, GameBoot.LobbyScene, GameBoot.InGameScene,
         .. BoardGallery.Names,
+        .. LevelGallery.Names,
         .. MenusGallery.Names,
+        .. LevelEndGallery.Names,
         .. LobbyGallery.Names,
         .. RanchGallery.Names,
     ];
@@ -18,9 +20,11 @@ public static class SceneRegistry
     {
         host.Scenes.Register(GameBoot.TitleScene, TitleSceneBuilder.Build);
         host.Scenes.Register(GameBoot.LobbyScene, LobbySceneBuilder.Build);
-        host.Scenes.Register(GameBoot.InGameScene, InGameSceneEntry.Build);
+        host.Scenes.Register(GameBoot.InGameScene, InGameSceneBuilder.Build);
         BoardGallery.Register(host);
+        LevelGallery.Register(host);
         MenusGallery.Register(host);
+        LevelEndGallery.Register(host);
         LobbyGallery.Register(host);
         RanchGallery.Register(host);
         string departing = "";

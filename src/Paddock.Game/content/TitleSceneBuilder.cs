@@ -31,11 +31,18 @@ public static class TitleSceneBuilder
         logo.Transform.LocalScale = new Vector3(0.2f, 0.2f, 1);
         logo.Transform.TweenScale(1f, 0.7f).SetEase(Ease.OutBack).SetDelay(0.15f);
 
-        var loading = Ui.Label("Loading", root, new Vector2(0.5f, 0f), new Vector2(0, 200), new Vector2(900, 100), "",
-            60, Color.White, Color.FromHex("#24501C"));
-        loading.OutlineWidth = 7;
+        // A solid pill behind the label keeps it crisp over the flowers; it breathes in size, not in alpha,
+        // so the outline never turns into a faint halo.
+        var loadingBack = Ui.Image("LoadingBack", root, new Vector2(0.5f, 0f), new Vector2(0, 200), new Vector2(520, 104), null,
+            Color.FromHex("#2F5E22").WithAlpha(0.88f));
+        loadingBack.CornerRadius = 52;
+        loadingBack.RaycastTarget = false;
+        var loading = Ui.Label("Loading", loadingBack.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 2), new Vector2(480, 90), "",
+            56, Color.White, Color.FromHex("#173A10"));
+        loading.OutlineWidth = 5;
+        loading.AutoShrink = true;
         LocalizedLabel.Attach(loading, "UI_Lobby/Title_Loading");
-        loading.TweenAlpha(0.35f, 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        loadingBack.Transform.TweenScale(1.05f, 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
         var fade = Ui.FullImage("Fade", root, null, Color.FromHex("#FFFFFF").WithAlpha(0f));
         fade.RaycastTarget = false;

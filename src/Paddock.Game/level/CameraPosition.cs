@@ -49,9 +49,22 @@ public sealed class CameraPosition : Behaviour
         return (float)Math.Min(s, 1.8 - 0.1 * currentHeight);
     }
 
+    /// <summary>Screen pixels kept free at each side of the board's frame.</summary>
+    public const float SidePadding = 12f;
+
+    /// <summary>
+    /// The board's scale: the size curve, but never so large that the frame around the visible cells
+    /// leaves the screen at the sides (wide boards would otherwise lose their frame at the edges).
+    /// </summary>
+    public static float FittedScale(int currentWidth, int currentHeight)
+    {
+        float framed = currentWidth * CellSize + 2 * Board.BoardCellView.BackingMargin;
+        return Math.Min(BoardScale(currentWidth, currentHeight), (2 * HalfScreenWidth - 2 * SidePadding) / framed);
+    }
+
     public void SetBoardSize(int currentWidth, int currentHeight)
     {
-        float scale = BoardScale(currentWidth, currentHeight);
+        float scale = FittedScale(currentWidth, currentHeight);
         if (isInitialSize)
         {
             boardObj.LocalScale = new Vector3(scale, scale, scale);

@@ -49,6 +49,18 @@ public sealed class InGameManager : Behaviour
     public bool blockFlipReset;
     public Action<int>? getTimeAction;
 
+    /// <summary>
+    /// Set by the first "FinishGame" of the level: the board stays locked (no swap, hint or turn) and
+    /// later settles change nothing until an extension reopens the level through <see cref="ResumeGame"/>.
+    /// </summary>
+    public bool isLevelEnded;
+
+    /// <summary>House collections and animal flights still under way; the end-of-move check waits for all.</summary>
+    public int runningEffectCount;
+
+    /// <summary>Counts every change of isActing, so a pause can tell whether the board moved on meanwhile.</summary>
+    public int actingChangeCount;
+
     /// <summary>The scene's instance; made on first use in each scene (and each host).</summary>
     public static InGameManager i
     {
@@ -115,7 +127,10 @@ public sealed class InGameManager : Behaviour
 
     public void SetIsActing(bool value)
     {
+        // An ended level keeps the board to itself until it is reopened.
+        if (!value && isLevelEnded) return;
         isActing = value;
+        actingChangeCount += 1;
         SetIsBusy();
     }
 
@@ -126,6 +141,28 @@ public sealed class InGameManager : Behaviour
     }
 
     public void SetIsBusy() => isBusy = isMoving || isActing || isPlayEffect;
+
+    /// <summary>A house collection or an animal flight begins; effects may overlap, so they are counted.</summary>
+    public void BeginEffect()
+    {
+        runningEffectCount += 1;
+        SetIsPlayEffect(true);
+    }
+
+    public void EndEffect()
+    {
+        if (runningEffectCount > 0) runningEffectCount -= 1;
+        SetIsPlayEffect(runningEffectCount > 0);
+    }
+
+    /// <summary>Ends the level once: locks the board; false when the level had already ended.</summary>
+    public bool EndLevel()
+    {
+        if (isLevelEnded) return false;
+        SetIsActing(true);
+        isLevelEnded = true;
+        return true;
+    }
 
     public void ReduceTurn()
     {
@@ -148,6 +185,8 @@ public sealed class InGameManager : Behaviour
     private IEnumerator ResumeRoutine(float seconds)
     {
         yield return new WaitForSeconds(seconds);
+        // An extension reopens an ended level here.
+        isLevelEnded = false;
         SetIsActing(false);
     }
 }

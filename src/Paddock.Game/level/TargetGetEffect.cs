@@ -23,15 +23,19 @@ public sealed class TargetGetEffect
         var end = counter.uIController?.GetTargetCounterPosition(targetKey) ?? startPos;
         var effect = BoardEffects.Show(EffectManager.Effect.FX_Obj_collect, startPos);
         string key = targetKey;
+        // The end-of-move check waits for the flight, so the animal counts before the turn rule.
+        InGameManager.i.BeginEffect();
         var flight = Tweens.Float(0f, 1f, FlightSeconds, t =>
         {
             if (effect != null && effect.IsAlive()) effect.Transform.Position = Vector3.Lerp(startPos, end, t);
         }).SetEase(Ease.InSine);
+        flight.OnKill(() => InGameManager.Existing?.EndEffect());
         flight.OnComplete(() =>
         {
             BoardEffects.PlaySFX(SoundList.Sounds.SFX_GetAnimalUI);
             BoardEffects.Show(EffectManager.Effect.FX_UICoin, end);
             InGameManager.i.targetCounter.GetTarget(InGameManager.TargetType.animal, key);
+            InGameManager.i.EndEffect();
         });
     }
 }

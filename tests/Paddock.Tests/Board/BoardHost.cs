@@ -24,12 +24,19 @@ public sealed class BoardHost : IDisposable
     public TargetCounter Counter => Manager.targetCounter;
     public RecordingAudioBackend Audio => (RecordingAudioBackend)Host.AudioBackend;
 
-    private BoardHost(LevelPreset preset, int seed, bool waitForStart, bool stillBoard = false)
+    public InGameController Controller { get; }
+    public UIController? Ui => Controller.uIController;
+
+    private BoardHost(LevelPreset? preset, int seed, bool waitForStart, bool withHud = false, Action<InGameController>? setUp = null,
+        bool stillBoard = false)
     {
         Host = new GameHost(new GameHostOptions { RandomSeed = seed });
         GameBoot.Prepare(Host);
         BoardEffects.player = Effects;
-        var board = InGameSceneBuilder.Build(preset);
+        var board = InGameSceneBuilder.Build(preset, withHud);
+        Controller = board.GetComponent<InGameController>()!;
+        // Like the tutorial's set-up: after the scene's creation, before its first frame.
+        setUp?.Invoke(Controller);
         Map = board.GetComponent<MapController>()!;
         Logic = board.GetComponent<MatchLogic>()!;
         Checker = board.GetComponent<MatchableChecker>()!;
@@ -65,9 +72,13 @@ public sealed class BoardHost : IDisposable
         Start(Preset(string.Join("\n", rows.Split('/')), hideWidth, hideHeight), seed, waitForStart, stillBoard);
 
     public static BoardHost Start(LevelPreset preset, int seed = 1, bool waitForStart = true, bool stillBoard = false) =>
-        new(preset, seed, waitForStart, stillBoard);
+        new(preset, seed, waitForStart, stillBoard: stillBoard);
 
     public static BoardHost Preview(int seed = 1) => new(InGameSceneBuilder.PreviewPreset(), seed, true);
+
+    /// <summary>The level scene with its HUD around a preset, or around the player's stage when the preset is null.</summary>
+    public static BoardHost Level(LevelPreset? preset, int seed = 1, bool waitForStart = true, Action<InGameController>? setUp = null) =>
+        new(preset, seed, waitForStart, true, setUp);
 
     public Node Cell(int x, int y) => Map.boardNode[x, y];
 
@@ -84,7 +95,9 @@ public sealed class BoardHost : IDisposable
         Host.Drag(from, to);
     }
 
-    public bool Settled => !Manager.isBusy && !Logic.nowCheckFinish && Logic.needCheckMatchPieces.Count == 0;
+    /// <summary>Nothing moves and the move was handed back; an ended level keeps the board locked, but still.</summary>
+    public bool Settled => (Manager.isLevelEnded ? !Manager.isMoving && !Manager.isPlayEffect : !Manager.isBusy)
+        && !Logic.nowCheckFinish && Logic.needCheckMatchPieces.Count == 0;
 
     public void Settle(int maxFrames = 3000)
     {
@@ -95,39 +108,7 @@ public sealed class BoardHost : IDisposable
     public int Played(SoundList.Sounds sound) => Audio.PlayedClips(AudioChannel.Effects).Count(c => c == sound.ToString());
 
     /// <summary>Every settled-board rule that must hold whatever was played.</summary>
-    public void AssertConsistent()
-    {
-        var pool = Logic.removedNodePieceList;
-        int animalsHeld = 0;
-        for (int x = 0; x < MapController.width; x++)
-        {
-            for (int y = 0; y < MapController.height; y++)
-            {
-                var node = Cell(x, y);
-                var piece = node.nodePiece;
-                if (piece != null)
-                {
-                    Assert.True(piece.level > 0, $"({x}, {y}) holds a piece of level {piece.level}");
-                    Assert.True(Point.IsSamePoint(piece.index, node.index), $"piece of ({x}, {y}) thinks it is at {piece.index}");
-                    Assert.DoesNotContain(piece, pool);
-                    Assert.True(piece.GameObject.ActiveSelf, $"piece of ({x}, {y}) is hidden");
-                    // A hit lowers only a rock's or cage's own level; its cell keeps the level it was placed with.
-                    if (piece.pieceType == Node.PieceType.normal) Assert.Equal(node.nodeLevel, piece.level);
-                    Assert.Equal(node.nodePieceType, piece.pieceType);
-                    animalsHeld += piece.animalList.Count;
-                    Assert.Equal(piece.animalList.Count, Map.animalExistList.Count(p => p == piece));
-                }
-                if (Map.IsVerifiedPoint(new Point(x, y)) && node.nodeLevel > 0)
-                {
-                    Assert.NotNull(piece);
-                    var at = piece!.rect.AnchoredPosition;
-                    Assert.True(Vector2.Distance(at, MapController.CalcNodePosition(x, y)) < 0.01f, $"piece of ({x}, {y}) stands at {at}");
-                }
-            }
-        }
-        Assert.Equal(animalsHeld, Map.animalExistList.Count);
-        foreach (var pooled in pool) Assert.False(pooled.GameObject.ActiveSelf, "a pooled piece is still shown");
-    }
+    public void AssertConsistent() => Assert.Null(BoardInvariants.Check(Map, Logic));
 
     public void Dispose()
     {

@@ -36,7 +36,7 @@ public class BoardLayoutTests
         Assert.Null(b.Cell(4, 1).nodePiece);
         var camera = b.Map.cameraPosition!;
         var pivot = camera.boardObj.Pivot;
-        Assert.Equal(CameraPosition.BoardScale(7, 7), camera.boardObj.LocalScale.X, 4);
+        Assert.Equal(CameraPosition.FittedScale(7, 7), camera.boardObj.LocalScale.X, 4);
 
         b.Map.SizeUpMap();
         Assert.Equal((0, 9, 1), (MapController.minWidth, MapController.maxWidth, MapController.minHeight));
@@ -50,7 +50,7 @@ public class BoardLayoutTests
         // Only the pivot Y and the scale move; the pivot X stays as set at the start.
         Assert.Equal(pivot.X, camera.boardObj.Pivot.X);
         Assert.NotEqual(pivot.Y, camera.boardObj.Pivot.Y);
-        Assert.Equal(CameraPosition.BoardScale(9, 8), camera.boardObj.LocalScale.X, 4);
+        Assert.Equal(CameraPosition.FittedScale(9, 8), camera.boardObj.LocalScale.X, 4);
         b.AssertConsistent();
 
         b.Map.SizeUpMap();
@@ -85,7 +85,7 @@ public class BoardLayoutTests
         var centre = (topLeft + bottomRight) / 2;
         Assert.Equal(540f, centre.X, 1);
         Assert.Equal(960f - 75f, centre.Y, 1);
-        Assert.Equal(6 * 150 * CameraPosition.BoardScale(7, 7), bottomRight.X - topLeft.X, 1);
+        Assert.Equal(6 * 150 * CameraPosition.FittedScale(7, 7), bottomRight.X - topLeft.X, 1);
     }
 
     [Fact]

@@ -1,0 +1,89 @@
+using Paddock.Engine;
+
+namespace Paddock.Game.Level;
+
+/// <summary>
+/// The lost or abandoned level's page: the coins earned (they reach the lobby all the same), a retry
+/// for a heart, or the way back to the lobby.
+/// </summary>
+public sealed class FailPopup : Behaviour
+{
+    public Text? textGetCoin;
+
+    /// <summary>Set once a retry or the way back is under way: later presses do nothing.</summary>
+    public bool isLeaving;
+
+    public void InitializePage()
+    {
+        SoundManager.i.StopBGM();
+        SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Fail);
+        ShowGetCoin();
+        PagePop.PopIn(Transform);
+    }
+
+    public void ShowGetCoin()
+    {
+        if (textGetCoin != null) textGetCoin.Content = Converter.FloatText(PlayDataManager.i.getCoinIngame);
+    }
+
+    public void TouchReturnLobby()
+    {
+        if (isLeaving) return;
+        isLeaving = true;
+        SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Touch);
+        Leave(GameBoot.LobbyScene);
+    }
+
+    public void TouchRetry()
+    {
+        if (isLeaving) return;
+        var playData = PlayDataManager.i.playData;
+        if (playData.heart > 0 || IsInfinityHeart(playData))
+        {
+            RetryLevel();
+            return;
+        }
+        // No heart: the refill page; its ad starts the level again without a heart.
+        SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Touch);
+        HeartRefill.Open(Transform.Parent ?? Transform, () => Retry(false));
+    }
+
+    /// <summary>Plays the same level again for one heart; none is spent while hearts are infinite.</summary>
+    public void RetryLevel() => Retry(true);
+
+    private void Retry(bool spendHeart)
+    {
+        if (isLeaving || !this.IsAlive()) return;
+        isLeaving = true;
+        var playData = PlayDataManager.i.playData;
+        // Straight in the record, as the level start does it: the refill countdown keeps running.
+        if (spendHeart && !IsInfinityHeart(playData)) playData.heart = Math.Max(0, playData.heart - 1);
+        SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Touch);
+        SoundManager.i.PlayBGM(SoundList.Sounds.BGM_InGame);
+        Leave(GameBoot.InGameScene);
+    }
+
+    // A level given up on the pause page still has the game's time stopped; the next scene runs again.
+    private static void Leave(string scene)
+    {
+        Time.TimeScale = 1f;
+        LoadingManager.i.LoadScene(scene);
+    }
+
+    /// <summary>Infinite hearts are active while their time is 0 or more.</summary>
+    public static bool IsInfinityHeart(PlayData playData) => playData.infinityHeartTime >= 0;
+
+    /// <summary>Opens the page under the HUD.</summary>
+    public static FailPopup? Open(Transform parent)
+    {
+        var template = GameAssets.i.failPopupPage;
+        if (template == null)
+        {
+            Log.Error("No template for the fail popup.");
+            return null;
+        }
+        var page = template.Instantiate<FailPopup>(parent);
+        page.InitializePage();
+        return page;
+    }
+}

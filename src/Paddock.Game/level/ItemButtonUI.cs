@@ -1,0 +1,85 @@
+using Paddock.Engine;
+
+namespace Paddock.Game.Level;
+
+/// <summary>
+/// One item button of the HUD: a count badge while the player owns the item, a purchase badge when
+/// none is left (a press then opens the shop popup), and the hint text while the item is chosen.
+/// </summary>
+public sealed class ItemButtonUI : Behaviour
+{
+    public Button? itemBtn;
+    public GameObject? addItemObj;
+    public GameObject? itemCountObj;
+    public Text? textCount;
+    public Text? textDescription;
+    /// <summary>The bubble around the hint text, shown and hidden with it.</summary>
+    public GameObject? descriptionObj;
+    public ParticleEffect? itemEnableEffect;
+    private Action? _itemCallback;
+    public Action? onItemAction;
+    public ItemLogic.Item _itemType;
+
+    public ItemLogic.Item ItemType => _itemType;
+
+    public void InitializeButton(int count)
+    {
+        ShowDescription(false);
+        SetItemBtn(count);
+    }
+
+    public void SetItemBtn(int count)
+    {
+        SetCurrentItemCount(count);
+        SetListener(count);
+    }
+
+    public void SetCurrentItemCount(int count)
+    {
+        addItemObj?.SetActive(count <= 0);
+        itemCountObj?.SetActive(count > 0);
+        if (textCount != null) textCount.Content = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public void SetListener(int count) => _itemCallback = count > 0 ? onItemAction : ShowBuyItemBox;
+
+    public void TouchItemBtn()
+    {
+        // A chosen item is put back by its own action even when none is left to buy.
+        if (InGameManager.i.itemMode != ItemLogic.ItemMode.none)
+        {
+            onItemAction?.Invoke();
+            return;
+        }
+        _itemCallback?.Invoke();
+    }
+
+    public void ShowDescription(bool on)
+    {
+        (descriptionObj ?? textDescription?.GameObject)?.SetActive(on);
+        if (on)
+        {
+            itemEnableEffect?.Play();
+            if (textDescription != null) textDescription.Content = Localization.Translate("UI_InGame/Item_" + _itemType);
+        }
+        else
+        {
+            itemEnableEffect?.Stop();
+        }
+    }
+
+    public void ShowBuyItemBox()
+    {
+        var template = GameAssets.i.buyItemPopPage;
+        if (template == null)
+        {
+            Log.Error("No template for the item shop popup.");
+            return;
+        }
+        var parent = Transform.Parent ?? Transform;
+        // One shop popup at a time: a second press while it is open does nothing.
+        if (GameObject.FindObjectOfType<BuyItemPop>() != null) return;
+        var page = template.Instantiate<BuyItemPop>(parent.Root);
+        page.ShowBuyItem(_itemType);
+    }
+}

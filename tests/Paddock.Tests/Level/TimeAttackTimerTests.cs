@@ -1,0 +1,120 @@
+using Paddock.Engine;
+using Paddock.Game;
+using Paddock.Game.Level;
+
+namespace Paddock.Tests.Level;
+
+public class TimeAttackTimerTests
+{
+    [Fact]
+    public void A_level_times_out_at_the_first_tick_past_its_limit_and_stands_still_while_busy()
+    {
+        using var run = LevelHost.TimeAttack(60);
+        var clock = run.Page<TimeAttackTimer>();
+        Assert.Equal(0, clock.Transform.GetSiblingIndex());
+        Assert.False(run.Ui.turnPanelObj.ActiveSelf);
+        Assert.Equal("60", clock.textRemianTime!.Content);
+        int finished = 0;
+        EventManager.Listen(EventIds.FinishGame, this, (_, _, p) => { Assert.False(p.BoolValue); finished++; });
+
+        run.Host.StepSeconds(10f);
+        float before = clock.elapsedTime;
+        run.Manager.SetIsMoving(true);
+        run.Host.StepSeconds(5f);
+        Assert.Equal(before, clock.elapsedTime);
+        run.Manager.SetIsMoving(false);
+
+        float lastTick = 0f;
+        int seconds = clock.elapsedSecond;
+        while (finished == 0)
+        {
+            run.Host.Step(LevelHost.Frame);
+            if (clock.elapsedSecond != seconds && finished == 0) lastTick = clock.elapsedTime;
+            seconds = clock.elapsedSecond;
+            Assert.True(clock.elapsedTime < 70f, "the clock never ran out");
+        }
+
+        Assert.True(lastTick <= 60f, "a tick past the limit went by without a time-out");
+        Assert.InRange(clock.elapsedTime, 60f, 61.1f);
+        // The whole seconds lag the accumulated time, yet the clock that ran out reads 0.
+        Assert.Equal("0", clock.textRemianTime.Content);
+        Assert.True(run.Manager.isActing);
+        Assert.True(Log.Contains(TimeAttackTimer.TimeOutLog));
+        run.Host.StepSeconds(3f);
+        Assert.Equal(1, finished);
+    }
+
+    [Fact]
+    public void Fifteen_more_seconds_refill_a_little_under_a_quarter_of_the_gauge_and_the_clock_resumes_a_second_later()
+    {
+        using var run = LevelHost.TimeAttack(60);
+        var clock = run.Page<TimeAttackTimer>();
+        run.Host.StepUntil(() => run.Find<NeedMoreTurnPopup>() != null, 6000);
+        var offer = run.Page<NeedMoreTurnPopup>();
+        Assert.Equal("Time's up!", offer.textTitle!.Content);
+        Assert.Equal("+15 sec", offer.textExtend!.Content);
+        Assert.Equal("+10 sec", offer.textExtendAds!.Content);
+
+        run.Tap(offer, "BtnExtend");
+        run.Host.Step(LevelHost.Frame);
+        Assert.Equal("15", clock.textRemianTime!.Content);
+        float width = clock.gaugeBarMask!.SizeDelta.X;
+        Assert.InRange(width, TimeAttackTimer.gaugeWidth * 14f / 60f, TimeAttackTimer.gaugeWidth * 15f / 60f);
+
+        float at = clock.elapsedTime;
+        run.Host.StepSeconds(0.9f);
+        Assert.Equal(at, clock.elapsedTime);
+        run.Host.StepSeconds(0.3f);
+        Assert.True(clock.elapsedTime > at);
+        Assert.True(run.Manager.useMoreTurn);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_opening_hold_lets_go_after_two_seconds_unless_a_move_took_the_board_meanwhile(bool moveMeanwhile, bool heldAfter)
+    {
+        using var run = new Menus.MenusHost();
+        InGameManager.i.initialLimitTime = 60;
+        TimeAttackContent.Template.Instantiate(Ui.ScreenCanvas("Hud").Transform);
+        run.Host.Step(LevelHost.Frame);
+        Assert.True(InGameManager.i.isActing);
+        run.Host.StepSeconds(1f);
+        // The level's start lets go first, and a move takes the board before the hold ends.
+        if (moveMeanwhile)
+        {
+            InGameManager.i.SetIsActing(false);
+            InGameManager.i.SetIsActing(true);
+        }
+        run.Host.StepSeconds(TimeAttackTimer.OpeningHold);
+        Assert.Equal(heldAfter, InGameManager.i.isActing);
+    }
+
+    [Theory]
+    [InlineData(60, -10f, 756f)]
+    [InlineData(60, 30f, 378f)]
+    [InlineData(60, 75f, 0f)]
+    [InlineData(0, 5f, 0f)]
+    public void The_gauge_stays_within_its_width_and_a_level_without_a_limit_shows_it_empty(int limit, float elapsed, float width)
+    {
+        using var run = LevelHost.TimeAttack(60);
+        var clock = run.Page<TimeAttackTimer>();
+        clock.initTime = limit;
+        clock.elapsedTime = elapsed;
+        clock.SetGauge();
+        Assert.Equal(width, clock.gaugeBarMask!.SizeDelta.X, 3);
+        Assert.Equal(TimeAttackTimer.GaugeHeight, clock.gaugeBarMask.SizeDelta.Y);
+    }
+
+    [Fact]
+    public void Long_frames_that_lag_the_seconds_still_end_on_a_clock_reading_zero()
+    {
+        using var run = LevelHost.TimeAttack(20);
+        var clock = run.Page<TimeAttackTimer>();
+        // Half-second frames tick only every third frame, so the shown seconds fall far behind.
+        run.Host.StepUntil(() => clock.isTimeOut, 400, 0.5f);
+        Assert.True(clock.isTimeOut);
+        Assert.True(clock.elapsedTime > 20f);
+        Assert.Equal("0", clock.textRemianTime!.Content);
+    }
+}

@@ -1,0 +1,92 @@
+using InGame;
+using Paddock.Engine;
+using Paddock.Game;
+using Paddock.Game.Board;
+using Paddock.Game.Level;
+using Paddock.Tests.Board;
+
+namespace Paddock.Tests.Level;
+
+/// <summary>The fixed levels 1 and 2 played with the tutorial's board variables: every forced move matches.</summary>
+public class TutorialBoardTests
+{
+    private static BoardHost TutorialLevel(int stage, string dropMap) => BoardHost.Level(null, setUp: c =>
+    {
+        PlayDataManager.i.playData.stageLevel = stage;
+        GameManager.isTutorial = true;
+        c.mapController.SetDropMap(GameAssets.i.dropMapDic[dropMap]);
+        c.mapController.SetTutorialVariables(0, 0);
+    });
+
+    /// <summary>The board starts exactly as its map says: no ready-made line had to be broken up.</summary>
+    private static void AssertBoardAsMapped(BoardHost b)
+    {
+        var table = CSVReader.ReadCsvNoHeader(b.Controller.Preset.mapCSV);
+        for (int x = MapController.minWidth; x < MapController.maxWidth; x++)
+            for (int y = MapController.minHeight; y < MapController.height; y++)
+            {
+                MapTable.TryParseCell(MapTable.CellText(MapTable.CellAt(table, x, y)), out int level, out _);
+                Assert.True(level == b.Cell(x, y).nodeLevel, $"({x}, {y}) starts at {b.Cell(x, y).nodeLevel}, the map says {level}");
+            }
+    }
+
+    private static void ForcedSwap(BoardHost b, (int x, int y) one, (int x, int y) two)
+    {
+        int turns = b.Manager.turnCount;
+        var before = b.Cell(two.x, two.y).nodePiece;
+        b.Drag(one.x, one.y, two.x - one.x, two.y - one.y);
+        b.Settle();
+        Assert.True(b.Manager.turnCount == turns - 1, $"the swap {one} → {two} made no match");
+        Assert.NotSame(before, b.Cell(two.x, two.y).nodePiece);
+        b.AssertConsistent();
+    }
+
+    [Fact]
+    public void Level_one_plays_the_forced_moves_and_grows_once()
+    {
+        using var b = TutorialLevel(1, "tutorial1");
+        Assert.Same(GameAssets.i.levelPresets[0], b.Controller.Preset);
+        Assert.Equal((1, 1), (MapController.minWidth, MapController.minHeight));
+        AssertBoardAsMapped(b);
+        Assert.NotEmpty(b.Checker.totalConnectedPointList);
+        b.AssertConsistent();
+
+        ForcedSwap(b, (2, 3), (3, 3));
+        ForcedSwap(b, (2, 3), (2, 4));
+        ForcedSwap(b, (1, 3), (2, 3));
+        ForcedSwap(b, (2, 4), (2, 5));
+        int turns = b.Manager.turnCount;
+        b.Map.SizeUpMap();
+        b.Settle();
+        Assert.Equal((0, 0), (MapController.minWidth, MapController.minHeight));
+        Assert.Equal(turns, b.Manager.turnCount);
+        b.AssertConsistent();
+        ForcedSwap(b, (3, 0), (2, 0));
+        Assert.False(b.Manager.isLevelEnded);
+        Assert.False(Log.Contains(MatchLogic.EnteredTwiceLog));
+    }
+
+    [Fact]
+    public void Level_two_destroys_a_piece_without_an_animal_then_plays_the_forced_move()
+    {
+        using var b = TutorialLevel(2, "tutorial2");
+        Assert.Same(GameAssets.i.levelPresets[1], b.Controller.Preset);
+        Assert.Empty(b.Piece(2, 2).animalList);
+        AssertBoardAsMapped(b);
+        Assert.NotEmpty(b.Checker.totalConnectedPointList);
+        PlayDataManager.i.playData.itemBreak = 5;
+        int turns = b.Manager.turnCount;
+
+        b.Manager.itemMode = ItemLogic.ItemMode.destroy;
+        var destroyed = b.Piece(2, 2);
+        b.Host.Tap(b.ScreenOf(2, 2));
+        b.Manager.itemMode = ItemLogic.ItemMode.none;
+        b.Settle();
+        Assert.NotSame(destroyed, b.Cell(2, 2).nodePiece);
+        Assert.Equal(4, PlayDataManager.i.playData.itemBreak);
+        Assert.Equal(turns, b.Manager.turnCount);
+        b.AssertConsistent();
+
+        ForcedSwap(b, (2, 2), (2, 1));
+    }
+}
