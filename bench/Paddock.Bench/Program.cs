@@ -12,6 +12,7 @@ var groups = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["hint"] = HintBenchmarks.Run,
     ["lobby"] = LobbyBenchmarks.Run,
     ["ranches"] = RanchBenchmarks.Run,
+    ["economy"] = EconomyBenchmarks.Run,
     ["alloc-types"] = AllocProbe.Run,
 };
 // Diagnoses, not figures: run only when named.

@@ -34,6 +34,7 @@ public static class GameAssetsContent
         HeartRefillContent.Fill(assets);
         LobbyTemplates.Fill(assets);
         RanchContent.Fill(assets);
+        EconomyContent.Fill(assets);
         foreach (var filler in Fillers) filler(assets);
     }
 }

@@ -62,6 +62,7 @@ public static class LobbySceneBuilder
         areaUnlock.emptyAreaGroup = emptyAreaGroup.Transform;
         areaUnlock.buildController = buildController;
 
+        EconomyContent.AttachToLobby();
         var hud = LobbyHudBuilder.Build(areaUnlock, baseHouseUI);
 
         var lobbyObj = new GameObject("LobbyController");

@@ -68,7 +68,6 @@ public static class RanchContent
             new Vector2(PenSize.X, frontHeight), "Animal", 30000);
 
         var view = go.AddComponent<RanchView>();
-        view.moneyEffectController = go.AddComponent<MoneyEffectController>();
         view.penRenderer = pen;
         view.baseRenderer = barn;
         view.frontRenderer = front;
@@ -94,6 +93,7 @@ public static class RanchContent
         notice.AddComponent<Bobbing>();
         notice.SetActive(false);
         view.coinNoticeObj = notice;
+        view.moneyEffectController = MoneyFlights.Attach(go);
 
         // The small menu over the ranch: collect, information, collection.
         var menu = WorldCanvas("RanchUI", go.Transform, new Vector3(0, 0.5f, 0), new Vector2(420, 140), 42);

@@ -14,6 +14,7 @@ public static class SceneRegistry
         .. LevelEndGallery.Names,
         .. LobbyGallery.Names,
         .. RanchGallery.Names,
+        .. EconomyGallery.Names,
     ];
 
     public static void RegisterAll(GameHost host)
@@ -27,6 +28,7 @@ public static class SceneRegistry
         LevelEndGallery.Register(host);
         LobbyGallery.Register(host);
         RanchGallery.Register(host);
+        EconomyGallery.Register(host);
         string departing = "";
         host.Scenes.SceneUnloading += old =>
         {

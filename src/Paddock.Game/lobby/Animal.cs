@@ -25,6 +25,9 @@ public class Animal : Behaviour
 
     public enum AnimalState { ready = 0, noRanch = 1, idle = 2, move = 3, upgrade = 4 }
 
+    /// <summary>The kind and level of the animal whose "SetAnimalRanch" is being told, for listeners of one kind.</summary>
+    public static AnimalData? LastSettled { get; private set; }
+
     /// <summary>Where an animal stands when it leaves the base house.</summary>
     public static readonly Vector3 BasePosition = new(0, 3, 0);
 
@@ -153,6 +156,7 @@ public class Animal : Behaviour
             EffectManager.i.ShowEffect(EffectManager.Effect.FX_AnimalSpawn, Transform.Position);
             SoundManager.i.PlaySFX(SoundList.Sounds.SFX_GetAnimal);
         }
+        LastSettled = animalData;
         EventManager.Broadcast(EventIds.SetAnimalRanch, animalData.level);
     }
 

@@ -1,78 +1,88 @@
-using System.Collections;
 using System.Numerics;
 using Paddock.Engine;
 
 namespace Paddock.Game.Lobby;
 
 /// <summary>
-/// The flight of collected money: coin icons burst out of the ranch and fly onto the HUD's coin counter, a jewel
-/// icon onto the jewel counter; the amounts are credited as the first icon of each kind lands.
+/// A ranch's pool of money flights. A collection while an earlier flight is still in the air takes
+/// another object, made from the template when the pool is empty, so no collection goes without its flight.
 /// </summary>
-public class MoneyEffectController : Behaviour
+public sealed class MoneyEffectController : Behaviour
 {
-    public const int CoinIcons = 6;
-    public const float BurstSeconds = 0.5f, FlySeconds = 0.5f;
+    public Transform readyPool = null!;
+    public Template? effectTemplate;
 
-    /// <summary>Starts one flight; without a HUD to fly to, the money is credited at once.</summary>
-    public void ShowEffect(float getCoin, float getJewel)
+    protected override void Awake()
     {
-        var effects = EffectManager.i;
-        var layer = effects.uiTransform;
-        var camera = Camera.Main;
-        if (layer == null || !layer.GameObject.IsAlive() || camera == null || (getCoin > 0 && effects.coinFinish == null) || (getJewel > 0 && effects.jewelFinish == null))
-        {
-            if (getCoin > 0) GetCoin(getCoin);
-            if (getJewel > 0) GetJewel(getJewel);
-            return;
-        }
-        var start = camera.WorldToScreenPoint(new Vector2(Transform.Position.X, Transform.Position.Y));
-        if (getCoin > 0) StartCoroutine(Fly(layer!, start, SpriteKeys.IconCoin, CoinIcons, effects.coinFinish!, () => GetCoin(getCoin)));
-        if (getJewel > 0) StartCoroutine(Fly(layer!, start, SpriteKeys.IconJewel, 1, effects.jewelFinish!, () => GetJewel(getJewel)));
+        if (readyPool == null) readyPool = GameObject.Create("ReadyPool", Transform).Transform;
     }
 
-    private IEnumerator Fly(Transform layer, Vector2 start, string sprite, int count, Transform target, Action credit)
+    /// <summary>Flies the collected amounts from a HUD point; null when the lobby has no HUD layer to fly on.</summary>
+    public MoneyEffect? ShowEffect(float getCoin, float getJewel, Vector3 start)
     {
-        bool credited = false;
-        var icons = new List<Image>();
-        for (int i = 0; i < count; i++)
+        var layer = EffectManager.i.uiTransform;
+        if (layer?.GameObject.IsAlive() != true) return null;
+        var effect = TakeReady();
+        if (effect == null) return null;
+        ChangeParent(effect.GameObject, layer!);
+        effect.GameObject.SetActive(true);
+        effect.SetGetAction(() => GetCoin(getCoin), () => GetJewel(getJewel));
+        var go = effect.GameObject;
+        effect.StartGetMoneyEffect(start, getCoin > 0, getJewel > 0, () => ReturnReadyPool(go));
+        return effect;
+    }
+
+    private MoneyEffect? TakeReady()
+    {
+        if (readyPool.ChildCount == 0)
         {
-            var icon = Ui.Image("MoneyIcon", layer, Vector2.Zero, Vector2.Zero, new Vector2(84, 84), sprite);
-            icon.RaycastTarget = false;
-            icon.Transform.Position = new Vector3(start + new Vector2(GameRandom.Range(-10f, 10f), GameRandom.Range(-10f, 10f)), 0);
-            icons.Add(icon);
-            var burst = new Vector3(start + new Vector2(GameRandom.Range(-120f, 120f), GameRandom.Range(-120f, 120f)), 0);
-            var seq = Tweens.Sequence();
-            seq.Append(icon.Transform.TweenPosition(burst, BurstSeconds).SetEase(Ease.OutQuint));
-            seq.AppendCallback(() =>
+            if (effectTemplate == null)
             {
-                if (target.GameObject.IsAlive()) icon.Transform.TweenPosition(target.Position, FlySeconds).SetEase(Ease.InCubic);
-            });
-            seq.SetTarget(icon.GameObject);
-            yield return null;   // one icon a frame, so they leave as a stream
-        }
-        yield return new WaitForSeconds(BurstSeconds + FlySeconds);
-        foreach (var icon in icons)
-        {
-            if (!credited)
-            {
-                credited = true;
-                credit();
+                Log.Error("MoneyEffectController: no effect template to grow the pool");
+                return null;
             }
-            if (icon.IsAlive()) GameObject.Destroy(icon.GameObject);
-            yield return null;
+            var made = effectTemplate.Instantiate(readyPool);
+            made.SetActive(false);
         }
+        return readyPool.GetChild(0).GameObject.GetComponent<MoneyEffect>();
     }
 
-    public void GetCoin(float getCoin)
+    public static Vector3 SetStartPos() => Vector3.Zero;
+
+    public void ChangeParent(GameObject effect, Transform layer) => effect.Transform.SetParent(layer, false);
+
+    /// <summary>The coin icon has landed: the counter shows the coins (credited at the touch) and sparkles.</summary>
+    public void GetCoin(float getCoin) => CoinLanded();
+
+    public void GetJewel(float getJewel) => JewelLanded();
+
+    public static void CoinLanded()
     {
         SoundManager.i.PlaySFX(SoundList.Sounds.SFX_GetCoin);
-        PlayDataManager.i.GetCoin(getCoin);
+        if (EffectManager.i.coinFinish?.GameObject.IsAlive() == true)
+            EffectManager.i.ShowEffect(EffectManager.Effect.FX_UICoin, EffectManager.i.coinFinish!.Position, EffectManager.i.uiTransform);
+        EventManager.Broadcast(EventIds.SetCoin);
         EventManager.Broadcast(EventIds.GetCoinEffect);
     }
 
-    public void GetJewel(float getJewel)
+    public static void JewelLanded()
     {
-        PlayDataManager.i.GetJewel(getJewel);
+        if (EffectManager.i.jewelFinish?.GameObject.IsAlive() == true)
+            EffectManager.i.ShowEffect(EffectManager.Effect.FX_UIJem, EffectManager.i.jewelFinish!.Position, EffectManager.i.uiTransform);
+        EventManager.Broadcast(EventIds.SetJewel);
         EventManager.Broadcast(EventIds.GetJewelEffect);
+    }
+
+    public void ReturnReadyPool(GameObject effect)
+    {
+        if (!effect.IsAlive()) return;
+        if (readyPool?.GameObject.IsAlive() != true)
+        {
+            GameObject.Destroy(effect);
+            return;
+        }
+        effect.Transform.SetParent(readyPool, false);
+        effect.Transform.LocalPosition = Vector3.Zero;
+        effect.SetActive(false);
     }
 }

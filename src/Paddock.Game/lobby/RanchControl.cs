@@ -65,6 +65,7 @@ public class RanchControl : Behaviour, IPointerClickHandler
         ranchView.SetAnimalGroup(animal.Transform);
         animal.Transform.LocalPosition = new System.Numerics.Vector3(
             GameRandom.Range(RanchPen.MinX, RanchPen.MaxX), GameRandom.Range(RanchPen.MinY, RanchPen.MaxY), 0);
+        // Lower in the pen draws in front.
         animal.animalMove?.SetDepth();
         ranch.SetCapacityView();
     }
@@ -112,7 +113,11 @@ public class RanchControl : Behaviour, IPointerClickHandler
         RanchLobbyLinks.OpenCollection?.Invoke(ranch.ranchData.ranchType.ToString());
     }
 
-    /// <summary>Collects the stored coins and jewels into the player's money.</summary>
+    /// <summary>
+    /// Collects the stored coins and jewels into the player's money at the touch, so leaving the lobby while
+    /// the icons fly loses nothing; the icons then fly from the ranch to the HUD counters, which show the
+    /// new amounts as the icons land.
+    /// </summary>
     public void GetCoin()
     {
         SoundManager.i.PlaySFX(SoundList.Sounds.SFX_TouchCoin);
@@ -120,8 +125,30 @@ public class RanchControl : Behaviour, IPointerClickHandler
         ranch.ResetMoney();
         ranch.ResetCoinTime();
         ranchView.CheckShowGetCoin(false);
-        if (coin > 0) EffectManager.i.ShowEffect(EffectManager.Effect.FX_Coin_collect, Transform.Position);
-        if (jewel > 0) EffectManager.i.ShowEffect(EffectManager.Effect.FX_Jem_collect, Transform.Position);
-        ranchView.moneyEffectController?.ShowEffect(coin, jewel);
+        var play = PlayDataManager.i.playData;
+        if (coin > 0)
+        {
+            EffectManager.i.ShowEffect(EffectManager.Effect.FX_Coin_collect, Transform.Position);
+            play.coin += coin;
+        }
+        if (jewel > 0)
+        {
+            EffectManager.i.ShowEffect(EffectManager.Effect.FX_Jem_collect, Transform.Position);
+            play.jewel += jewel;
+        }
+        var flights = ranchView.moneyEffectController;
+        if (flights != null && flights.ShowEffect(coin, jewel, ScreenPoint()) != null) return;
+        // No HUD to fly to: the counters rise at once.
+        if (coin > 0) MoneyEffectController.CoinLanded();
+        if (jewel > 0) MoneyEffectController.JewelLanded();
+    }
+
+    /// <summary>The ranch's place on the HUD layer, where its money flights start.</summary>
+    private System.Numerics.Vector3 ScreenPoint()
+    {
+        var camera = Camera.Main;
+        if (camera == null) return System.Numerics.Vector3.Zero;
+        var p = camera.WorldToScreenPoint(new System.Numerics.Vector2(Transform.Position.X, Transform.Position.Y + 0.8f));
+        return new System.Numerics.Vector3(p.X, p.Y, 0);
     }
 }

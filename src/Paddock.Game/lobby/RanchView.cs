@@ -5,7 +5,6 @@ namespace Paddock.Game.Lobby;
 /// <summary>The look of a ranch: its building and pen for its level, its label, its counts and its small interface.</summary>
 public class RanchView : Behaviour
 {
-    public MoneyEffectController? moneyEffectController;
     public Text? acculmatedCoin;
     public Transform? ranchTransform;
     public GameObject? emptyObj;
@@ -19,6 +18,7 @@ public class RanchView : Behaviour
     public SpriteRenderer? penRenderer;
     public Text? textAnimalCount;
     public GameObject? coinNoticeObj;
+    public MoneyEffectController? moneyEffectController;
 
     public void SetCoin(float coin)
     {

@@ -26,10 +26,12 @@ public sealed class RanchHost : IDisposable
     public AnimalCollection Animals => PlayDataManager.i.animalCollection;
     public RecordingAudioBackend Audio => (RecordingAudioBackend)Host.AudioBackend;
 
+    /// <param name="onHost">Runs on the new host before anything is loaded (to listen from the lobby's first broadcast, say).</param>
     public RanchHost(float coins = 0, int[]? plots = null, MemoryPreferences? store = null, Action<PlayDataManager>? prepare = null,
-        params RanchSetup[] ranches)
+        Action<GameHost>? onHost = null, params RanchSetup[] ranches)
     {
         Host = new GameHost(new GameHostOptions { RandomSeed = 1, Preferences = store });
+        onHost?.Invoke(Host);
         GameBoot.Prepare(Host);
         var data = PlayDataManager.i;
         data.userData.tutorialClearStep = 5;

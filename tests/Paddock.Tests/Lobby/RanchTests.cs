@@ -216,16 +216,15 @@ public class RanchTests
 
         ranch.GetComponent<RanchControl>()!.GetCoin();
 
-        // The ranch is emptied at the touch; the counters rise when the flying icons land on them.
+        // The ranch is emptied and the money credited at the touch; the icons then fly onto the counters.
         Assert.Equal(0, ranch.ranchData.currentCoin);
-        Assert.Equal(0, h.Play.coin);
-        h.Seconds(0.2f);
-        Assert.Equal(MoneyEffectController.CoinIcons + 1, GameObject.FindObjectsOfType<Image>().Count(i => i.GameObject.Name == "MoneyIcon"));
-        h.Seconds(1.2f);
         Assert.Equal(ranch.maxCoins, h.Play.coin);
         Assert.Equal(jewels + 3, h.Play.jewel);
-        Assert.Equal(0, GameObject.FindObjectsOfType<Image>().Count(i => i.GameObject.Name == "MoneyIcon"));
-        Assert.InRange(ranch.ranchData.remainTime, 3598, 3600);   // the clock ran on during the flight
+        h.Seconds(0.2f);
+        Assert.Single(GameObject.FindObjectsOfType<MoneyEffect>(), e => e.GameObject.ActiveInHierarchy && e.IconCount == MoneyFlights.CoinIcons + 1);
+        h.Seconds(2.5f);
+        Assert.DoesNotContain(GameObject.FindObjectsOfType<MoneyEffect>(), e => e.GameObject.ActiveInHierarchy);
+        Assert.InRange(ranch.ranchData.remainTime, 3597, 3600);   // the clock ran on during the flight
         Assert.False(ranch.ranchView.coinNoticeObj.ActiveSelf);
     }
 

@@ -17,6 +17,7 @@ public sealed class GameTables
     public string itemDataCsv = "tables/items.csv";
     public string areaInformationCsv = "tables/areas.csv";
     public string ingameLevelCsv = "tables/level_generation.csv";
+    public string storeCsv = "tables/store.csv";
 
     public Dictionary<string, string> ranchDataCsvDic = new()
     {
@@ -32,6 +33,7 @@ public sealed class GameTables
     public List<Dictionary<string, object>> areaInformation = new();
     public List<Dictionary<string, object>> ingameLevelDic = new();
     public Dictionary<string, List<Dictionary<string, object>>> ranchDatatableDic = new();
+    public Dictionary<IAPManager.PID, StoreItem> storeItemDic = new();
 
     private static GameTables? _shared;
 
@@ -83,6 +85,8 @@ public sealed class GameTables
         CheckRows(levels, (file, i) => file.Whole(i, "level"));
         ingameLevelDic = levels.Rows;
 
+        storeItemDic = StoreItem.ReadTable(CsvTableFile.Load(storeCsv));
+
         ranchDatatableDic = new Dictionary<string, List<Dictionary<string, object>>>();
         foreach (var (typeName, fileName) in ranchDataCsvDic)
         {
@@ -104,8 +108,23 @@ public sealed class GameTables
         ranchDatatableDic[ranchType.ToString()][level - 1][key];
 
     /// <summary>The animal table entry of a kind and level, keyed as "normal_sheep_3".</summary>
-    public DataManager.AnimalProperty GetAnimalProperty(AnimalCollection.AnimalKey key, int level) =>
-        animalDatatableDic[AnimalTableKey(key, level)];
+    public DataManager.AnimalProperty GetAnimalProperty(AnimalCollection.AnimalKey key, int level)
+    {
+        // Production asks for every ranch entry every second; a table by kind and level spares building the key text.
+        if (!ReferenceEquals(_propertiesFrom, animalDatatableDic))
+        {
+            _propertiesFrom = animalDatatableDic;
+            _propertyByKeyLevel = new DataManager.AnimalProperty?[Enum.GetValues<AnimalCollection.AnimalKey>().Length, 16];
+        }
+        var cache = _propertyByKeyLevel!;
+        int k = (int)key;
+        if (k >= 0 && k < cache.GetLength(0) && level >= 0 && level < cache.GetLength(1))
+            return cache[k, level] ??= animalDatatableDic[AnimalTableKey(key, level)];
+        return animalDatatableDic[AnimalTableKey(key, level)];
+    }
+
+    private Dictionary<string, DataManager.AnimalProperty>? _propertiesFrom;
+    private DataManager.AnimalProperty?[,]? _propertyByKeyLevel;
 
     public static string AnimalTableKey(AnimalCollection.AnimalKey key, int level) =>
         key.ToString() + "_" + LevelKeys.Of(level);
