@@ -11,6 +11,8 @@ var groups = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["generator"] = GeneratorBenchmarks.Run,
     ["hint"] = HintBenchmarks.Run,
     ["lobby"] = LobbyBenchmarks.Run,
+    ["ranches"] = RanchBenchmarks.Run,
+    ["economy"] = EconomyBenchmarks.Run,
     ["alloc-types"] = AllocProbe.Run,
 };
 // Diagnoses, not figures: run only when named.

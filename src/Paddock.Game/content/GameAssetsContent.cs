@@ -33,6 +33,8 @@ public static class GameAssetsContent
         LevelEndContent.Fill(assets);
         HeartRefillContent.Fill(assets);
         LobbyTemplates.Fill(assets);
+        RanchContent.Fill(assets);
+        EconomyContent.Fill(assets);
         foreach (var filler in Fillers) filler(assets);
     }
 }

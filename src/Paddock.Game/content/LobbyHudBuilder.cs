@@ -43,6 +43,11 @@ public static class LobbyHudBuilder
         var jewelPill = Pill(upper, "Jewel", new Vector2(350, -110), SpriteKeys.IconJewel);
         hud.textJewel = PillText(jewelPill, "TextJewel", "0");
         hud.getJewelUIEffect = PillEffect(jewelPill, Color.FromHex("#7FE3FF"));
+        // Collected money flies onto the counters' icons, over the map.
+        var landing = canvas.GameObject.AddComponent<EffectPositionRegistor>();
+        landing.uiTransform = root;
+        landing.coinTarget = coinPill.Find("Icon");
+        landing.jewelTarget = jewelPill.Find("Icon");
 
         RoundButton(upper, "BtnSetting", new Vector2(1f, 1f), new Vector2(-100, -250), LobbySpriteKeys.IconSettings, hud.TouchSetting);
 
@@ -57,9 +62,9 @@ public static class LobbyHudBuilder
         levelHolder.TweenScale(1.05f, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
         // The collection and the store open their pages once they exist; until then their buttons stay hidden.
-        var collection = RoundButton(lower, "BtnCollection", new Vector2(0f, 0f), new Vector2(130, 200), SpriteKeys.IconHeart, hud.TouchCollection);
+        var collection = RoundButton(lower, "BtnCollection", new Vector2(0f, 0f), new Vector2(130, 200), EconomySpriteKeys.Book, hud.TouchCollection);
         collection.SetActive(LobbyUIController.openCollection != null);
-        var store = RoundButton(lower, "BtnStore", new Vector2(1f, 0f), new Vector2(-130, 200), SpriteKeys.IconJewel, hud.TouchStorePage);
+        var store = RoundButton(lower, "BtnStore", new Vector2(1f, 0f), new Vector2(-130, 200), EconomySpriteKeys.Shop, hud.TouchStorePage);
         store.SetActive(LobbyUIController.openStore != null);
 
         var cancel = Ui.Button("BtnCancel", root, new Vector2(0.5f, 0f), new Vector2(0, 200), new Vector2(440, 150), "UI_Lobby/Lobby_Cancel", hud.TouchReturn);

@@ -54,6 +54,7 @@ public static class LobbySceneBuilder
         field.ranchGroup = ranchGroup.Transform;
         field.animalGroup = animalGroup.Transform;
         var fieldControl = fieldObj.AddComponent<FieldControl>();
+        RanchWorld.AttachBaseHouse(field, baseHouseGroup.Transform);
         var buildController = fieldObj.AddComponent<BuildController>();
         var areaUnlock = fieldObj.AddComponent<AreaUnlock>();
         areaUnlock.roadCreator = roadCreator;
@@ -61,6 +62,7 @@ public static class LobbySceneBuilder
         areaUnlock.emptyAreaGroup = emptyAreaGroup.Transform;
         areaUnlock.buildController = buildController;
 
+        EconomyContent.AttachToLobby();
         var hud = LobbyHudBuilder.Build(areaUnlock, baseHouseUI);
 
         var lobbyObj = new GameObject("LobbyController");
@@ -138,13 +140,7 @@ public static class LobbySceneBuilder
         houseButton.PressScale = 1f;
         houseButton.AddListener(ui.TouchBaseHouse);
         btnHouse.GameObject.AddComponent<MapTap>();
-        var panel = Ui.Image("Panel", btnHouse.Transform, new Vector2(0.5f, 1f), new Vector2(0, 90), new Vector2(420, 150), SpriteKeys.Panel);
-        panel.Type = ImageType.Sliced;
-        panel.SliceBorder = 60;
-        Ui.Button("btnAreaUnlock", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(360, 110),
-            "UI_Lobby/BaseHouse_AreaUnlock", ui.TouchAreaUnlock);
-        ui.panelObj = panel.GameObject;
-        panel.GameObject.SetActive(false);
+        ui.panelObj = RanchWorld.BaseHouseMenu(ui, canvas.Transform, btnHouse.Transform);
         return ui;
     }
 }

@@ -13,6 +13,8 @@ public static class SceneRegistry
         .. MenusGallery.Names,
         .. LevelEndGallery.Names,
         .. LobbyGallery.Names,
+        .. RanchGallery.Names,
+        .. EconomyGallery.Names,
         .. StartupGallery.Names,
     ];
 
@@ -26,6 +28,8 @@ public static class SceneRegistry
         MenusGallery.Register(host);
         LevelEndGallery.Register(host);
         LobbyGallery.Register(host);
+        RanchGallery.Register(host);
+        EconomyGallery.Register(host);
         StartupGallery.Register(host);
         string departing = "";
         host.Scenes.SceneUnloading += old =>

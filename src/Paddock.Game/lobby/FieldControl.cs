@@ -2,7 +2,10 @@ using Paddock.Engine;
 
 namespace Paddock.Game.Lobby;
 
-/// <summary>Touch handling of the map's plots and ranches (on the object "Field").</summary>
+/// <summary>The field's control side; it only holds the field.</summary>
 public class FieldControl : Behaviour
 {
+    public Field? field;
+
+    protected override void Awake() => field = GetComponent<Field>();
 }

@@ -13,6 +13,8 @@ public sealed class BackKeyCloser : Behaviour
 
     private static readonly List<BackKeyCloser> Open = new();
     private static int _answeredFrame = -1;
+    // Frame numbers start again with each host; the host is part of "already answered this frame".
+    private static GameHost? _answeredHost;
 
     public Action? onBack;
     public int layer = PageLayer;
@@ -45,9 +47,10 @@ public sealed class BackKeyCloser : Behaviour
 
     protected override void Update()
     {
-        if (!Input.BackPressed || _answeredFrame == Time.FrameCount) return;
+        if (!Input.BackPressed || (_answeredFrame == Time.FrameCount && _answeredHost == GameHost.Current)) return;
         if (Topmost() != this) return;
         _answeredFrame = Time.FrameCount;
+        _answeredHost = GameHost.Current;
         onBack?.Invoke();
     }
 }

@@ -10,6 +10,9 @@ public static class PopUp
     public static void ShowPopUp(string contentText, string mainText, Action? aOkCallback) =>
         PopupController.Create().ShowPopUp(contentText, mainText, aOkCallback);
 
+    public static void ShowPopUp(string contentText, string mainText, Action? aOkCallback, Action? aNoCallback) =>
+        PopupController.Create().ShowPopUp(contentText, mainText, aOkCallback, aNoCallback);
+
     public static void ShowNotiPopUp(string maintext, Action? aOkCallback, bool isForceShow) =>
         PopupController.Create().ShowNotiPopUp(maintext, aOkCallback, isForceShow);
 

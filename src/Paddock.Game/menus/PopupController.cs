@@ -53,14 +53,17 @@ public sealed class PopupController : Behaviour
         return template.Instantiate<PopupController>();
     }
 
-    public void ShowPopUp(string contentText, string mainText, Action? aOkCallback)
+    public void ShowPopUp(string contentText, string mainText, Action? aOkCallback) => ShowPopUp(contentText, mainText, aOkCallback, null);
+
+    /// <summary>A yes/no question whose no (or back key) runs its own action.</summary>
+    public void ShowPopUp(string contentText, string mainText, Action? aOkCallback, Action? aNoCallback)
     {
         normalPopBtnGroup?.SetActive(true);
         notiPopBtnGroup?.SetActive(false);
         contentText ??= "";
         if (textPopup != null) textPopup.Content = string.IsNullOrEmpty(mainText) ? contentText : contentText + "\n" + mainText;
         _okCallback = aOkCallback;
-        _noCallback = null;
+        _noCallback = aNoCallback;
         _isNotice = false;
         Present(false);
     }

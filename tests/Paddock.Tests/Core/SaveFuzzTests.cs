@@ -32,7 +32,7 @@ public class SaveFuzzTests
         data.playData.heart = 3;
         data.playData.infinityHeartTime = -1;
         data.playData.stageLevel = 14;
-        var ranch = new RanchData(1, Ranch.RanchType.cow) { ranchLevel = 4, currentCoin = 512.5, currentJewel = 2, remainTime = 30 };
+        var ranch = new RanchData(1, Ranch.RanchType.cow) { ranchLevel = 4, currentCoin = 512.5f, currentJewel = 2, remainTime = 30 };
         ranch.animals[AnimalKey.normal_cow] = new Dictionary<string, int> { ["1"] = 2, ["3"] = 1 };
         ranch.animalCount = 3;
         data.playData.ranchDataDic[1] = ranch;

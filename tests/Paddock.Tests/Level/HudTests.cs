@@ -23,7 +23,8 @@ public class HudTests
         using var b = BoardHost.Level(preset);
         var views = b.Ui!.targetCountGroup.Children.Select(c => c.GameObject.GetComponent<TargetCountViewer>()!).ToList();
         Assert.Equal(new[] { "3", "2", "1" }, views.Select(v => v.textCount.Content));
-        Assert.Equal(new[] { SpriteKeys.Animal("sheep", "idle"), SpriteKeys.WholePiece(5), SpriteKeys.House }, views.Select(v => v.targetImg.SpriteKey));
+        // Animals show as their kind's level-1 picture of the ranch lobby.
+        Assert.Equal(new[] { RanchSpriteKeys.Animal("sheep", 1, "idle"), SpriteKeys.WholePiece(5), SpriteKeys.House }, views.Select(v => v.targetImg.SpriteKey));
         Assert.Equal(views, b.Ui.countObjectDic.Values);
 
         b.Counter.GetTarget(InGameManager.TargetType.pieceLevel, "level5");

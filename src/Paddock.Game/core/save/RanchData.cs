@@ -10,8 +10,8 @@ public class RanchData
     public int ranchIndex;
     public int ranchLevel = 1;
     public Ranch.RanchType ranchType;
-    public double currentCoin;
-    public double currentJewel;
+    public float currentCoin;
+    public float currentJewel;
 
     /// <summary>The ranch's animals, those still walking to it included.</summary>
     public Dictionary<AnimalCollection.AnimalKey, Dictionary<string, int>> animals = new();

@@ -29,6 +29,7 @@ public partial class DataManager : Behaviour
     public List<Dictionary<string, object>> areaInformation => _tables.areaInformation;
     public List<Dictionary<string, object>> ingameLevelDic => _tables.ingameLevelDic;
     public Dictionary<string, List<Dictionary<string, object>>> ranchDatatableDic => _tables.ranchDatatableDic;
+    public Dictionary<IAPManager.PID, StoreItem> storeItemDic => _tables.storeItemDic;
 
     protected override void Awake() => _tables = GameTables.Shared;
 

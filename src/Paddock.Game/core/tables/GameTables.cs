@@ -17,6 +17,7 @@ public sealed class GameTables
     public string itemDataCsv = "tables/items.csv";
     public string areaInformationCsv = "tables/areas.csv";
     public string ingameLevelCsv = "tables/level_generation.csv";
+    public string storeCsv = "tables/store.csv";
 
     public Dictionary<string, string> ranchDataCsvDic = new()
     {
@@ -32,6 +33,7 @@ public sealed class GameTables
     public List<Dictionary<string, object>> areaInformation = new();
     public List<Dictionary<string, object>> ingameLevelDic = new();
     public Dictionary<string, List<Dictionary<string, object>>> ranchDatatableDic = new();
+    public Dictionary<IAPManager.PID, StoreItem> storeItemDic = new();
 
     /// <summary>The "index" of every row of the area table (area 0, the base, is not in it).</summary>
     public HashSet<int> AreaIndexes { get; } = new();
@@ -77,6 +79,7 @@ public sealed class GameTables
         yield return (itemDataCsv, ReadItems);
         yield return (areaInformationCsv, ReadAreas);
         yield return (ingameLevelCsv, ReadLevels);
+        yield return (storeCsv, file => storeItemDic = StoreItem.ReadTable(file));
         foreach (var (typeName, fileName) in ranchDataCsvDic)
             yield return (fileName, file => ReadRanch(typeName, file));
     }
@@ -156,8 +159,23 @@ public sealed class GameTables
         ranchDatatableDic[ranchType.ToString()][level - 1][key];
 
     /// <summary>The animal table entry of a kind and level, keyed as "normal_sheep_3".</summary>
-    public DataManager.AnimalProperty GetAnimalProperty(AnimalCollection.AnimalKey key, int level) =>
-        animalDatatableDic[AnimalTableKey(key, level)];
+    public DataManager.AnimalProperty GetAnimalProperty(AnimalCollection.AnimalKey key, int level)
+    {
+        // Production asks for every ranch entry every second; a table by kind and level spares building the key text.
+        if (!ReferenceEquals(_propertiesFrom, animalDatatableDic))
+        {
+            _propertiesFrom = animalDatatableDic;
+            _propertyByKeyLevel = new DataManager.AnimalProperty?[Enum.GetValues<AnimalCollection.AnimalKey>().Length, 16];
+        }
+        var cache = _propertyByKeyLevel!;
+        int k = (int)key;
+        if (k >= 0 && k < cache.GetLength(0) && level >= 0 && level < cache.GetLength(1))
+            return cache[k, level] ??= animalDatatableDic[AnimalTableKey(key, level)];
+        return animalDatatableDic[AnimalTableKey(key, level)];
+    }
+
+    private Dictionary<string, DataManager.AnimalProperty>? _propertiesFrom;
+    private DataManager.AnimalProperty?[,]? _propertyByKeyLevel;
 
     public static string AnimalTableKey(AnimalCollection.AnimalKey key, int level) =>
         key.ToString() + "_" + LevelKeys.Of(level);

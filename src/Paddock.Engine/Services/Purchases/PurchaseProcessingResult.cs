@@ -1,0 +1,3 @@
+namespace Paddock.Engine;
+
+public enum PurchaseProcessingResult { Complete = 0, Pending = 1 }

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Paddock.Engine;
+using Paddock.Game.Lobby;
+
+namespace Paddock.Game;
+
+/// <summary>
+/// The ranch side of the lobby map (what the scene editor would hold): the base house's release animation,
+/// its bubble and its menu, wired to the field.
+/// </summary>
+public static class RanchWorld
+{
+    /// <summary>Gives the base house group its release animation and its bubble, and connects both to the field.</summary>
+    public static MainBuildingEvent AttachBaseHouse(Field field, Transform baseHouseGroup)
+    {
+        baseHouseGroup.GameObject.AddComponent<Animator>();
+        var events = baseHouseGroup.GameObject.AddComponent<MainBuildingEvent>();
+        events.houseBody = baseHouseGroup.Find("BaseHouse");
+        events.SetField(field);
+        var message = baseHouseGroup.GameObject.AddComponent<BuildingMessage>();
+        RanchContent.Bubble(message, baseHouseGroup, new Vector3(-1.55f, 2.6f, 0));
+        field.buildingMessage = message;
+        return events;
+    }
+
+    /// <summary>
+    /// The base house's menu over the house: information, area unlock and the waiting animals. Every element is
+    /// tagged "BaseUI", so touches on it keep the menu open.
+    /// </summary>
+    public static GameObject BaseHouseMenu(BaseHouseUI ui, Transform canvas, Transform houseButton)
+    {
+        canvas.GameObject.Tag = BaseUiTouch.Tag;
+        var panel = Ui.Image("Panel", houseButton, new Vector2(0.5f, 1f), new Vector2(0, 110), new Vector2(480, 200), SpriteKeys.Panel);
+        panel.Type = ImageType.Sliced;
+        panel.SliceBorder = 60;
+        panel.GameObject.Tag = BaseUiTouch.Tag;
+        MenuButton(panel.Transform, "btnInformation", -150, RanchSpriteKeys.InfoIcon, "UI_Lobby/BaseHouse_Information", ui.TouchInformationBtn);
+        MenuButton(panel.Transform, "btnAreaUnlock", 0, RanchSpriteKeys.MapIcon, "UI_Lobby/BaseHouse_AreaUnlock", ui.TouchAreaUnlockBtn);
+        MenuButton(panel.Transform, "btnReadyRanch", 150, RanchSpriteKeys.WaitIcon, "UI_Lobby/BaseHouse_ReadyRanch", () => ui.TouchReadyRanchBtn());
+        BackKeyCloser.Attach(panel.GameObject, ui.HideUI);
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
+    }
+
+    private static void MenuButton(Transform panel, string name, float x, string icon, string term, Action onClick)
+    {
+        var button = RanchContent.RoundButton(panel, name, new Vector2(x, 22), icon, onClick);
+        button.GameObject.Tag = BaseUiTouch.Tag;
+        var caption = Ui.Label("Caption", button.Transform, new Vector2(0.5f, 0f), new Vector2(0, -14), new Vector2(150, 40), "", 26, Color.White, Ui.Ink);
+        caption.OutlineWidth = 3;
+        LocalizedLabel.Attach(caption, term);
+    }
+}

@@ -1,0 +1,117 @@
+using System.Globalization;
+using System.Numerics;
+using Paddock.Engine;
+
+namespace Paddock.Game;
+
+/// <summary>The store page: a row of package cards, a row of jewel cards, and the daily advertisement.</summary>
+public static class StorePages
+{
+    private static readonly Color Ink = Ui.Ink;
+    private static readonly Color GreenLine = Color.FromHex("#2F6B22");
+
+    public static readonly Template PageTemplate = new("StorePage", BuildPage);
+
+    private static GameObject BuildPage()
+    {
+        var (root, panel) = LobbyPages.Page("StorePage", new Vector2(1020, 1800));
+        var page = root.AddComponent<StorePage>();
+        LobbyPages.Ribbon(panel, "UI_Lobby/Store_Title");
+        LobbyPages.CloseButton(panel, page.TouchClosePage);
+        BackKeyCloser.Attach(root, page.TouchClosePage);
+        var items = DataManager.i.storeItemDic;
+
+        Section(panel, "PackagesTitle", -160, "UI_Lobby/Store_Packages");
+        var packages = Grid(panel, "Packages", -540);
+        Section(panel, "JewelsTitle", -920, "UI_Lobby/Store_Jewels");
+        var jewels = Grid(panel, "Jewels", -1300);
+        foreach (var pid in Enum.GetValues<IAPManager.PID>())
+        {
+            bool isPackage = (int)pid < 10;
+            var item = items.GetValueOrDefault(pid) ?? new StoreItem();
+            var price = Card(isPackage ? packages : jewels, pid, item, page);
+            (isPackage ? page.textPricePackage : page.textPriceJewel).Add(price);
+        }
+
+        var ad = Ui.Image("BtnJewelAds", panel, new Vector2(0.5f, 0f), new Vector2(0, 110), new Vector2(720, 140), SpriteKeys.ButtonWide);
+        ad.Type = ImageType.Sliced;
+        ad.SliceBorder = 76;
+        page.btnJewelAds = ad.GameObject.AddComponent<Button>();
+        page.btnJewelAds.AddListener(page.TouchAdBtn);
+        var adIcon = Ui.Image("Jewel", ad.Transform, new Vector2(0f, 0.5f), new Vector2(90, 6), new Vector2(90, 90), SpriteKeys.IconJewel);
+        adIcon.RaycastTarget = false;
+        var adLabel = Ui.Label("Label", ad.Transform, new Vector2(0.5f, 0.5f), new Vector2(40, 6), new Vector2(520, 90), "", 50, Color.White, GreenLine);
+        adLabel.OutlineWidth = 6;
+        adLabel.AutoShrink = true;
+        LocalizedLabel.Attach(adLabel, "UI_Lobby/Store_WatchAd");
+        return root;
+    }
+
+    private static void Section(RectTransform panel, string name, float y, string term)
+    {
+        var label = Ui.Label(name, panel, new Vector2(0.5f, 1f), new Vector2(0, y), new Vector2(800, 70), "", 48, Ink);
+        LocalizedLabel.Attach(label, term);
+    }
+
+    private static RectTransform Grid(RectTransform panel, string name, float y)
+    {
+        var grid = Ui.Rect(name, panel, new Vector2(0.5f, 1f), new Vector2(0, y), new Vector2(930, 670));
+        var layout = grid.GameObject.AddComponent<RowLayout>();
+        layout.columns = 3;
+        layout.spacing = new Vector2(310, 335);
+        return grid;
+    }
+
+    /// <summary>A product card: name, picture, what it holds, and its price button; returns the price label.</summary>
+    private static Text Card(Transform parent, IAPManager.PID pid, StoreItem item, StorePage page)
+    {
+        var card = Ui.Image(pid.ToString(), parent, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(296, 325), EconomySpriteKeys.Card);
+        card.Type = ImageType.Sliced;
+        card.SliceBorder = 40;
+        card.RaycastTarget = false;
+        var name = Ui.Label("Name", card.Transform, new Vector2(0.5f, 1f), new Vector2(0, -38), new Vector2(260, 56), "", 36, Ink);
+        name.AutoShrink = true;
+        LocalizedLabel.Attach(name, "UI_Lobby/Store_" + pid);
+        string picture = (int)pid < 10 ? EconomySpriteKeys.Package : item.jewel >= 1000 ? EconomySpriteKeys.JewelPile : SpriteKeys.IconJewel;
+        var icon = Ui.Image("Picture", card.Transform, new Vector2(0.5f, 1f), new Vector2(0, -104), new Vector2(92, 92), picture);
+        icon.RaycastTarget = false;
+        Contents(card.Transform, item);
+
+        var button = Ui.Image("BtnBuy", card.Transform, new Vector2(0.5f, 0f), new Vector2(0, 52), new Vector2(230, 84), SpriteKeys.ButtonWide);
+        button.Type = ImageType.Sliced;
+        button.SliceBorder = 48;
+        int order = (int)pid;
+        button.GameObject.AddComponent<Button>().AddListener(() => page.TouchItemBtn(order));
+        var price = Ui.Label("Price", button.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(200, 64), "", 40, Color.White, GreenLine);
+        price.OutlineWidth = 5;
+        price.AutoShrink = true;
+        return price;
+    }
+
+    /// <summary>The product's parts as small icons with their amounts, centred in one or two rows.</summary>
+    private static void Contents(Transform card, StoreItem item)
+    {
+        var parts = new List<(string sprite, string amount)>();
+        if (item.jewel > 0) parts.Add((SpriteKeys.IconJewel, item.jewel.ToString("#,0", CultureInfo.InvariantCulture)));
+        if (item.heart > 0) parts.Add((SpriteKeys.IconHeart, item.heart.ToString(CultureInfo.InvariantCulture)));
+        if (item.infinityHeartTime > 0)
+            parts.Add((LobbySpriteKeys.IconInfinity, string.Format(CultureInfo.InvariantCulture, Localization.Translate("UI_Lobby/Store_Minutes"),
+                item.infinityHeartTime / 60)));
+        if (item.itemShootingStar > 0) parts.Add((EconomySpriteKeys.ItemStar, item.itemShootingStar.ToString(CultureInfo.InvariantCulture)));
+        if (item.itemTornado > 0) parts.Add((EconomySpriteKeys.ItemTornado, item.itemTornado.ToString(CultureInfo.InvariantCulture)));
+        var holder = Ui.Rect("Contents", card, new Vector2(0.5f, 0f), new Vector2(0, 128), new Vector2(270, 90));
+        var layout = holder.GameObject.AddComponent<RowLayout>();
+        layout.columns = parts.Count > 2 ? 2 : parts.Count;
+        layout.spacing = new Vector2(130, 44);
+        foreach (var (sprite, amount) in parts)
+        {
+            var cell = Ui.Rect("Part", holder, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(126, 44));
+            var img = Ui.Image("Icon", cell, new Vector2(0f, 0.5f), new Vector2(22, 0), new Vector2(42, 42), sprite);
+            img.PreserveAspect = true;
+            img.RaycastTarget = false;
+            var label = Ui.Label("Amount", cell, new Vector2(0f, 0.5f), new Vector2(86, 0), new Vector2(80, 40), amount, 30, Color.White, Ink);
+            label.OutlineWidth = 4;
+            label.AutoShrink = true;
+        }
+    }
+}

@@ -1,0 +1,29 @@
+using System.Numerics;
+using Paddock.Engine;
+
+namespace Paddock.Game.Lobby;
+
+/// <summary>Where the ranches meet the lobby's other pages and its camera.</summary>
+public static class RanchLobbyLinks
+{
+    /// <summary>Opens the collection page on a kind's variations; set by the collection's owner.</summary>
+    public static Action<string>? OpenCollection;
+
+    public static void Reset()
+    {
+        LobbyUIState.SetUIState(LobbyUIState.UIState.none);
+        OpenCollection = null;
+    }
+
+    /// <summary>Glides the main camera to a point (its z kept) while the camera is locked.</summary>
+    public static void MoveCamera(Vector3 target, float seconds)
+    {
+        var camera = Camera.Main;
+        if (camera == null) return;
+        GameManager.isLockCamera = true;
+        var t = camera.Transform;
+        t.KillTweens();
+        t.TweenPosition(new Vector3(target.X, target.Y, t.Position.Z), seconds).SetEase(Ease.OutQuint)
+            .OnComplete(() => GameManager.isLockCamera = false);
+    }
+}

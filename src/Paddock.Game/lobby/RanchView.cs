@@ -1,0 +1,106 @@
+using Paddock.Engine;
+
+namespace Paddock.Game.Lobby;
+
+/// <summary>The look of a ranch: its building and pen for its level, its label, its counts and its small interface.</summary>
+public class RanchView : Behaviour
+{
+    public Text? acculmatedCoin;
+    public Transform? ranchTransform;
+    public GameObject? emptyObj;
+    public GameObject? ranchObj;
+    public GameObject? emptyUI;
+    public GameObject? ranchUI;
+    public Text? textLevel;
+    public SpriteRenderer? ranchTypeIcon;
+    public SpriteRenderer? baseRenderer;
+    public SpriteRenderer? frontRenderer;
+    public SpriteRenderer? penRenderer;
+    public Text? textAnimalCount;
+    public GameObject? coinNoticeObj;
+    public MoneyEffectController? moneyEffectController;
+
+    public void SetCoin(float coin)
+    {
+        if (acculmatedCoin != null) acculmatedCoin.Content = Converter.FloatText(coin);
+    }
+
+    public void CheckShowGetCoin(bool show) => coinNoticeObj?.SetActive(show);
+
+    public void SetAnimalGroup(Transform animal) => animal.SetParent(ranchTransform ?? Transform, false);
+
+    public void ShowRanchUI()
+    {
+        if (GameManager.isDragCamera || ranchUI == null) return;
+        bool show = !ranchUI.ActiveSelf;
+        // The collection button shows only where a collection page can open.
+        ranchUI.Transform.Find("Collection")?.GameObject.SetActive(RanchLobbyLinks.OpenCollection != null);
+        ranchUI.SetActive(show);
+        if (show) PopIn(ranchUI.Transform);
+    }
+
+    public void ShowEmptyUI() => emptyUI?.SetActive(!emptyUI.ActiveSelf);
+
+    public void OpenRanch()
+    {
+        emptyObj?.SetActive(false);
+        ranchObj?.SetActive(true);
+    }
+
+    /// <summary>The building grows with the level: its stage picks the picture, the kind its style.</summary>
+    public void ChangeBuilding(int level, Ranch.RanchType kind)
+    {
+        if (level <= 0 || kind < Ranch.RanchType.sheep) return;
+        var pictures = GameAssets.i.buildingSpr.GetValueOrDefault(kind.ToString());
+        if (pictures == null) return;
+        int stage = RanchSpriteKeys.Stage(level);
+        if (baseRenderer != null) baseRenderer.SpriteKey = pictures.GetValueOrDefault("base" + stage) ?? pictures.GetValueOrDefault("base");
+        if (frontRenderer != null) frontRenderer.SpriteKey = pictures.GetValueOrDefault("front" + stage) ?? pictures.GetValueOrDefault("front");
+        if (penRenderer != null) penRenderer.SpriteKey = pictures.GetValueOrDefault("pen" + stage);
+    }
+
+    public void SetLevelText(int level)
+    {
+        if (textLevel != null) textLevel.Content = "Lv. " + level;
+    }
+
+    public void SetRanchTypeIcon(Ranch.RanchType kind)
+    {
+        if (kind == Ranch.RanchType.none || ranchTypeIcon == null) return;
+        ranchTypeIcon.SpriteKey = GameAssets.i.animalSpr.GetValueOrDefault(kind.ToString())?.GetValueOrDefault("1");
+    }
+
+    /// <summary>Arrived animals over the capacity of the record's level.</summary>
+    public void SetCapacity(int netCount, RanchData data)
+    {
+        if (textAnimalCount == null || data.ranchType < Ranch.RanchType.sheep) return;
+        var capacity = DataManager.i.GetRanchData(data.ranchType, data.ranchLevel, "capacity");
+        textAnimalCount.Content = (data.animalCount - netCount) + "/" + capacity;
+    }
+
+    public void SetRanchViewByData(Ranch ranch)
+    {
+        var data = ranch.ranchData;
+        Log.Info(data.ranchType.ToString());
+        ChangeBuilding(data.ranchLevel, data.ranchType);
+        SetLevelText(data.ranchLevel);
+        SetCapacity(ranch.movingAnimalCount, data);
+        SetRanchTypeIcon(data.ranchType);
+        SetCoin(data.currentCoin);
+    }
+
+    public void UpgradeRanchView(Ranch ranch)
+    {
+        ChangeBuilding(ranch.ranchData.ranchLevel, ranch.ranchData.ranchType);
+        SetLevelText(ranch.ranchData.ranchLevel);
+        SetCapacity(ranch.movingAnimalCount, ranch.ranchData);
+        if (ranchObj != null) ranchObj.Transform.PunchScale(0.15f, 0.5f);
+    }
+
+    private static void PopIn(Transform t)
+    {
+        t.KillTweens();
+        t.LocalScale = new System.Numerics.Vector3(0.2f, 0.2f, 1);
+        t.TweenScale(1f, 0.3f).SetEase(Ease.OutBack);
+    }
+}
