@@ -15,6 +15,7 @@ public static class SceneRegistry
         .. LobbyGallery.Names,
         .. RanchGallery.Names,
         .. EconomyGallery.Names,
+        .. StartupGallery.Names,
     ];
 
     public static void RegisterAll(GameHost host)
@@ -29,6 +30,7 @@ public static class SceneRegistry
         LobbyGallery.Register(host);
         RanchGallery.Register(host);
         EconomyGallery.Register(host);
+        StartupGallery.Register(host);
         string departing = "";
         host.Scenes.SceneUnloading += old =>
         {
