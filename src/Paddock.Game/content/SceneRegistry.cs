@@ -16,6 +16,7 @@ public static class SceneRegistry
         .. RanchGallery.Names,
         .. TutorialGallery.Names,
         .. EconomyGallery.Names,
+        .. StartupGallery.Names,
     ];
 
     public static void RegisterAll(GameHost host)
@@ -31,6 +32,7 @@ public static class SceneRegistry
         RanchGallery.Register(host);
         TutorialGallery.Register(host);
         EconomyGallery.Register(host);
+        StartupGallery.Register(host);
         string departing = "";
         host.Scenes.SceneUnloading += old =>
         {

@@ -65,6 +65,8 @@ public class RanchControl : Behaviour, IPointerClickHandler
         ranchView.SetAnimalGroup(animal.Transform);
         animal.Transform.LocalPosition = new System.Numerics.Vector3(
             GameRandom.Range(RanchPen.MinX, RanchPen.MaxX), GameRandom.Range(RanchPen.MinY, RanchPen.MaxY), 0);
+        // Lower in the pen draws in front.
+        animal.animalMove?.SetDepth();
         ranch.SetCapacityView();
     }
 

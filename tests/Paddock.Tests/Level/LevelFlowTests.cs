@@ -186,7 +186,7 @@ public class LevelFlowTests
     public void The_turn_step_pays_the_move_combo_bonus_once_and_starts_the_next_move_afresh()
     {
         using var b = BoardHost.Level(BoardHost.Preset(OneMatch));
-        float coins = PlayDataManager.i.getCoinIngame;
+        double coins = PlayDataManager.i.getCoinIngame;
         b.Manager.comboCount = 4;
         b.Manager.SetUseTurn(true);
         b.Controller.ReadyMatch();

@@ -48,7 +48,7 @@ public class TutorialRunTests
         var store = new MemoryPreferences();
         store.SetString("saveData", SaveSerializer.ToJson(data));
         using var run = new TutorialDriver(store);
-        float before = data.playData.jewel;
+        double before = data.playData.jewel;
         run.RunToEnd();
         Assert.Equal(before + Tutorial17.Jewels, TutorialDriver.Play.jewel);
         for (int k = 0; k < 2; k++)

@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
 using Paddock.Game.Lobby;
 
 namespace Paddock.Game;
@@ -18,6 +20,10 @@ public class RanchData
     public int animalCount;
 
     public float remainTime;
+
+    /// <summary>Keys this build does not know, written back after the known fields.</summary>
+    [JsonExtensionData]
+    public Dictionary<string, JsonElement>? unknownKeys;
 
     public RanchData()
     {
