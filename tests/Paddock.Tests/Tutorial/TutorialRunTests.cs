@@ -8,15 +8,14 @@ public class TutorialRunTests
 {
     /// <summary>
     /// The record a new player ends the tutorial with: step 4, two areas bought (100 and 200 jewels) and the 200
-    /// jewels of the end, the ranch of level 2's sheep levelled once. Areas as a set: the save repeats area 0
-    /// after every load, a matter of the save record, not of the tutorial.
+    /// jewels of the end, the ranch of level 2's sheep levelled once.
     /// </summary>
     public const string ExpectedRecord = "step 4 jewel 9900 areas 0,1,2 ranches 2:sheep:2";
 
     public static string Record()
     {
         var play = TutorialDriver.Play;
-        return $"step {TutorialDriver.User.tutorialClearStep} jewel {play.jewel} areas {string.Join(",", play.openAreaIndex.Distinct().OrderBy(a => a))} "
+        return $"step {TutorialDriver.User.tutorialClearStep} jewel {play.jewel} areas {string.Join(",", play.openAreaIndex.OrderBy(a => a))} "
             + $"ranches {string.Join(",", play.ranchDataDic.OrderBy(r => r.Key).Select(r => $"{r.Key}:{r.Value.ranchType}:{r.Value.ranchLevel}"))}";
     }
 
