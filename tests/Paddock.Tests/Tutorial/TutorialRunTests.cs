@@ -100,5 +100,8 @@ public class TutorialRunTests
         });
         Assert.Equal(ExpectedRecord, Record());
         Assert.Equal(Enumerable.Range(1, 17), quitAt.Order());
+        // The last start, at tutorial 17, found the second area bought, built on and its ranch levelled.
+        Assert.True(Log.Contains("tutorial 13 already done; skipped"));
+        Assert.True(Log.Contains("tutorial 14 already done; skipped"));
     }
 }
