@@ -260,12 +260,28 @@ public sealed class TutorialManager : Behaviour
         go.SetActive(true);
         // The report is read before the removal is: a tutorial clears and removes itself in one step.
         yield return new WaitUntil(() => tutorial.IsClear() || go.IsDestroyed);
-        if (!tutorial.IsClear()) yield break;
-        if (ReferenceEquals(_tutorialGo, go)) _tutorialGo = null;
+        if (tutorial.IsClear()) NextTutorial(go);
+    }
+
+    private void NextTutorial(GameObject done)
+    {
+        if (ReferenceEquals(_tutorialGo, done)) _tutorialGo = null;
         _waitRoutine = null;
         _tutorialNum += 1;
         InitializeUI();
         StartSingleTutorial();
+    }
+
+    protected override void LateUpdate()
+    {
+        // A report made in this frame after the wait looked is taken now, so the next dialogue covers the
+        // screen before the next touch: no touch slips onto the board between two tutorials.
+        if (_waitRoutine != null && _tutorialGo != null && _tutorialObj != null && _tutorialObj.IsClear())
+        {
+            var done = _tutorialGo;
+            StopWait();
+            NextTutorial(done);
+        }
     }
 
     protected override void Update()
