@@ -14,6 +14,7 @@ public static class SceneRegistry
         .. LevelEndGallery.Names,
         .. LobbyGallery.Names,
         .. RanchGallery.Names,
+        .. TutorialGallery.Names,
         .. EconomyGallery.Names,
         .. StartupGallery.Names,
     ];
@@ -29,6 +30,7 @@ public static class SceneRegistry
         LevelEndGallery.Register(host);
         LobbyGallery.Register(host);
         RanchGallery.Register(host);
+        TutorialGallery.Register(host);
         EconomyGallery.Register(host);
         StartupGallery.Register(host);
         string departing = "";

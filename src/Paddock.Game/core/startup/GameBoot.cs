@@ -27,6 +27,7 @@ public static class GameBoot
         string terms = GameDataCheck.Run();
         host.Localization.LoadTerms(terms, GameDataFiles.DisplayName(GameDataCheck.TermsFile));
         ContentRegistry.RegisterResources();
+        TutorialContent.Register();
         SceneRegistry.RegisterAll(host);
     }
 

@@ -17,6 +17,7 @@ public sealed class GameTables
     public string itemDataCsv = "tables/items.csv";
     public string areaInformationCsv = "tables/areas.csv";
     public string ingameLevelCsv = "tables/level_generation.csv";
+    public string tutorialTableCsv = "tables/tutorial.csv";
     public string storeCsv = "tables/store.csv";
 
     public Dictionary<string, string> ranchDataCsvDic = new()
@@ -33,6 +34,7 @@ public sealed class GameTables
     public List<Dictionary<string, object>> areaInformation = new();
     public List<Dictionary<string, object>> ingameLevelDic = new();
     public Dictionary<string, List<Dictionary<string, object>>> ranchDatatableDic = new();
+    public List<Dictionary<string, object>> tutorialTable = new();
     public Dictionary<IAPManager.PID, StoreItem> storeItemDic = new();
 
     /// <summary>The "index" of every row of the area table (area 0, the base, is not in it).</summary>
@@ -80,6 +82,7 @@ public sealed class GameTables
         yield return (areaInformationCsv, ReadAreas);
         yield return (ingameLevelCsv, ReadLevels);
         yield return (storeCsv, file => storeItemDic = StoreItem.ReadTable(file));
+        yield return (tutorialTableCsv, file => tutorialTable = TutorialTableCheck.Check(file));
         foreach (var (typeName, fileName) in ranchDataCsvDic)
             yield return (fileName, file => ReadRanch(typeName, file));
     }
