@@ -111,7 +111,7 @@ public class SaveSerializerTests
         { "ranch key not a number", "{" + Sound + ",\"playData\":{\"ranchDataDic\":{\"one\":{}}}}" },
         { "ranch type out of range", "{" + Sound + ",\"playData\":{\"ranchDataDic\":{\"1\":{\"ranchType\":9}}}}" },
         { "ranch type by name", "{" + Sound + ",\"playData\":{\"ranchDataDic\":{\"1\":{\"ranchType\":\"sheep\"}}}}" },
-        { "ranch coin infinite", "{" + Sound + ",\"playData\":{\"ranchDataDic\":{\"1\":{\"currentCoin\":1e300}}}}" },
+        { "ranch coin infinite", "{" + Sound + ",\"playData\":{\"ranchDataDic\":{\"1\":{\"ranchIndex\":1,\"ranchType\":2,\"currentCoin\":1e999}}}}" },
         { "animal key unknown", "{" + Sound + ",\"animalCollection\":{\"fieldAnimal\":{\"normal_dragon\":{\"1\":1}}}}" },
         { "animal key as a number", "{" + Sound + ",\"animalCollection\":{\"fieldAnimal\":{\"3\":{\"1\":1}}}}" },
         { "animal key in another case", "{" + Sound + ",\"animalCollection\":{\"movingAnimal\":{\"Normal_Sheep\":{\"1\":1}}}}" },

@@ -10,8 +10,9 @@ public class RanchData
     public int ranchIndex;
     public int ranchLevel = 1;
     public Ranch.RanchType ranchType;
-    public float currentCoin;
-    public float currentJewel;
+    // Double, as the player's money: a ranch may hold billions, where a float drops small production.
+    public double currentCoin;
+    public double currentJewel;
 
     /// <summary>The ranch's animals, those still walking to it included.</summary>
     public Dictionary<AnimalCollection.AnimalKey, Dictionary<string, int>> animals = new();
