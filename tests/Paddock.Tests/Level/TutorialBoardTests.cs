@@ -43,6 +43,7 @@ public class TutorialBoardTests
         b.AssertConsistent();
     }
 
+    /// <summary>Level 1 teaches the goal by filling it: the last forced move builds a house that takes both its sheep.</summary>
     [Fact]
     public void Level_one_plays_the_forced_moves_and_grows_once()
     {
@@ -57,13 +58,21 @@ public class TutorialBoardTests
         ForcedSwap(b, (2, 3), (2, 4));
         ForcedSwap(b, (1, 3), (2, 3));
         ForcedSwap(b, (2, 4), (2, 5));
+        // The turn count's own growth stays away from the forced moves: the tutorial grows the board itself.
+        Assert.Equal((1, 1), (MapController.minWidth, MapController.minHeight));
+        Assert.Equal(2, b.Map.animalExistList.Count);
         int turns = b.Manager.turnCount;
         b.Map.SizeUpMap();
         b.Settle();
         Assert.Equal((0, 0), (MapController.minWidth, MapController.minHeight));
         Assert.Equal(turns, b.Manager.turnCount);
         b.AssertConsistent();
+        Assert.Equal(0, b.Counter.currentTargetDic.GetValueOrDefault("normal_sheep"));
         ForcedSwap(b, (3, 0), (2, 0));
+        Assert.Empty(b.Map.animalExistList);
+        Assert.Equal(2, b.Counter.currentTargetDic["normal_sheep"]);
+        Assert.Equal(2, PlayDataManager.i.totalGetAnimals[AnimalCollection.AnimalKey.normal_sheep]["1"]);
+        // The rest of the goal is left for the player's own moves.
         Assert.False(b.Manager.isLevelEnded);
         Assert.False(Log.Contains(MatchLogic.EnteredTwiceLog));
     }
