@@ -17,6 +17,8 @@ public sealed class TutorialDriver : IDisposable
     public const float Frame = 1f / 60f;
     /// <summary>How far the driver drags a forced move (more than the 25 pixels a move needs).</summary>
     public const float DragLength = 60f;
+    /// <summary>Logged when the driver answers a lost level, so a run can tell which level needed it.</summary>
+    public const string TakesLog = "the driver takes ";
 
     public MemoryPreferences Store { get; }
     public GameHost Host { get; private set; }
@@ -184,7 +186,7 @@ public sealed class TutorialDriver : IDisposable
         {
             var button = GameObject.FindObjectsOfType<Button>().FirstOrDefault(b => b.GameObject.Name == name && b.GameObject.ActiveInHierarchy);
             if (button == null) continue;
-            Log.Info($"the driver takes {name} at stage {PlayDataManager.i.playData.stageLevel}");
+            Log.Info($"{TakesLog}{name} at stage {PlayDataManager.i.playData.stageLevel}");
             Tap(button.Transform);
             Host.StepSeconds(0.3f);
             return true;

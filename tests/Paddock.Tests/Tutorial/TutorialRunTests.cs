@@ -35,6 +35,9 @@ public class TutorialRunTests
         Assert.Equal(Enumerable.Range(1, 17), seen.Distinct());
         // Level 1's two sheep waited at the base house; tutorial 8 built their ranch and they set off to it.
         Assert.Equal("sheep ranch on area 1 with 2 animals, 2 sheep heading there", firstRanch);
+        // The first level is won on its own turns: no extra moves, no retry.
+        Assert.False(Log.Contains(TutorialDriver.TakesLog + "BtnExtend at stage 1"));
+        Assert.False(Log.Contains(TutorialDriver.TakesLog + "BtnRetry at stage 1"));
         Assert.False(Log.Contains(LobbyTutorial.MissingTargetLog), string.Join("\n", Log.Lines.Where(l => l.ToString().Contains(LobbyTutorial.MissingTargetLog))));
         Assert.Equal(ExpectedRecord, Record());
         Assert.False(GameManager.isTutorial);
