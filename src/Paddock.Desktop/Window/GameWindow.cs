@@ -78,8 +78,9 @@ public sealed class GameWindow : IDisposable
         font.Attach(textures.Atlas);
         var window = new GameWindow(host, textures, font);
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        Log.Info($"Window open: {textures.Count} sprites, {font.GlyphCount} glyphs in {textures.Atlas.PageCount} atlas pages "
-            + $"({textures.Atlas.Bytes / 1048576} MB); {Environment.WorkingSet / 1048576} MB in use.");
+        NativeHeap.Trim();
+        Log.Info($"Window open: {textures.Count} sprites (each goes into the atlas when first drawn), {font.GlyphCount} glyphs; "
+            + $"{Environment.WorkingSet / 1048576} MB in use.");
         return (window, null);
     }
 
@@ -164,16 +165,23 @@ public sealed class GameWindow : IDisposable
     /// Writes the last frame at the reference resolution, independent of the window's size: the
     /// frame is drawn once more, at 1080x1920, for the file.
     /// </summary>
-    public bool SaveScreenshot(string path)
+    public unsafe bool SaveScreenshot(string path)
     {
         RenderTexture2D full = default;
+        void* pixels = null;
         try
         {
             full = LoadColorTarget(Screen.Width, Screen.Height);
             Raylib.BeginTextureMode(full);
             _renderer.Draw(_host, 1f);
             Raylib.EndTextureMode();
-            return WritePng(full.Texture, path);
+            var texture = full.Texture;
+            pixels = Rlgl.ReadTexturePixels(texture.Id, texture.Width, texture.Height, texture.Format);
+            // The target goes before the file is encoded: holding both would be the run's memory peak.
+            Raylib.UnloadRenderTexture(full);
+            full = default;
+            // Render targets are stored bottom row first.
+            return pixels != null && WritePng(path, new ReadOnlySpan<byte>(pixels, texture.Width * texture.Height * 4), texture.Width, texture.Height, bottomUp: true);
         }
         catch (InvalidOperationException ex)
         {
@@ -183,26 +191,12 @@ public sealed class GameWindow : IDisposable
         finally
         {
             if (full.Id != 0) Raylib.UnloadRenderTexture(full);
+            if (pixels != null) Raylib.MemFree(pixels);
         }
     }
 
     /// <summary>Writes the last frame as the window showed it (inside the bars, at the window's scale).</summary>
     public bool SaveWindowScreenshot(string path) => _lastFrame is { } f && WritePng(path, f.rgba, f.w, f.h, bottomUp: false);
-
-    private static unsafe bool WritePng(Texture2D texture, string path)
-    {
-        void* pixels = Rlgl.ReadTexturePixels(texture.Id, texture.Width, texture.Height, texture.Format);
-        if (pixels == null) return false;
-        try
-        {
-            // Render targets are stored bottom row first.
-            return WritePng(path, new ReadOnlySpan<byte>(pixels, texture.Width * texture.Height * 4), texture.Width, texture.Height, bottomUp: true);
-        }
-        finally
-        {
-            Raylib.MemFree(pixels);
-        }
-    }
 
     private static bool WritePng(string path, ReadOnlySpan<byte> rgba, int width, int height, bool bottomUp)
     {
