@@ -14,6 +14,11 @@ public sealed class TextureAtlas : IDisposable
     /// <summary>A size every desktop OpenGL driver takes; the pictures of a scene fit in one page.</summary>
     public const int PageSize = 2048;
     /// <summary>
+    /// The second page starts small: what a scene brings beyond the first page is mostly a little
+    /// (the other language's glyphs, a popup), and an empty page costs its full size.
+    /// </summary>
+    private const int OverflowPageSize = 1024;
+    /// <summary>
     /// Levels below the full size, down to 1/32: text and icons are never drawn smaller than that,
     /// and deeper levels would only mix neighbouring pictures.
     /// </summary>
@@ -30,7 +35,8 @@ public sealed class TextureAtlas : IDisposable
     /// <summary>Adds a picture: its cell, with repeated edges, and the cell's smaller levels go to its page.</summary>
     public unsafe void Add(AtlasItem item)
     {
-        if (_layout.Place(item, PageSize)) Create(item.Page, _layout.PageWidth(item.Page), Math.Max(_layout.PageHeight(item.Page), PageSize));
+        int pageSize = _pages.Count == 1 ? OverflowPageSize : PageSize;
+        if (_layout.Place(item, pageSize)) Create(item.Page, _layout.PageWidth(item.Page), Math.Max(_layout.PageHeight(item.Page), pageSize));
         int x0 = item.X - AtlasLayout.Gap, y0 = item.Y - AtlasLayout.Gap;
         int cw = item.Width + 2 * AtlasLayout.Gap, ch = item.Height + 2 * AtlasLayout.Gap;
         var block = new MipLevel(new byte[cw * ch * 4], x0, y0, cw, ch);

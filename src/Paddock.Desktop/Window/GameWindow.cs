@@ -20,6 +20,7 @@ public sealed class GameWindow : IDisposable
     private readonly GameHost _host;
     private readonly TextureStore _textures;
     private readonly SceneRenderer _renderer;
+    private readonly FontAtlas _font;
     private bool _inBackground;
 
     public int FramesRun { get; private set; }
@@ -32,6 +33,7 @@ public sealed class GameWindow : IDisposable
     {
         _host = host;
         _textures = textures;
+        _font = font;
         _renderer = new SceneRenderer(textures, font);
     }
 
@@ -71,18 +73,23 @@ public sealed class GameWindow : IDisposable
         // Uncapped (for measuring): no cap here, and no vsync since the window never asks for it.
         Raylib.SetTargetFPS(uncapped ? 0 : Application.TargetFrameRate > 0 ? Application.TargetFrameRate : 60);
 
-        // Glyphs and pictures share the atlas; each managed copy goes once it is in its page.
-        var codepoints = FontAtlas.CodepointsFor(host.Localization.AllTexts());
+        // Glyphs and pictures share the atlas; each managed copy goes once it is in its page. Only the
+        // glyphs of the language shown come up front: the other's would fill most of a page for nothing.
+        var codepoints = FontAtlas.CodepointsFor(host.Localization.TextsOf(host.Localization.CurrentLanguage));
         var font = FontAtlas.Load(fontPath, 80, codepoints);
         var textures = new TextureStore(art.TakePictures(), font.PendingPictures);
         font.Attach(textures.Atlas);
         var window = new GameWindow(host, textures, font);
+        host.Localization.LanguageChanged += window.LoadLanguageGlyphs;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.Trim();
         Log.Info($"Window open: {textures.Count} sprites (each goes into the atlas when first drawn), {font.GlyphCount} glyphs; "
             + $"{Environment.WorkingSet / 1048576} MB in use.");
         return (window, null);
     }
+
+    /// <summary>A new language's glyphs in one batch, rather than text by text as they are first drawn.</summary>
+    private void LoadLanguageGlyphs() => _font.EnsureGlyphs(string.Concat(_host.Localization.TextsOf(_host.Localization.CurrentLanguage)));
 
     /// <summary>Runs frames until the window closes, the game quits or the frame limit is reached.</summary>
     public void Run(int? frameLimit)
@@ -217,6 +224,7 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        _host.Localization.LanguageChanged -= LoadLanguageGlyphs;
         _textures.Dispose();
         Raylib.CloseWindow();
     }
