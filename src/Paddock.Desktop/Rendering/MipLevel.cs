@@ -17,25 +17,34 @@ public readonly record struct MipLevel(byte[] Rgba, int X, int Y, int Width, int
         int x0 = X >> 1, y0 = Y >> 1;
         int w = ((X + Width + 1) >> 1) - x0, h = ((Y + Height + 1) >> 1) - y0;
         var dst = new byte[w * h * 4];
+        var src = Rgba;
         for (int y = 0; y < h; y++)
-        for (int x = 0; x < w; x++)
         {
-            int o = (y * w + x) * 4;
-            for (int c = 0; c < 4; c++)
+            // Source rows of this texel, -1 where they fall outside the rectangle.
+            int sy = 2 * (y0 + y) - Y;
+            int rowA = sy >= 0 ? sy * Width * 4 : -1, rowB = sy + 1 < Height ? (sy + 1) * Width * 4 : -1;
+            for (int x = 0; x < w; x++)
             {
-                int sum = Texel(2 * (x0 + x), 2 * (y0 + y), c) + Texel(2 * (x0 + x) + 1, 2 * (y0 + y), c)
-                    + Texel(2 * (x0 + x), 2 * (y0 + y) + 1, c) + Texel(2 * (x0 + x) + 1, 2 * (y0 + y) + 1, c);
-                dst[o + c] = (byte)((sum + 2) >> 2);
+                int sx = 2 * (x0 + x) - X;
+                int colA = sx >= 0 ? sx * 4 : -1, colB = sx + 1 < Width ? (sx + 1) * 4 : -1;
+                int o = (y * w + x) * 4;
+                for (int c = 0; c < 4; c++)
+                {
+                    int sum = 2;
+                    if (rowA >= 0)
+                    {
+                        if (colA >= 0) sum += src[rowA + colA + c];
+                        if (colB >= 0) sum += src[rowA + colB + c];
+                    }
+                    if (rowB >= 0)
+                    {
+                        if (colA >= 0) sum += src[rowB + colA + c];
+                        if (colB >= 0) sum += src[rowB + colB + c];
+                    }
+                    dst[o + c] = (byte)(sum >> 2);
+                }
             }
         }
         return new MipLevel(dst, x0, y0, w, h);
-    }
-
-    /// <summary>Channel c of the texel at page position (px, py); zero outside the rectangle.</summary>
-    private int Texel(int px, int py, int c)
-    {
-        int x = px - X, y = py - Y;
-        if (x < 0 || y < 0 || x >= Width || y >= Height) return 0;
-        return Rgba[(y * Width + x) * 4 + c];
     }
 }

@@ -29,8 +29,6 @@ public sealed class TextureAtlas : IDisposable
     private readonly bool _ownMipmaps = GlTextures.Available;
 
     public int PageCount => _pages.Count;
-    /// <summary>Bytes of the pictures written so far (level 0, with their gaps).</summary>
-    public long Bytes { get; private set; }
 
     /// <summary>Adds a picture: its cell, with repeated edges, and the cell's smaller levels go to its page.</summary>
     public unsafe void Add(AtlasItem item)
@@ -42,7 +40,6 @@ public sealed class TextureAtlas : IDisposable
         var block = new MipLevel(new byte[cw * ch * 4], x0, y0, cw, ch);
         AtlasLayout.Blit(block.Rgba, cw, ch, x0, y0, item);
         item.Pixels = null;
-        Bytes += block.Rgba.Length;
         var texture = _pages[item.Page];
         if (_ownMipmaps)
         {
