@@ -95,7 +95,8 @@ public sealed class UIController : Behaviour, ITargetCountView
         {
             view.RectTransform.AnchoredPosition = new Vector2((k - (n - 1) / 2f) * step, 0);
             float s = n <= 4 ? 1f : 0.85f;
-            view.Transform.LocalScale = new Vector3(s, s, 1);
+            view.restScale = new Vector3(s, s, 1);
+            view.Transform.LocalScale = view.restScale;
             k++;
         }
     }

@@ -36,6 +36,21 @@ public class HudTests
         Assert.Equal(shown, b.Counter.showTargetCount);
     }
 
+    [Fact]
+    public void A_counted_target_in_a_crowded_goal_box_keeps_its_smaller_size()
+    {
+        var preset = BoardHost.Preset(OneMatch);
+        preset.targetPieceDic = new() { [Target.PieceLevel.level4] = 2, [Target.PieceLevel.level5] = 2, [Target.PieceLevel.level6] = 2, [Target.PieceLevel.level7] = 2, [Target.PieceLevel.level8] = 2 };
+        using var b = BoardHost.Level(preset);
+        var view = b.Ui!.countObjectDic["level5"];
+        var rest = view.Transform.LocalScale;
+        Assert.True(rest.X < 1f);
+        b.Counter.GetTarget(InGameManager.TargetType.pieceLevel, "level5");
+        b.Counter.GetTarget(InGameManager.TargetType.pieceLevel, "level5"); // a second count mid-punch
+        b.Host.StepSeconds(1f);
+        Assert.Equal(rest, view.Transform.LocalScale);
+    }
+
     [Theory]
     [InlineData(1, "SFX_Combo1")]
     [InlineData(2, "SFX_Combo2")]
