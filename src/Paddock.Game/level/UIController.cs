@@ -28,11 +28,8 @@ public sealed class UIController : Behaviour, ITargetCountView
     public readonly Dictionary<string, TargetCountViewer> countObjectDic = new();
     public Transform[] itemSlots = Array.Empty<Transform>();
 
-    /// <summary>
-    /// What follows the end of the level, after the short wait. Until the end-of-level popups exist this
-    /// shows a plain notice and returns to the ranch; the popups replace this one hook.
-    /// </summary>
-    public Action<bool, bool> resultAction = ShowResultNotice;
+    /// <summary>What follows the end of the level, after the short wait: the end-of-level popups hook in here.</summary>
+    public Action<bool, bool> resultAction = (_, _) => { };
 
     public bool resultShown;
 
@@ -190,13 +187,6 @@ public sealed class UIController : Behaviour, ITargetCountView
     {
         yield return new WaitForSecondsRealtime(ResultDelay);
         resultAction(isClear, gaveUp);
-    }
-
-    /// <summary>The result for now: a notice, then back to the ranch.</summary>
-    public static void ShowResultNotice(bool isClear, bool gaveUp)
-    {
-        SoundManager.i.PlaySFX(isClear ? SoundList.Sounds.SFX_Victory : SoundList.Sounds.SFX_Fail);
-        ResultNotice.Show(isClear);
     }
 
     /// <summary>Lets the level play on after an extension: the next end of the level shows its result again.</summary>
