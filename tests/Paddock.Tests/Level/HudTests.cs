@@ -36,6 +36,21 @@ public class HudTests
         Assert.Equal(shown, b.Counter.showTargetCount);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    [InlineData(2f)]
+    public void A_loss_right_after_a_surprise_keeps_the_sad_face(float secondsAfterSurprise)
+    {
+        using var b = BoardHost.Level(BoardHost.Preset(OneMatch));
+        EventManager.Broadcast(EventIds.FaceSurprised);
+        b.Host.StepSeconds(secondsAfterSurprise);
+        EventManager.Broadcast(EventIds.FinishGame, false);
+        b.Host.StepSeconds(CharacterFace.SurpriseSeconds + 0.5f);
+        Assert.Equal(CharacterFace.Face.sad, b.Ui!.characterFace.current);
+        Assert.Equal(HudSpriteKeys.Character("sad"), b.Ui.characterFace.faceImage.SpriteKey);
+    }
+
     [Fact]
     public void A_counted_target_in_a_crowded_goal_box_keeps_its_smaller_size()
     {
