@@ -120,7 +120,18 @@ public sealed class UIController : Behaviour, ITargetCountView
         if (timeAttackTemplate == null) return;
         var clock = timeAttackTemplate.Instantiate(canvas.Transform);
         clock.Transform.SetSiblingIndex(0);
+        // The level badge leaves the hidden turn box and sits on the stopwatch as its name plate.
+        if (textLevel.Transform.Parent is RectTransform badge)
+        {
+            badge.SetParent(clock.Transform, false);
+            badge.AnchorMin = badge.AnchorMax = new Vector2(0.5f, 1f);
+            badge.Pivot = new Vector2(0.5f, 0.5f);
+            badge.AnchoredPosition = LevelBadgeOnClock;
+        }
     }
+
+    /// <summary>Where the level badge sits on the time-attack clock: across the stopwatch's lower rim.</summary>
+    public static readonly Vector2 LevelBadgeOnClock = new(-395, -300);
 
     public void SetTurn() => textTurn.Content = InGameManager.i.turnCount.ToString();
 
