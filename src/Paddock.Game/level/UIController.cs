@@ -204,6 +204,8 @@ public sealed class UIController : Behaviour, ITargetCountView
     public void ReopenResult()
     {
         resultShown = false;
+        // The level plays on: the sadness of the run-out passes.
+        characterFace?.SetFace(CharacterFace.Face.idle);
         if (settingButton != null) settingButton.Interactable = true;
     }
 }
