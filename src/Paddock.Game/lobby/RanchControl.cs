@@ -65,6 +65,8 @@ public class RanchControl : Behaviour, IPointerClickHandler
         ranchView.SetAnimalGroup(animal.Transform);
         animal.Transform.LocalPosition = new System.Numerics.Vector3(
             GameRandom.Range(RanchPen.MinX, RanchPen.MaxX), GameRandom.Range(RanchPen.MinY, RanchPen.MaxY), 0);
+        // Lower in the pen draws in front.
+        animal.animalMove?.SetDepth();
         ranch.SetCapacityView();
     }
 
@@ -119,7 +121,7 @@ public class RanchControl : Behaviour, IPointerClickHandler
     public void GetCoin()
     {
         SoundManager.i.PlaySFX(SoundList.Sounds.SFX_TouchCoin);
-        float coin = ranch.currentCoin, jewel = ranch.currentJewel;
+        double coin = ranch.currentCoin, jewel = ranch.currentJewel;
         ranch.ResetMoney();
         ranch.ResetCoinTime();
         ranchView.CheckShowGetCoin(false);

@@ -1,6 +1,10 @@
 using Paddock.Engine;
 using Paddock.Game;
+using Paddock.Game.Level;
 using Paddock.Game.Lobby;
+using Paddock.Tests.Board;
+using Paddock.Tests.Level;
+using Paddock.Tests.Menus;
 using static Paddock.Game.AnimalCollection.AnimalKey;
 
 namespace Paddock.Tests.Lobby;
@@ -25,9 +29,12 @@ public class LobbyRoundTripTests
         return all;
     }
 
-    private static void AssertSettled(RanchHost h)
+    private static void AssertSettled(RanchHost h) => AssertSettled(h.Field);
+
+    private static void AssertSettled(Field field)
     {
-        foreach (var ranch in h.Field.ranchList)
+        var waiting = PlayDataManager.i.animalCollection.fieldAnimal;
+        foreach (var ranch in field.ranchList)
         {
             var animals = ranch.ranchView!.ranchTransform!.Children.Select(c => c.GameObject.GetComponent<Animal>()!).ToList();
             Assert.Equal(ranch.ranchData.animalCount, animals.Count);
@@ -37,10 +44,10 @@ public class LobbyRoundTripTests
         // Whatever still waits has a bubble that says why: no ranch of its kind ("X"), or every one is full ("MAX").
         foreach (var key in Keys)
         {
-            if (!h.Animals.fieldAnimal.ContainsKey(key)) continue;
+            if (!waiting.ContainsKey(key)) continue;
             var kind = Animal.GetProperRanchType(key);
-            var ranches = h.Field.FindProperTypeRanchList(kind.ToString());
-            if (ranches.Count == 0) Assert.True(h.Field.buildingMessage!.HasMessage(BuildingMessage.Message.noRanch, kind.ToString()), kind + " waits without an X");
+            var ranches = field.FindProperTypeRanchList(kind.ToString());
+            if (ranches.Count == 0) Assert.True(field.buildingMessage!.HasMessage(BuildingMessage.Message.noRanch, kind.ToString()), kind + " waits without an X");
             else Assert.All(ranches, r => Assert.True(r.buildingMessage!.HasMessage(BuildingMessage.Message.maxRanch, kind.ToString()), kind + " waits without MAX"));
         }
     }
@@ -103,6 +110,63 @@ public class LobbyRoundTripTests
             Assert.Equal(4, ranch.ranchData.animalCount);
             Assert.Equal(4, ranch.ArrivedAnimalCount);
             AssertSettled(h);
+        }
+    }
+
+    private static void SettleLobby(GameHost host)
+    {
+        Assert.True(host.StepUntil(() => GameObject.FindObjectOfType<LobbyController>()?.isStarted == true, 1200), "the lobby never started");
+        var field = GameObject.FindObjectOfType<Field>()!;
+        Assert.True(host.StepUntil(() => field.GetRemainAnimalCount() == 0
+            && GameObject.FindObjectsOfType<AnimalMove>().All(m => !m.nowMoving), 3600), "the animals never settled");
+    }
+
+    [Fact]
+    public void A_won_level_sends_its_animals_home_through_the_clear_popup_and_a_restart_keeps_them()
+    {
+        var store = new MemoryPreferences();
+        Dictionary<string, int> before;
+        using (var host = new GameHost(new GameHostOptions { Preferences = store, RandomSeed = 3 }))
+        {
+            GameBoot.Prepare(host);
+            AdManager.service = null;
+            var data = PlayDataManager.i;
+            data.userData.tutorialClearStep = 4;
+            data.playData.infinityHeartTime = -1;
+            data.playData.openAreaIndex.AddRange([1, 2]);
+            data.playData.ranchDataDic[1] = new RanchData(1, Ranch.RanchType.sheep);   // room for 4
+            InGameSceneBuilder.Build(BoardHost.Preset(string.Join("\n", LevelHost.CascadeMap.Split('/'))), true);
+            host.Step(RanchHost.Frame);
+            Assert.True(host.StepUntil(() => !InGameManager.i.isWaitingStart && !InGameManager.i.isBusy, 600), "the level never started");
+
+            // The level's houses hand in what they collected, then the last target wins it.
+            for (int n = 0; n < 5; n++) data.AddGetAnimals(new Animal.AnimalData(normal_sheep, 1 + n % 2));
+            data.AddGetAnimals(new Animal.AnimalData(normal_cow, 1));
+            EventManager.Broadcast(EventIds.FinishGame, true);
+            Assert.True(host.StepUntil(() => GameObject.FindObjectOfType<ClearPopup>()?.btnOkObj?.ActiveSelf == true, 900), "no way back to the lobby");
+            host.StepSeconds(0.5f);
+            host.Tap(MenusHost.CentreOf(GameObject.FindObjectOfType<ClearPopup>()!.btnOkObj!));
+            Assert.True(host.StepUntil(() => host.Scenes.ActiveSceneName == GameBoot.LobbyScene, 600), "the lobby never loaded");
+            SettleLobby(host);
+
+            var field = GameObject.FindObjectOfType<Field>()!;
+            AssertSettled(field);
+            Assert.Equal(4, field.ranchList.Single().ranchData.animalCount);
+            var waiting = data.animalCollection.fieldAnimal;
+            Assert.Equal(1, waiting[normal_sheep].Values.Sum());
+            Assert.Equal(1, waiting[normal_cow]["1"]);
+            Assert.True(field.buildingMessage!.IsShown);
+            before = Census(data);
+            Assert.Equal(6, before.Values.Sum());
+            host.Quit();
+        }
+        using (var host = new GameHost(new GameHostOptions { Preferences = store, RandomSeed = 4 }))
+        {
+            GameBoot.Prepare(host);
+            host.Scenes.LoadNow(GameBoot.LobbyScene);
+            SettleLobby(host);
+            Assert.Equal(before, Census(PlayDataManager.i));
+            AssertSettled(GameObject.FindObjectOfType<Field>()!);
         }
     }
 }
