@@ -45,8 +45,6 @@ public sealed class TextureStore : IDisposable
 
     /// <summary>Sprites known: those in the atlas and those still waiting to be drawn.</summary>
     public int Count => _sprites.Count + _waiting.Count;
-    /// <summary>Sprites in the atlas so far.</summary>
-    public int Resident => _sprites.Count;
 
     public bool TryGet(string? key, out SpriteTexture texture)
     {
