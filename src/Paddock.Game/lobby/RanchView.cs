@@ -97,10 +97,15 @@ public class RanchView : Behaviour
         if (ranchObj != null) ranchObj.Transform.PunchScale(0.15f, 0.5f);
     }
 
-    private static void PopIn(Transform t)
+    // The menu is a world canvas at a hundredth of a unit per pixel: it pops in to that resting
+    // scale, not to 1, which would blow it up to cover the whole map.
+    private System.Numerics.Vector3? _menuScale;
+
+    private void PopIn(Transform t)
     {
         t.KillTweens();
-        t.LocalScale = new System.Numerics.Vector3(0.2f, 0.2f, 1);
-        t.TweenScale(1f, 0.3f).SetEase(Ease.OutBack);
+        var rest = _menuScale ??= t.LocalScale;
+        t.LocalScale = new System.Numerics.Vector3(rest.X * 0.2f, rest.Y * 0.2f, rest.Z);
+        t.TweenScale(rest, 0.3f).SetEase(Ease.OutBack);
     }
 }

@@ -251,6 +251,31 @@ public class RanchTests
         Assert.Null(ranch.coinInformationAction);
     }
 
+    [Fact]
+    public void The_ranch_menu_pops_in_to_its_built_size_each_time_it_opens()
+    {
+        using var h = new RanchHost(ranches: [new RanchSetup(1, Ranch.RanchType.sheep, Animals: 2)]);
+        var ranch = h.Ranch(1);
+        var menu = ranch.ranchView!.ranchUI!;
+        float Width()
+        {
+            var c = menu.RectTransform.WorldCorners();
+            return c[2].X - c[0].X;
+        }
+        float built = menu.RectTransform.SizeDelta.X * menu.Transform.LocalScale.X;
+        var at = ranch.Transform.Position + new System.Numerics.Vector3(-1.2f, -1f, 0);
+        for (int open = 0; open < 2; open++)
+        {
+            h.TapWorld(at);
+            Assert.True(menu.ActiveSelf);
+            h.Seconds(0.5f);
+            // A world canvas a hundred times too large covered the whole map in white.
+            Assert.Equal(built, Width(), 2);
+            h.TapWorld(at);
+            Assert.False(menu.ActiveSelf);
+        }
+    }
+
     [Theory]
     [InlineData(Ranch.RanchType.sheep)]
     [InlineData(Ranch.RanchType.pig)]
