@@ -116,9 +116,10 @@ public static class RanchPages
         var label = Ui.Label("Label", row.Transform, new Vector2(0f, 0.5f), new Vector2(250, 0), new Vector2(300, 70), "", 36, Ui.Wood);
         label.Alignment = TextAlign.Left;
         LocalizedLabel.Attach(label, term);
-        var value = Ui.Label("Value", row.Transform, new Vector2(1f, 0.5f), new Vector2(-290, 0), new Vector2(370, 70), "", 42, Ui.Ink);
+        var value = Ui.Label("Value", row.Transform, new Vector2(1f, 0.5f), new Vector2(-315, 0), new Vector2(340, 70), "", 42, Ui.Ink);
         value.Alignment = TextAlign.Right;
-        next = Ui.Label("Next", row.Transform, new Vector2(1f, 0.5f), new Vector2(-58, 0), new Vector2(106, 60), "", 30, NextGreen);
+        // Kept clear of the card's rounded border, where a long figure used to run onto the edge.
+        next = Ui.Label("Next", row.Transform, new Vector2(1f, 0.5f), new Vector2(-82, 0), new Vector2(120, 60), "", 30, NextGreen);
         next.WrapWords = false;
         return value;
     }
