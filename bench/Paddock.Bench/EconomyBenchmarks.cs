@@ -15,7 +15,7 @@ public static class EconomyBenchmarks
         var store = new MemoryPreferences();
         var data = new GameData();
         data.userData.isError = false;
-        data.userData.tutorialClearStep = 5;
+        data.userData.tutorialClearStep = 4;
         data.playData.openAreaIndex = Enumerable.Range(0, 21).ToList();
         var kinds = new[] { Ranch.RanchType.sheep, Ranch.RanchType.pig, Ranch.RanchType.cow, Ranch.RanchType.unicorn };
         for (int area = 1; area <= 20; area++)

@@ -74,6 +74,9 @@ public static class LaunchOptionsParser
                 case "--frames":
                 {
                     var v = Value();
+                    // All digits but no int: the number is too large, not malformed.
+                    if (v != null && v.Length > 0 && v.All(char.IsAsciiDigit) && !int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out _))
+                        return (null, $"--frames takes at most {int.MaxValue} frames (got {v}).");
                     if (v == null || !int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1)
                         return (null, "--frames needs a whole number of frames, 1 or more.");
                     o = o with { Frames = n };

@@ -83,10 +83,27 @@ public static class Program
         return 0;
     }
 
+    // The message names the file and the line; a stack trace would only bury it.
+    private static int ReportDataError(GameDataException ex)
+    {
+        Log.Error(ex.Message);
+        Console.Error.WriteLine(ex.Message);
+        return 1;
+    }
+
     private static int Run(LaunchOptions options, string dataDir)
     {
         string logPath = Path.Combine(dataDir, "paddock.log");
         Log.Info($"Paddock starting; data in '{dataDir}'.");
+        // Damaged game data stops here with its one line, before the sound device, the art or a window.
+        try
+        {
+            GameDataCheck.Run();
+        }
+        catch (GameDataException ex)
+        {
+            return ReportDataError(ex);
+        }
         using var audio = new RaylibAudioBackend { Muted = options.Mute };
         using var host = new GameHost(new GameHostOptions
         {
@@ -137,10 +154,7 @@ public static class Program
         }
         catch (GameDataException ex)
         {
-            // The message names the file and the line; a stack trace would only bury it.
-            Log.Error(ex.Message);
-            Console.Error.WriteLine(ex.Message);
-            return 1;
+            return ReportDataError(ex);
         }
         catch (Exception ex)
         {

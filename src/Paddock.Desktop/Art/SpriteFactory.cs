@@ -27,7 +27,8 @@ public static class SpriteFactory
     {
         var sprites = new System.Collections.Concurrent.ConcurrentDictionary<string, PixelImage>(StringComparer.Ordinal);
         var jobs = PieceArt.Jobs().Concat(BoardArt.Jobs()).Concat(AnimalArt.Jobs()).Concat(TitleArt.Jobs()).Concat(UiArt.Jobs()).Concat(EffectArt.Jobs()).Concat(PopupArt.Jobs())
-            .Concat(LobbyArt.Jobs()).Concat(HudArt.Jobs()).Concat(LevelEndArt.Jobs()).Concat(RanchAnimalArt.Jobs()).Concat(RanchBuildingArt.Jobs())
+            .Concat(HudArt.Jobs()).Concat(LevelEndArt.Jobs()).Concat(LobbyArt.Jobs())
+            .Concat(RanchAnimalArt.Jobs()).Concat(RanchBuildingArt.Jobs()).Concat(TutorialArt.Jobs())
             .Concat(EconomyArt.Jobs()).ToList();
         // The slow picture jobs (the hills and the signs) go first so they do not finish last.
         jobs.Reverse();

@@ -12,4 +12,7 @@ public interface IPreferencesStore
     void DeleteAll();
     /// <summary>Writes the values out; false when that failed (the failure is logged).</summary>
     bool Save();
+
+    /// <summary>The name the stored preferences were kept under because they could not be read at start; null when all was read.</summary>
+    string? UnreadableFileName { get; }
 }

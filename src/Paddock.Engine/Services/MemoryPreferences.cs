@@ -8,6 +8,9 @@ public class MemoryPreferences : IPreferencesStore
 
     public int SaveCount { get; private set; }
 
+    /// <summary>Memory holds nothing that could be unreadable.</summary>
+    public virtual string? UnreadableFileName => null;
+
     public string GetString(string key, string defaultValue = "") => Strings.TryGetValue(key, out var v) ? v : defaultValue;
 
     public void SetString(string key, string value)

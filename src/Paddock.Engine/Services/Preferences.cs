@@ -13,4 +13,5 @@ public static class Preferences
     public static void DeleteKey(string key) => Store.DeleteKey(key);
     public static void DeleteAll() => Store.DeleteAll();
     public static bool Save() => Store.Save();
+    public static string? UnreadableFileName => Store.UnreadableFileName;
 }

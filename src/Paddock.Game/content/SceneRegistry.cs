@@ -14,7 +14,9 @@ public static class SceneRegistry
         .. LevelEndGallery.Names,
         .. LobbyGallery.Names,
         .. RanchGallery.Names,
+        .. TutorialGallery.Names,
         .. EconomyGallery.Names,
+        .. StartupGallery.Names,
     ];
 
     public static void RegisterAll(GameHost host)
@@ -28,7 +30,9 @@ public static class SceneRegistry
         LevelEndGallery.Register(host);
         LobbyGallery.Register(host);
         RanchGallery.Register(host);
+        TutorialGallery.Register(host);
         EconomyGallery.Register(host);
+        StartupGallery.Register(host);
         string departing = "";
         host.Scenes.SceneUnloading += old =>
         {

@@ -33,7 +33,6 @@ public sealed class InGameController : Behaviour, IInGameFlow
 
     protected override void Awake()
     {
-        StartTutorialIfDue();
         Time.TimeScale = 1f;
         EventManager.Listen(EventIds.FinishGame, this, EventReceived);
         AdManager.i.InitializeAds();
@@ -46,12 +45,21 @@ public sealed class InGameController : Behaviour, IInGameFlow
         InGameManager.i.targetCounter = targetCounter;
     }
 
-    // The tutorial steps of the first two levels hook in here (tutorialClearStep 0 and 2).
-    private static void StartTutorialIfDue()
+    // The tutorial steps of the first two levels hook in here (tutorialClearStep 0 and 2), before the
+    // board is built, since their set-up chooses the level and the drop map. A preview's preset plays none.
+    private void StartTutorialIfDue()
     {
+        if (presetOverride != null) return;
+        int step = PlayDataManager.i.userData.tutorialClearStep;
+        if (step == 0) TutorialManager.i.StartTutorial(TutorialManager.TutorialStep.InGame_1);
+        else if (step == 2) TutorialManager.i.StartTutorial(TutorialManager.TutorialStep.InGame_2);
     }
 
-    protected override void Start() => StartGame();
+    protected override void Start()
+    {
+        StartTutorialIfDue();
+        StartGame();
+    }
 
     public void StartGame()
     {

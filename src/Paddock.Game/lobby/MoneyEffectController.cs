@@ -18,7 +18,7 @@ public sealed class MoneyEffectController : Behaviour
     }
 
     /// <summary>Flies the collected amounts from a HUD point; null when the lobby has no HUD layer to fly on.</summary>
-    public MoneyEffect? ShowEffect(float getCoin, float getJewel, Vector3 start)
+    public MoneyEffect? ShowEffect(double getCoin, double getJewel, Vector3 start)
     {
         var layer = EffectManager.i.uiTransform;
         if (layer?.GameObject.IsAlive() != true) return null;
@@ -52,9 +52,9 @@ public sealed class MoneyEffectController : Behaviour
     public void ChangeParent(GameObject effect, Transform layer) => effect.Transform.SetParent(layer, false);
 
     /// <summary>The coin icon has landed: the counter shows the coins (credited at the touch) and sparkles.</summary>
-    public void GetCoin(float getCoin) => CoinLanded();
+    public void GetCoin(double getCoin) => CoinLanded();
 
-    public void GetJewel(float getJewel) => JewelLanded();
+    public void GetJewel(double getJewel) => JewelLanded();
 
     public static void CoinLanded()
     {

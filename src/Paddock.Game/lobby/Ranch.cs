@@ -21,12 +21,12 @@ public class Ranch : Behaviour
     public RanchView? ranchView;
     public List<Vector3Int> waypoint = new();
     public int maxRanchLevel = MaxLevel;
-    public float currentCoin;
-    public float currentJewel;
+    public double currentCoin;
+    public double currentJewel;
     public float maxCoins = 100;
     public float coinTime = 3600;
     public float upgradePrice = 200;
-    public Action<float>? coinInformationAction;
+    public Action<double>? coinInformationAction;
     public Action? renewInformationAction;
     public BuildingMessage? buildingMessage;
 
@@ -152,7 +152,7 @@ public class Ranch : Behaviour
 
     public void SetWaypoint(List<Vector3Int> list) => waypoint = list;
 
-    public void AccumulateCoin(float coin)
+    public void AccumulateCoin(double coin)
     {
         currentCoin = Math.Clamp(currentCoin + coin, 0, maxCoins);
         ranchData.currentCoin = currentCoin;
@@ -160,7 +160,7 @@ public class Ranch : Behaviour
         ranchView?.SetCoin(currentCoin);
     }
 
-    public void AccumulateJewel(float jewel)
+    public void AccumulateJewel(double jewel)
     {
         currentJewel += jewel;
         ranchData.currentJewel = currentJewel;
@@ -187,14 +187,14 @@ public class Ranch : Behaviour
     /// <summary>One production step: coins up to the limit, one jewel draw per level entry, at most 20 jewels.</summary>
     public void GetPastTimeCoin(int elapsedTime)
     {
-        float coins = 0, jewels = 0;
+        double coins = 0, jewels = 0;
         foreach (var (key, levels) in ranchData.animals)
         {
             foreach (var (levelKey, count) in levels)
             {
                 if (count <= 0 || !int.TryParse(levelKey, out int level)) continue;
                 var p = DataManager.i.GetAnimalProperty(key, level);
-                coins += p.production * elapsedTime * count;
+                coins += (double)p.production * elapsedTime * count;
                 if (p.jewelProb > 0)
                 {
                     double chance = 1 - Math.Pow(1 - 0.01 * p.jewelProb, (double)elapsedTime * count);

@@ -122,7 +122,7 @@ public class RanchControl : Behaviour, IPointerClickHandler
     public void GetCoin()
     {
         SoundManager.i.PlaySFX(SoundList.Sounds.SFX_TouchCoin);
-        float coin = ranch.currentCoin, jewel = ranch.currentJewel;
+        double coin = ranch.currentCoin, jewel = ranch.currentJewel;
         ranch.ResetMoney();
         ranch.ResetCoinTime();
         ranchView.CheckShowGetCoin(false);

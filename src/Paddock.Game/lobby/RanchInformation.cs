@@ -28,7 +28,7 @@ public class RanchInformation : Behaviour
     public Button? upgradeButton;
 
     public Ranch _ranch = null!;
-    public float _currentCoin;
+    public double _currentCoin;
     public float _upgradePrice;
     public float _coinPerSecond;
     public Action? closeInformaionAction;
@@ -117,7 +117,7 @@ public class RanchInformation : Behaviour
         if (textNextLevelCapacity != null) textNextLevelCapacity.Content = next;
     }
 
-    public void RenewCurrentCoin(float coin)
+    public void RenewCurrentCoin(double coin)
     {
         _currentCoin = coin;
         SetIncome();

@@ -20,7 +20,7 @@ public class RanchView : Behaviour
     public GameObject? coinNoticeObj;
     public MoneyEffectController? moneyEffectController;
 
-    public void SetCoin(float coin)
+    public void SetCoin(double coin)
     {
         if (acculmatedCoin != null) acculmatedCoin.Content = Converter.FloatText(coin);
     }

@@ -14,7 +14,8 @@ public sealed class CoreHost : IDisposable
 
     public DateTime Now { get; set; } = Noon;
 
-    public CoreHost(string? storedText = null, bool debug = false)
+    /// <param name="keepsFiles">false runs without a data folder, as a host that keeps nothing on disk.</param>
+    public CoreHost(string? storedText = null, bool debug = false, bool keepsFiles = true)
     {
         Store = new MemoryPreferences();
         if (storedText != null)
@@ -23,7 +24,7 @@ public sealed class CoreHost : IDisposable
         Host = new GameHost(new GameHostOptions
         {
             Preferences = Store,
-            DataDirectory = DataFolder,
+            DataDirectory = keepsFiles ? DataFolder : null,
             Flags = debug ? new[] { "--debug" } : Array.Empty<string>(),
         });
         EventManager.UnlistenAll(null);

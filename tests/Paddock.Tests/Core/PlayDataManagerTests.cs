@@ -49,7 +49,7 @@ public class PlayDataManagerTests
 
         Assert.Equal(3, manager.userData.tutorialClearStep);
         Assert.Equal(5, manager.userData.addTurnAds);
-        Assert.Equal(new[] { 0, 0, 2 }, manager.playData.openAreaIndex);
+        Assert.Equal(new[] { 0, 2 }, manager.playData.openAreaIndex);
         Assert.Equal((77f, 10000f, 9), (manager.playData.coin, manager.playData.jewel, manager.playData.stageLevel));
         // An absent collection reads as "never obtained", so the pages have every entry to show.
         Assert.Equal(-1, manager.animalCollection.totalAnimal["normal"]["cow"]["8"]);
@@ -291,7 +291,7 @@ public class PlayDataManagerTests
     }
 
     [Theory]
-    [InlineData("{\"userData\":{\"isError\":false},\"playData\":{\"coin\":1e39}}")]
+    [InlineData("{\"userData\":{\"isError\":false},\"playData\":{\"coin\":-30}}")]
     [InlineData("{\"userData\":{\"isError\":false},\"animalCollection\":{\"fieldAnimal\":{\"normal_dragon\":{\"1\":1}}}}")]
     [InlineData("{\"userData\":{\"isError\":fal")]
     [InlineData("{}")]

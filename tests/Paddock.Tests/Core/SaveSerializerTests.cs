@@ -49,7 +49,7 @@ public class SaveSerializerTests
         string text = SaveSerializer.ToJson(new GameData());
 
         Assert.Contains("\"adsResetDay\":null", text);
-        Assert.Contains("\"openAreaIndex\":[0],\"coin\":1.05E+09,\"jewel\":10000,", text);
+        Assert.Contains("\"openAreaIndex\":[0],\"coin\":1050000000,\"jewel\":10000,", text);
         Assert.EndsWith("\"ranchDataDic\":{},\"stageLevel\":1},\"animalCollection\":{\"totalAnimal\":{},\"fieldAnimal\":{},\"movingAnimal\":{}}}", text);
     }
 
@@ -58,9 +58,8 @@ public class SaveSerializerTests
     {
         Assert.True(SaveSerializer.TryFromJson(KnownText, out var data, out _));
 
-        // The stored list is appended to the default [0], as every stored record is read.
-        Assert.Equal(new[] { 0, 0, 2 }, data.playData.openAreaIndex);
-        data.playData.openAreaIndex.RemoveAt(0);
+        // The stored list is appended to the default [0] without repeating the 0 already there.
+        Assert.Equal(new[] { 0, 2 }, data.playData.openAreaIndex);
         Assert.Equal(KnownText, SaveSerializer.ToJson(data));
         Assert.Equal(Ranch.RanchType.cow, data.playData.ranchDataDic[2].ranchType);
         Assert.Equal(1, data.animalCollection.fieldAnimal[AnimalKey.special_unicorn]["1"]);
@@ -99,8 +98,8 @@ public class SaveSerializerTests
         { "number for a bool", "{\"userData\":{\"isError\":0}}" },
         { "fraction for an int", "{" + Sound + ",\"playData\":{\"stageLevel\":2.5}}" },
         { "huge int", "{" + Sound + ",\"playData\":{\"heart\":99999999999}}" },
-        { "huge money", "{" + Sound + ",\"playData\":{\"coin\":1e39}}" },
-        { "huge negative money", "{" + Sound + ",\"playData\":{\"jewel\":-1e39}}" },
+        { "money beyond any number", "{" + Sound + ",\"playData\":{\"coin\":1e999}}" },
+        { "money below any number", "{" + Sound + ",\"playData\":{\"jewel\":-1e999}}" },
         { "NaN token", "{" + Sound + ",\"playData\":{\"coin\":NaN}}" },
         { "NaN text", "{" + Sound + ",\"playData\":{\"coin\":\"NaN\"}}" },
         { "part is null", "{" + Sound + ",\"playData\":null}" },
@@ -112,7 +111,7 @@ public class SaveSerializerTests
         { "ranch key not a number", "{" + Sound + ",\"playData\":{\"ranchDataDic\":{\"one\":{}}}}" },
         { "ranch type out of range", "{" + Sound + ",\"playData\":{\"ranchDataDic\":{\"1\":{\"ranchType\":9}}}}" },
         { "ranch type by name", "{" + Sound + ",\"playData\":{\"ranchDataDic\":{\"1\":{\"ranchType\":\"sheep\"}}}}" },
-        { "ranch coin infinite", "{" + Sound + ",\"playData\":{\"ranchDataDic\":{\"1\":{\"currentCoin\":1e300}}}}" },
+        { "ranch coin infinite", "{" + Sound + ",\"playData\":{\"ranchDataDic\":{\"1\":{\"ranchIndex\":1,\"ranchType\":2,\"currentCoin\":1e999}}}}" },
         { "animal key unknown", "{" + Sound + ",\"animalCollection\":{\"fieldAnimal\":{\"normal_dragon\":{\"1\":1}}}}" },
         { "animal key as a number", "{" + Sound + ",\"animalCollection\":{\"fieldAnimal\":{\"3\":{\"1\":1}}}}" },
         { "animal key in another case", "{" + Sound + ",\"animalCollection\":{\"movingAnimal\":{\"Normal_Sheep\":{\"1\":1}}}}" },

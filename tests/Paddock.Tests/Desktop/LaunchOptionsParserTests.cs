@@ -43,6 +43,8 @@ public class LaunchOptionsParserTests
     [InlineData("--frames|-3", "--frames needs")]
     [InlineData("--frames|ten", "--frames needs")]
     [InlineData("--frames|--mute", "--frames needs")]
+    [InlineData("--frames|2147483648", "--frames takes at most 2147483647 frames")]
+    [InlineData("--frames|99999999999999999999999", "--frames takes at most 2147483647 frames")]
     [InlineData("--screenshot", "--screenshot needs")]
     [InlineData("--screenshot|shot.jpg", "must end in .png")]
     [InlineData("--window-screenshot", "--window-screenshot needs")]

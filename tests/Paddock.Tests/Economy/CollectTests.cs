@@ -20,7 +20,7 @@ public class CollectTests
         ranch.ResetMoney();
         ranch.AccumulateCoin(300);
         ranch.AccumulateJewel(2);
-        float coins = h.Play.coin, jewels = h.Play.jewel;
+        double coins = h.Play.coin, jewels = h.Play.jewel;
 
         ranch.ranchData.remainTime = 0;
         ranch.ranchView!.CheckShowGetCoin(true);
@@ -95,7 +95,7 @@ public class CollectTests
         ranch.ResetMoney();
         ranch.AccumulateCoin(coin);
         ranch.AccumulateJewel(jewel);
-        float jewels = h.Play.jewel;
+        double jewels = h.Play.jewel;
         var flight = ranch.ranchView!.moneyEffectController!.readyPool.GetChild(0).GameObject.GetComponent<MoneyEffect>()!;
 
         ranch.GetComponent<RanchControl>()!.GetCoin();

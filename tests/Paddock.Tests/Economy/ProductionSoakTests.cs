@@ -21,7 +21,8 @@ public class ProductionSoakTests
         var store = new MemoryPreferences();
         var steps = new List<int>();
         int away = 0, paidAway = 0;
-        float stored = 0, expected = 0, start = 0;
+        float stored = 0, expected = 0;
+        double start = 0;
         try
         {
             const int Day = 24 * 3600;

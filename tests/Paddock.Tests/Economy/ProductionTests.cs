@@ -57,6 +57,37 @@ public class ProductionTests
         finally { LocalClock.UseSystemClock(); }
     }
 
+    [Fact]
+    public void Small_production_counts_at_a_billion_stored_coins_and_survives_a_save_and_load()
+    {
+        var steps = new List<int>();
+        var now = new DateTime(2024, 3, 10, 12, 0, 0);
+        LocalClock.Now = () => now;
+        try
+        {
+            // A top-level ranch holds billions; its one lamb makes a coin a second.
+            var ranchSetup = new RanchSetup(1, Ranch.RanchType.sheep, Level: Ranch.MaxLevel, Animals: 1, AnimalLevel: 1);
+            MemoryPreferences store;
+            using (var h = new RanchHost(ranches: [ranchSetup]))
+            {
+                var ranch = h.Ranch(1);
+                Assert.Equal(1, Production(AnimalKey.normal_sheep, 1));
+                ranch.currentCoin = ranch.ranchData.currentCoin = 1_050_000_000d;
+                ranch.ElapseCoinTime(20);
+                Assert.Equal(1_050_000_020d, ranch.currentCoin);
+                Assert.Equal(1_050_000_020d, ranch.ranchData.currentCoin);
+                h.Host.Quit();
+                store = (MemoryPreferences)h.Host.Preferences;
+            }
+            Assert.Contains("\"currentCoin\":1050000020,", store.GetString(PlayDataManager.SaveDataKey));
+
+            using var again = new RanchHost(store: store, onHost: host => Listen(host, steps));
+            // The lobby's own start ticks on; each of its seconds adds one more coin.
+            Assert.Equal(1_050_000_020d + steps.Sum(), again.Ranch(1).currentCoin);
+        }
+        finally { LocalClock.UseSystemClock(); }
+    }
+
     internal static void Listen(GameHost host, List<int> steps) =>
         host.Scenes.SceneLoaded += _ => EventManager.Listen(EventIds.TimeElapsed, steps, (_, _, p) => steps.Add(p.IntValue));
 

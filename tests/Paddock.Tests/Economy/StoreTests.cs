@@ -26,7 +26,7 @@ public class StoreTests
     public void A_confirmed_purchase_is_granted_once_on_a_later_frame_and_saved_at_once()
     {
         using var store = new StoreHost();
-        float jewels = store.Play.jewel;
+        double jewels = store.Play.jewel;
 
         store.Buy(PID.jewel2);
         var question = store.Shown!;
@@ -49,7 +49,7 @@ public class StoreTests
     public void A_cancelled_purchase_grants_nothing_and_says_so()
     {
         using var store = new StoreHost();
-        float jewels = store.Play.jewel;
+        double jewels = store.Play.jewel;
 
         store.Buy(PID.package3);
         store.Shown!.SelectNo();
@@ -65,7 +65,7 @@ public class StoreTests
     public void A_purchase_waiting_for_its_answer_blocks_a_second_and_only_the_first_is_granted()
     {
         using var store = new StoreHost();
-        float jewels = store.Play.jewel;
+        double jewels = store.Play.jewel;
 
         store.Buy(PID.jewel1);
         store.Page.TouchItemBtn((int)PID.jewel6);
@@ -83,7 +83,7 @@ public class StoreTests
     {
         var service = new ScriptedStore();
         using var store = new StoreHost(service);
-        float jewels = store.Play.jewel;
+        double jewels = store.Play.jewel;
         store.Buy(PID.jewel1);
         Assert.Equal("jewel1", service.Initiated.Single().Id);
 
@@ -144,7 +144,7 @@ public class StoreTests
         foreach (string id in new[] { EventIds.SetJewel, EventIds.SetHeart })
             EventManager.Listen(id, told, (e, _, _) => told.Add(e));
         int shuffle = store.Play.itemShuffle, destroy = store.Play.itemBreak;
-        float jewels = store.Play.jewel;
+        double jewels = store.Play.jewel;
 
         store.Page.GetAllItem(new StoreItem { itemTornado = 3 });
         Assert.Equal((shuffle + 3, destroy, jewels), (store.Play.itemShuffle, store.Play.itemBreak, store.Play.jewel));
@@ -190,7 +190,7 @@ public class StoreTests
         using var store = new StoreHost(open: false);
         PlayDataManager.i.userData.isRemainJewelAds = true;
         store.Open();
-        float jewels = store.Play.jewel;
+        double jewels = store.Play.jewel;
 
         store.Page.TouchAdBtn();
         store.Page.TouchAdBtn();

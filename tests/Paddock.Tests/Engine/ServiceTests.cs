@@ -51,11 +51,70 @@ public class ServiceTests : IDisposable
         Assert.False(prefs.HasKey("saveData"));
         var aside = Directory.GetFiles(_dir, "preferences.json.unreadable-*");
         Assert.Single(aside);
+        Assert.Equal(Path.GetFileName(aside[0]), prefs.UnreadableFileName);
         Assert.Equal("{ this is not json", File.ReadAllText(aside[0]));
         Assert.True(Log.Contains("could not be read"));
         prefs.SetString("k", "v");
         prefs.Save();
         Assert.Equal("{ this is not json", File.ReadAllText(aside[0]));
+    }
+
+    [Fact]
+    public void Temporary_files_of_a_save_killed_midway_are_removed_at_the_next_start()
+    {
+        using var host = new GameHost();
+        var prefs = new FilePreferences(PrefsPath);
+        prefs.SetString("saveData", "kept");
+        Assert.True(prefs.Save());
+        string before = File.ReadAllText(PrefsPath);
+        // A killed run's pid is gone; this process's own file stands for a run that may still be saving.
+        string leftover = FilePreferences.TemporaryName(PrefsPath, int.MaxValue);
+        string running = FilePreferences.TemporaryName(PrefsPath, Environment.ProcessId);
+        string[] others = { PrefsPath + ".unreadable-20240310-120000", PrefsPath + ".notes.tmp", Path.Combine(_dir, "other.json.12-" + new string('a', 32) + ".tmp") };
+        foreach (string path in others.Append(leftover).Append(running)) File.WriteAllText(path, "{\"Strings\":{\"saveData\":\"ha");
+
+        var again = new FilePreferences(PrefsPath);
+
+        Assert.False(File.Exists(leftover));
+        Assert.All(others.Append(running), path => Assert.True(File.Exists(path), path));
+        Assert.Equal(before, File.ReadAllText(PrefsPath));
+        Assert.Equal("kept", again.GetString("saveData"));
+        Assert.Null(again.UnreadableFileName);
+        Assert.True(Log.Contains("Removed 1 temporary preferences file(s)"));
+    }
+
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("empty file")]
+    [InlineData("link to a device")]
+    public void An_entry_that_is_no_readable_file_is_moved_aside_at_start_and_saving_works(string kind)
+    {
+        using var host = new GameHost();
+        Directory.CreateDirectory(_dir);
+        switch (kind)
+        {
+            case "folder":
+                Directory.CreateDirectory(PrefsPath);
+                File.WriteAllText(Path.Combine(PrefsPath, "inside.txt"), "mine");
+                break;
+            case "empty file":
+                File.WriteAllText(PrefsPath, "");
+                break;
+            default:
+                if (OperatingSystem.IsWindows()) return;
+                File.CreateSymbolicLink(PrefsPath, "/dev/zero");
+                break;
+        }
+
+        var prefs = new FilePreferences(PrefsPath);
+
+        Assert.StartsWith("preferences.json.unreadable-", prefs.UnreadableFileName);
+        Assert.True(Log.Contains("could not be read"));
+        string aside = Path.Combine(_dir, prefs.UnreadableFileName!);
+        if (kind == "folder") Assert.Equal("mine", File.ReadAllText(Path.Combine(aside, "inside.txt")));
+        prefs.SetInt("a", 1);
+        Assert.True(prefs.Save());
+        Assert.Equal(1, new FilePreferences(PrefsPath).GetInt("a"));
     }
 
     [Fact]

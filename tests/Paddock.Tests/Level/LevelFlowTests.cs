@@ -38,7 +38,12 @@ public class LevelFlowTests
     [InlineData(2, 1)]
     public void Stages_one_and_two_play_the_fixed_presets(int stage, int index)
     {
-        using var b = BoardHost.Level(null, setUp: _ => PlayDataManager.i.playData.stageLevel = stage);
+        // A player past the tutorials, whose level 1 and 2 are the plain presets.
+        using var b = BoardHost.Level(null, setUp: _ =>
+        {
+            PlayDataManager.i.userData.tutorialClearStep = 4;
+            PlayDataManager.i.playData.stageLevel = stage;
+        });
         Assert.Same(GameAssets.i.levelPresets[index], b.Controller.Preset);
         Assert.Equal(b.Controller.Preset.turnLimit, b.Manager.turnCount);
         Assert.Equal(string.Format(Localization.Translate("UI_InGame/Level_Number"), stage), b.Ui!.textLevel.Content);
@@ -53,6 +58,7 @@ public class LevelFlowTests
         var shown = new RandomPresetCreater().CreateRandomPreset(stage - 1);
         using var b = BoardHost.Level(null, setUp: _ =>
         {
+            PlayDataManager.i.userData.tutorialClearStep = 4;
             PlayDataManager.i.playData.stageLevel = stage;
             if (stored) PlayDataManager.i.randomLevelPreset = shown;
         });
@@ -180,7 +186,7 @@ public class LevelFlowTests
     public void The_turn_step_pays_the_move_combo_bonus_once_and_starts_the_next_move_afresh()
     {
         using var b = BoardHost.Level(BoardHost.Preset(OneMatch));
-        float coins = PlayDataManager.i.getCoinIngame;
+        double coins = PlayDataManager.i.getCoinIngame;
         b.Manager.comboCount = 4;
         b.Manager.SetUseTurn(true);
         b.Controller.ReadyMatch();

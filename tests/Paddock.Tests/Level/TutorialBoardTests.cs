@@ -12,6 +12,8 @@ public class TutorialBoardTests
 {
     private static BoardHost TutorialLevel(int stage, string dropMap) => BoardHost.Level(null, setUp: c =>
     {
+        // The board alone, as the tutorials set it up, without their dialogue over it.
+        PlayDataManager.i.userData.tutorialClearStep = 4;
         PlayDataManager.i.playData.stageLevel = stage;
         GameManager.isTutorial = true;
         c.mapController.SetDropMap(GameAssets.i.dropMapDic[dropMap]);

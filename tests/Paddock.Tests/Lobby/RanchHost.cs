@@ -34,7 +34,7 @@ public sealed class RanchHost : IDisposable
         onHost?.Invoke(Host);
         GameBoot.Prepare(Host);
         var data = PlayDataManager.i;
-        data.userData.tutorialClearStep = 5;
+        data.userData.tutorialClearStep = 4;
         if (store == null || !store.HasKey(PlayDataManager.SaveDataKey)) data.playData.coin = coins;
         foreach (var setup in ranches)
         {

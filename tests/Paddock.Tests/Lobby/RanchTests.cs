@@ -212,7 +212,7 @@ public class RanchTests
         Assert.Equal(ranch.maxCoins, ranch.ranchData.currentCoin);
         Assert.True(ranch.ranchView!.coinNoticeObj!.ActiveSelf);
         ranch.AccumulateJewel(3);
-        float jewels = h.Play.jewel;
+        double jewels = h.Play.jewel;
 
         ranch.GetComponent<RanchControl>()!.GetCoin();
 
@@ -237,7 +237,7 @@ public class RanchTests
         var view = ranch.ranchView!;
         h.TapWorld(ranch.Transform.Position + new System.Numerics.Vector3(-1.2f, -1f, 0));
         Assert.True(view.ranchUI!.ActiveSelf);
-        float coins = h.Play.coin;
+        double coins = h.Play.coin;
         h.TapUi(view.ranchUI.Transform.Find("Collect")!.GameObject);
         h.Seconds(1.3f);
         Assert.Equal(coins + 50, h.Play.coin);

@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
 namespace Paddock.Game;
 
 /// <summary>How many animals of each kind and level the player owns, waits for and walks.</summary>
@@ -22,6 +25,10 @@ public class AnimalCollection
 
     /// <summary>Animals walking to their ranch; emptied at every lobby start.</summary>
     public Dictionary<AnimalKey, Dictionary<string, int>> movingAnimal = new();
+
+    /// <summary>Keys this build does not know, written back after the known fields.</summary>
+    [JsonExtensionData]
+    public Dictionary<string, JsonElement>? unknownKeys;
 
     /// <summary>"normal" for normal_pig: the part of the key's name before "_".</summary>
     public static string GroupName(AnimalKey key)

@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
 namespace Paddock.Game;
 
 /// <summary>The player's whole progress: the one record stored under "saveData".</summary>
@@ -6,4 +9,8 @@ public class GameData
     public UserData userData = new();
     public PlayData playData = new();
     public AnimalCollection animalCollection = new();
+
+    /// <summary>Keys this build does not know, written back after the known fields.</summary>
+    [JsonExtensionData]
+    public Dictionary<string, JsonElement>? unknownKeys;
 }

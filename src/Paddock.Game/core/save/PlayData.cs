@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Paddock.Game;
@@ -9,8 +10,9 @@ public class PlayData
     [JsonObjectCreationHandling(JsonObjectCreationHandling.Populate)]
     public List<int> openAreaIndex = new() { 0 };
 
-    public float coin = 1050000000f;
-    public float jewel = 10000f;
+    // Double: at a billion coins a float moves in steps of 64, so small sums would vanish.
+    public double coin = 1050000000d;
+    public double jewel = 10000d;
     public int maxHeart = 5;
     public int heart = 5;
     public int chargeHeartTime = 600;
@@ -26,4 +28,8 @@ public class PlayData
 
     public Dictionary<int, RanchData> ranchDataDic = new();
     public int stageLevel = 1;
+
+    /// <summary>Keys this build does not know (from a newer one), written back after the known fields.</summary>
+    [JsonExtensionData]
+    public Dictionary<string, JsonElement>? unknownKeys;
 }

@@ -25,12 +25,18 @@ public class PlayDataManager : MonoSingleton<PlayDataManager>
     public Dictionary<AnimalCollection.AnimalKey, Dictionary<string, int>> totalGetAnimals = new();
 
     /// <summary>Coins earned during the last level; not stored.</summary>
-    public float getCoinIngame;
+    public double getCoinIngame;
 
     /// <summary>The generated preset of the level about to start; not stored.</summary>
     public LevelPreset? randomLevelPreset;
 
     private bool _isReset;
+
+    /// <summary>The file the player's unreadable progress was kept in, when the stored record could not be used; else null.</summary>
+    public string? unreadableSaveName;
+
+    // Shown when the text could only stay inside the preferences.
+    private const string PreferencesFileName = "preferences.json";
 
     protected override void Awake()
     {
@@ -42,25 +48,25 @@ public class PlayDataManager : MonoSingleton<PlayDataManager>
             GameObject.AddComponent<DebugController>();
     }
 
-    public void UseCoin(float useCoin)
+    public void UseCoin(double useCoin)
     {
         playData.coin -= useCoin;
         EventManager.Broadcast(EventIds.SetCoin);
     }
 
-    public void GetCoin(float getCoin)
+    public void GetCoin(double getCoin)
     {
         playData.coin += getCoin;
         EventManager.Broadcast(EventIds.SetCoin);
     }
 
-    public void UseJewel(float useJewel)
+    public void UseJewel(double useJewel)
     {
         playData.jewel -= useJewel;
         EventManager.Broadcast(EventIds.SetJewel);
     }
 
-    public void GetJewel(float getJewel)
+    public void GetJewel(double getJewel)
     {
         playData.jewel += getJewel;
         EventManager.Broadcast(EventIds.SetJewel);
@@ -81,9 +87,9 @@ public class PlayDataManager : MonoSingleton<PlayDataManager>
         EventManager.Broadcast(EventIds.SetHeart);
     }
 
-    public void GetCoinIngame(float getCoin) => getCoinIngame += getCoin;
+    public void GetCoinIngame(double getCoin) => getCoinIngame += getCoin;
 
-    public void ResetIngameCoin() => getCoinIngame = 0f;
+    public void ResetIngameCoin() => getCoinIngame = 0d;
 
     /// <summary>A never obtained animal (-1) counts from 0.</summary>
     public void AddTotalAnimal(AnimalCollection.AnimalKey animal, string levelKey, int count)
@@ -158,6 +164,13 @@ public class PlayDataManager : MonoSingleton<PlayDataManager>
             Log.Error("디버그 모드! 저장 실패!");
             return;
         }
+        // A record the next start would refuse must not replace the sound one stored before.
+        string? problem = SaveValidator.FindProblem(gameData, GameTables.Shared.AreaIndexes);
+        if (problem != null)
+        {
+            Log.Error("저장 실패! 이전 데이터 유지! The record holds a value no play should produce (" + problem + ").");
+            return;
+        }
 
         Preferences.SetString(SaveDataKey, SaveSerializer.ToJson(gameData));
         if (!Preferences.Save())
@@ -179,16 +192,27 @@ public class PlayDataManager : MonoSingleton<PlayDataManager>
         SaveData();
     }
 
-    /// <summary>Reads the record from a stored text; a text that fails leaves a fresh record that is never saved.</summary>
+    /// <summary>
+    /// Reads the record from a stored text; a text that fails leaves a fresh record that is never
+    /// saved. A text that needed repairs is copied aside first, so the original survives.
+    /// </summary>
     public void LoadData(string data)
     {
-        if (!SaveSerializer.TryFromJson(data, out var loaded, out string error))
+        unreadableSaveName = null;
+        if (!SaveSerializer.TryFromJson(data, out var loaded, out string error, out var repairs))
         {
             UseRecord(new GameData());
             FillCollection();
-            string kept = KeepUnreadableText(data);
+            var (kept, keptAs) = KeepStoredText(data, "saveData-unreadable-");
+            unreadableSaveName = keptAs;
             Log.Error("The stored record cannot be read (" + error + "); playing on a fresh record that will not be saved. " + kept);
             return;
+        }
+        if (repairs.Count > 0)
+        {
+            string kept = KeepStoredText(data, "saveData-before-repair-").message;
+            foreach (string repair in repairs)
+                Log.Warning("The stored record was repaired: " + repair + ". " + kept);
         }
         UseRecord(loaded);
         // A record written by an older build may lack collection entries; missing ones are "never obtained".
@@ -289,26 +313,27 @@ public class PlayDataManager : MonoSingleton<PlayDataManager>
         levels[levelKey] = levels.GetValueOrDefault(levelKey) + count;
     }
 
-    // The unreadable text stays in the preferences (it is never overwritten), and a copy beside
-    // them survives even a reset, so the progress can be recovered by hand.
-    private static string KeepUnreadableText(string data)
+    // An unreadable text stays in the preferences (it is never overwritten), and a copy beside
+    // them (of a repaired one too) survives even a reset, so the progress can be recovered by hand. Gives the log text
+    // and the name the player is shown.
+    private static (string message, string keptAs) KeepStoredText(string data, string prefix)
     {
         string? folder = Application.PersistentDataPath;
         if (folder == null)
-            return "It stays in the preferences under \"" + SaveDataKey + "\".";
+            return ("It stays in the preferences under \"" + SaveDataKey + "\".", PreferencesFileName);
         try
         {
             Directory.CreateDirectory(folder);
             string stamp = LocalClock.Now().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-            string path = Path.Combine(folder, "saveData-unreadable-" + stamp + ".json");
+            string path = Path.Combine(folder, prefix + stamp + ".json");
             for (int n = 2; File.Exists(path); n++)
-                path = Path.Combine(folder, "saveData-unreadable-" + stamp + "-" + n + ".json");
+                path = Path.Combine(folder, prefix + stamp + "-" + n + ".json");
             File.WriteAllText(path, data);
-            return "A copy was kept at " + path + ".";
+            return ("A copy was kept at " + path + ".", Path.GetFileName(path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return "It stays in the preferences under \"" + SaveDataKey + "\"; no copy could be written (" + e.Message + ").";
+            return ("It stays in the preferences under \"" + SaveDataKey + "\"; no copy could be written (" + e.Message + ").", PreferencesFileName);
         }
     }
 }

@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
 using Paddock.Game.Lobby;
 
 namespace Paddock.Game;
@@ -8,8 +10,9 @@ public class RanchData
     public int ranchIndex;
     public int ranchLevel = 1;
     public Ranch.RanchType ranchType;
-    public float currentCoin;
-    public float currentJewel;
+    // Double, as the player's money: a ranch may hold billions, where a float drops small production.
+    public double currentCoin;
+    public double currentJewel;
 
     /// <summary>The ranch's animals, those still walking to it included.</summary>
     public Dictionary<AnimalCollection.AnimalKey, Dictionary<string, int>> animals = new();
@@ -18,6 +21,10 @@ public class RanchData
     public int animalCount;
 
     public float remainTime;
+
+    /// <summary>Keys this build does not know, written back after the known fields.</summary>
+    [JsonExtensionData]
+    public Dictionary<string, JsonElement>? unknownKeys;
 
     public RanchData()
     {

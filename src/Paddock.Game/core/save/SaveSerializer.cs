@@ -11,8 +11,13 @@ public static class SaveSerializer
     /// Reads a stored text into a new default record (missing keys keep their defaults).
     /// Gives false with a reason when the text cannot be read or holds impossible values.
     /// </summary>
-    public static bool TryFromJson(string text, out GameData data, out string error)
+    public static bool TryFromJson(string text, out GameData data, out string error) =>
+        TryFromJson(text, out data, out error, out _);
+
+    /// <summary>As above; <paramref name="repairs"/> names each derivable field that was brought in line.</summary>
+    public static bool TryFromJson(string text, out GameData data, out string error, out List<string> repairs)
     {
+        repairs = new List<string>();
         GameData? parsed;
         try
         {
@@ -25,7 +30,7 @@ public static class SaveSerializer
             return false;
         }
 
-        string? problem = parsed == null ? "the text holds no record" : SaveValidator.FindProblem(parsed);
+        string? problem = parsed == null ? "the text holds no record" : SaveValidator.FindProblem(parsed, GameTables.Shared.AreaIndexes);
         if (problem != null)
         {
             data = new GameData();
@@ -33,6 +38,7 @@ public static class SaveSerializer
             return false;
         }
         data = parsed!;
+        repairs = SaveValidator.Repair(data);
         error = "";
         return true;
     }

@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
 namespace Paddock.Game;
 
 /// <summary>Tutorial progress and the daily advertisement counters. Field order is the stored order.</summary>
@@ -13,4 +16,8 @@ public class UserData
     public bool isRemainJewelAds = true;
     public int bonusAnimalAds = 5;
     public int addTurnAds = 5;
+
+    /// <summary>Keys this build does not know, written back after the known fields.</summary>
+    [JsonExtensionData]
+    public Dictionary<string, JsonElement>? unknownKeys;
 }

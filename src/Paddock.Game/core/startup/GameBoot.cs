@@ -23,10 +23,11 @@ public static class GameBoot
         if (options.StartScene != null && !SceneRegistry.Names.Contains(options.StartScene))
             throw new ArgumentException($"Unknown scene '{options.StartScene}'. Scenes: {string.Join(", ", SceneRegistry.Names)}.");
         PreviewScene = options.StartScene;
-        host.Localization.LoadTerms(GameDataFiles.ReadText("terms.csv"), GameDataFiles.DisplayName("terms.csv"));
-        // A broken table must stop the run here, before any scene, not inside a guarded frame.
-        GameTables.Preload();
+        // A broken data file must stop the run here, before any scene, not inside a guarded frame.
+        string terms = GameDataCheck.Run();
+        host.Localization.LoadTerms(terms, GameDataFiles.DisplayName(GameDataCheck.TermsFile));
         ContentRegistry.RegisterResources();
+        TutorialContent.Register();
         SceneRegistry.RegisterAll(host);
     }
 

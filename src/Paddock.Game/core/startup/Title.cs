@@ -14,11 +14,33 @@ public sealed class Title : Behaviour
     public SceneLoad? nextLoad { get; private set; }
     public bool isFading { get; private set; }
 
+    /// <summary>The notice about unreadable saved progress, while it is open.</summary>
+    public PopupController? unreadableNotice { get; private set; }
+
+    /// <summary>The file to tell the player about; taken from the stored data at start unless set before (previews).</summary>
+    public string? noticeFileName;
+
     protected override void Start()
     {
         Application.TargetFrameRate = 60;
         StartDependencyCheck();
+        ShowUnreadableSaveNotice();
         StartCoroutine(LoadScene());
+    }
+
+    /// <summary>
+    /// Tells the player when the stored preferences or the record in them could not be read: the
+    /// game starts fresh, and the file the old progress was kept in is named so it can be recovered.
+    /// </summary>
+    private void ShowUnreadableSaveNotice()
+    {
+        string? kept = noticeFileName ??= Preferences.UnreadableFileName ?? PlayDataManager.i.unreadableSaveName;
+        if (kept == null) return;
+        var popup = PopupController.Create();
+        popup.ShowNotiPopUp(string.Format(Converter.LocalizedText(Converter.Sheet.UI_Lobby, "Title_UnreadableSave"), kept),
+            () => unreadableNotice = null, true);
+        // A notice without a button could never be closed, so only one that has one holds the title.
+        if (popup.notiPopBtnGroup != null) unreadableNotice = popup;
     }
 
     private static void StartDependencyCheck()
@@ -33,6 +55,8 @@ public sealed class Title : Behaviour
     public IEnumerator LoadScene()
     {
         yield return new WaitForSeconds(2f);
+        // The next scene would take the notice with it before the player has read it.
+        yield return new WaitWhile(() => unreadableNotice != null && unreadableNotice.IsAlive());
         var load = CheckClearTutorial();
         nextLoad = load;
         int fadesDone = 0;

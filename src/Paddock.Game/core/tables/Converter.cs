@@ -21,7 +21,7 @@ public static class Converter
     /// A money amount for a label: plain below 1000 ("999"), then two decimals and the letter of
     /// its power of 1000 ("1.23A" for 1234, "1.05C" for 1,050,000,000).
     /// </summary>
-    public static string FloatText(float number)
+    public static string FloatText(double number)
     {
         var culture = CultureInfo.CurrentCulture;
         double value = number;

@@ -17,6 +17,7 @@ public sealed class GameTables
     public string itemDataCsv = "tables/items.csv";
     public string areaInformationCsv = "tables/areas.csv";
     public string ingameLevelCsv = "tables/level_generation.csv";
+    public string tutorialTableCsv = "tables/tutorial.csv";
     public string storeCsv = "tables/store.csv";
 
     public Dictionary<string, string> ranchDataCsvDic = new()
@@ -33,12 +34,28 @@ public sealed class GameTables
     public List<Dictionary<string, object>> areaInformation = new();
     public List<Dictionary<string, object>> ingameLevelDic = new();
     public Dictionary<string, List<Dictionary<string, object>>> ranchDatatableDic = new();
+    public List<Dictionary<string, object>> tutorialTable = new();
     public Dictionary<IAPManager.PID, StoreItem> storeItemDic = new();
 
-    private static GameTables? _shared;
+    /// <summary>The "index" of every row of the area table (area 0, the base, is not in it).</summary>
+    public HashSet<int> AreaIndexes { get; } = new();
 
-    /// <summary>The tables of this run, read at first use and never changed afterwards.</summary>
-    public static GameTables Shared => _shared ??= Load();
+    private static GameTables? _shared;
+    private static string? _sharedFolder;
+
+    /// <summary>The tables of this run, read at first use and never changed afterwards (tests may point the data folder elsewhere).</summary>
+    public static GameTables Shared
+    {
+        get
+        {
+            if (_shared == null || _sharedFolder != GameDataFiles.Directory)
+            {
+                _shared = Load();
+                _sharedFolder = GameDataFiles.Directory;
+            }
+            return _shared;
+        }
+    }
 
     /// <summary>
     /// Reads the tables now; the host calls it before the first frame so that a data error
@@ -54,19 +71,39 @@ public sealed class GameTables
         return tables;
     }
 
+    /// <summary>
+    /// Every balance table with the reader that checks it and keeps its rows. A new table joins
+    /// with one line here, so it is checked at start-up like the others.
+    /// </summary>
+    private IEnumerable<(string file, Action<CsvTableFile> read)> Tables()
+    {
+        yield return (animalDatatableCsv, file => { animalDatatable = file.Rows; animalDatatableDic = BuildAnimalTable(file); });
+        yield return (itemDataCsv, ReadItems);
+        yield return (areaInformationCsv, ReadAreas);
+        yield return (ingameLevelCsv, ReadLevels);
+        yield return (storeCsv, file => storeItemDic = StoreItem.ReadTable(file));
+        yield return (tutorialTableCsv, file => tutorialTable = TutorialTableCheck.Check(file));
+        foreach (var (typeName, fileName) in ranchDataCsvDic)
+            yield return (fileName, file => ReadRanch(typeName, file));
+    }
+
     private void LoadTables()
     {
-        var animals = CsvTableFile.Load(animalDatatableCsv);
-        animalDatatable = animals.Rows;
-        animalDatatableDic = BuildAnimalTable(animals);
+        ranchDatatableDic = new Dictionary<string, List<Dictionary<string, object>>>();
+        foreach (var (fileName, read) in Tables())
+            read(CsvTableFile.LoadFull(fileName));
+    }
 
-        var items = CsvTableFile.Load(itemDataCsv);
+    private void ReadItems(CsvTableFile items)
+    {
         items.RequireColumns("key", "price");
         items.RequireRows(2);
         CheckRows(items, (file, i) => { file.Text(i, "key"); file.Number(i, "price"); });
         itemData = items.Rows;
+    }
 
-        var areas = CsvTableFile.Load(areaInformationCsv);
+    private void ReadAreas(CsvTableFile areas)
+    {
         areas.RequireColumns("index", "needOpenIndex", "price", "posX", "posY", "waypoint");
         CheckRows(areas, (file, i) =>
         {
@@ -79,28 +116,45 @@ public sealed class GameTables
         });
         AreaTableCheck.Check(areas);
         areaInformation = areas.Rows;
+        AreaIndexes.Clear();
+        for (int i = 0; i < areas.Rows.Count; i++)
+            AreaIndexes.Add(areas.Whole(i, "index"));
+    }
 
-        var levels = CsvTableFile.Load(ingameLevelCsv);
-        levels.RequireColumns("level");
-        CheckRows(levels, (file, i) => file.Whole(i, "level"));
-        ingameLevelDic = levels.Rows;
-
-        storeItemDic = StoreItem.ReadTable(CsvTableFile.Load(storeCsv));
-
-        ranchDatatableDic = new Dictionary<string, List<Dictionary<string, object>>>();
-        foreach (var (typeName, fileName) in ranchDataCsvDic)
+    private void ReadLevels(CsvTableFile levels)
+    {
+        levels.RequireColumns("level", "minLayoutSize", "maxLayoutSize", "maxBlankRatio", "maxObstacleRatio");
+        int previous = -1;
+        CheckRows(levels, (file, i) =>
         {
-            var ranch = CsvTableFile.Load(fileName);
-            ranch.RequireColumns("needCoin", "coinLimit", "capacity");
-            ranch.RequireRows(RanchLevelCount);
-            CheckRows(ranch, (file, i) =>
+            int level = file.Whole(i, "level");
+            // Rows give the limits from their level on, so they must start at 0 and rise.
+            if (i == 0 ? level != 0 : level <= previous)
+                throw file.Error(file.LineOf(i), i == 0 ? "the first row must be for level 0" : $"level {level} does not follow {previous}");
+            previous = level;
+            int min = file.Whole(i, "minLayoutSize"), max = file.Whole(i, "maxLayoutSize");
+            if (min < 1 || max <= min)
+                throw file.Error(file.LineOf(i), $"the layout sizes {min} to {max} are no range");
+            foreach (string ratio in new[] { "maxBlankRatio", "maxObstacleRatio" })
             {
-                file.Number(i, "needCoin");
-                file.Number(i, "coinLimit");
-                file.Whole(i, "capacity");
-            });
-            ranchDatatableDic[typeName] = ranch.Rows;
-        }
+                float value = file.Number(i, ratio);
+                if (value is < 0f or > 1f) throw file.Error(file.LineOf(i), $"column \"{ratio}\" must be from 0 to 1, found {value}");
+            }
+        });
+        ingameLevelDic = levels.Rows;
+    }
+
+    private void ReadRanch(string typeName, CsvTableFile ranch)
+    {
+        ranch.RequireColumns("needCoin", "coinLimit", "capacity");
+        ranch.RequireRows(RanchLevelCount);
+        CheckRows(ranch, (file, i) =>
+        {
+            file.Number(i, "needCoin");
+            file.Number(i, "coinLimit");
+            file.Whole(i, "capacity");
+        });
+        ranchDatatableDic[typeName] = ranch.Rows;
     }
 
     /// <summary>The cell of column <paramref name="key"/> for ranch level <paramref name="level"/> (from 1).</summary>

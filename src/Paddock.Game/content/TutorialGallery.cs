@@ -1,0 +1,58 @@
+using Paddock.Engine;
+using Paddock.Game.Lobby;
+
+namespace Paddock.Game;
+
+/// <summary>
+/// Previews of every tutorial in its real scene: "Gallery/TutorialN" shows its first line, "Gallery/TutorialNHand"
+/// reads through its lines and shows the hand on its first touch. The record is set to what the earlier
+/// tutorials would have made, and is never saved.
+/// </summary>
+public static class TutorialGallery
+{
+    public static readonly int[] Numbers = Enumerable.Range(1, TutorialManager.LastTutorial).ToArray();
+
+    public static readonly string[] Names = Numbers.SelectMany(n => new[] { Line(n), Hand(n) }).ToArray();
+
+    public static string Line(int n) => "Gallery/Tutorial" + n;
+
+    public static string Hand(int n) => "Gallery/Tutorial" + n + "Hand";
+
+    public static void Register(GameHost host)
+    {
+        foreach (int n in Numbers)
+        {
+            int number = n;
+            host.Scenes.Register(Line(number), () => Build(number, false));
+            host.Scenes.Register(Hand(number), () => Build(number, true));
+        }
+    }
+
+    /// <summary>The tutorial step a tutorial belongs to.</summary>
+    public static int StepOf(int n) => n <= 5 ? 0 : n <= 9 ? 1 : n <= 12 ? 2 : 3;
+
+    private static void Build(int number, bool withHand)
+    {
+        var data = PlayDataManager.i;
+        data.isDebug = true;
+        int step = StepOf(number);
+        data.userData.tutorialClearStep = step;
+        var play = data.playData;
+        if (number >= 8) Open(play, 1);
+        if (number >= 9) play.ranchDataDic[1] = new RanchData(1, Ranch.RanchType.sheep);
+        if (number >= 14) Open(play, 2);
+        if (number >= 14) play.ranchDataDic[2] = new RanchData(2, Ranch.RanchType.sheep);
+        // Animals wait at the base house, so the build panel has a kind to offer.
+        data.animalCollection.fieldAnimal[AnimalCollection.AnimalKey.normal_sheep] = new Dictionary<string, int> { ["1"] = 3 };
+        if (step is 0 or 2) InGameSceneBuilder.Build();
+        else LobbySceneBuilder.Build();
+        var opener = new GameObject("TutorialPreview").AddComponent<TutorialPreview>();
+        opener.number = number;
+        opener.withHand = withHand;
+    }
+
+    private static void Open(PlayData play, int area)
+    {
+        if (!play.openAreaIndex.Contains(area)) play.openAreaIndex.Add(area);
+    }
+}

@@ -1,0 +1,34 @@
+using System.Collections;
+using Paddock.Engine;
+
+namespace Paddock.Game;
+
+/// <summary>Jumps the running step to the previewed tutorial once the scene has started, and reads through its lines if asked.</summary>
+public sealed class TutorialPreview : Behaviour
+{
+    public int number;
+    public bool withHand;
+
+    protected override void Start() => StartCoroutine(Run());
+
+    private IEnumerator Run()
+    {
+        yield return new WaitForSeconds(1.5f);
+        var manager = TutorialManager.i;
+        manager._tutorialNum = number;
+        manager.StartSingleTutorial();
+        if (!withHand) yield break;
+        while (manager.IsDialogueShown)
+        {
+            yield return new WaitUntil(() => !manager.IsBusy);
+            if (manager.okBtn.GameObject.ActiveSelf)
+            {
+                yield return new WaitForSeconds(0.6f);
+                manager.TouchOkBtn();
+                yield break;
+            }
+            manager.TouchScreen();
+            yield return null;
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Paddock.Game;
+
+/// <summary>Sprite keys of the tutorial's art.</summary>
+public static class TutorialSpriteKeys
+{
+    public const string SpeechBox = "Tutorial/speech_box";
+    public const string Hand = "Tutorial/hand";
+    public const string NamePlate = "Tutorial/name_plate";
+}

@@ -1,0 +1,59 @@
+using Paddock.Game.Board;
+
+namespace Paddock.Game;
+
+/// <summary>
+/// The start-up check of a map table (rows of cells, no header): it must hold a board. One
+/// unreadable cell is left to the board, which logs it and leaves that cell out; more mean a
+/// damaged file.
+/// </summary>
+public static class MapFileCheck
+{
+    public static void Check(string relativePath) =>
+        CheckText(GameDataFiles.DisplayName(relativePath), GameDataFiles.ReadText(relativePath));
+
+    public static void CheckText(string name, string text)
+    {
+        GameDataException Error(int line, string problem) => new($"Game data file {name}, line {line}: {problem}.");
+
+        int openQuote = CsvTableFile.OpenQuoteLine(text);
+        if (openQuote > 0) throw Error(openQuote, "a double quote is not closed");
+
+        string[] lines = CSVReader.LINE_SPLIT_RE.Split(text);
+        int rows = 0, boardCells = 0, unreadable = 0, firstBadLine = 0;
+        string firstBad = "";
+        // Rows as the map reader takes them: a single line without a break, or a line whose first cell is empty, is no row.
+        for (int i = 0; lines.Length > 1 && i < lines.Length; i++)
+        {
+            string[] cells = CSVReader.SPLIT_RE.Split(lines[i]);
+            if (cells.Length == 0 || cells[0] == "") continue;
+            rows++;
+            foreach (string raw in cells)
+            {
+                string cell = MapTable.CellText(CSVReader.ConvertCell(raw));
+                if (cell == "-1") continue;
+                if (MapTable.TryParseCell(cell, out _, out _))
+                {
+                    boardCells++;
+                    continue;
+                }
+                if (unreadable++ == 0)
+                {
+                    firstBadLine = i + 1;
+                    firstBad = cell;
+                }
+            }
+        }
+        if (rows == 0) throw Error(1, "the map has no rows");
+        if (unreadable > 1)
+            throw Error(firstBadLine, $"{unreadable} cells cannot be read, the first is \"{Shown(firstBad)}\"");
+        if (boardCells == 0) throw Error(1, "the map has no cell of the board, only -1");
+    }
+
+    // Damaged bytes are shown as a short, printable excerpt so the message stays one line.
+    private static string Shown(string cell)
+    {
+        var printable = new string(cell.Take(20).Select(c => c is >= ' ' and <= '~' ? c : '?').ToArray());
+        return cell.Length > 20 ? printable + "..." : printable;
+    }
+}

@@ -1,0 +1,107 @@
+using Paddock.Engine;
+using Paddock.Game;
+
+namespace Paddock.Tests.Tutorial;
+
+/// <summary>The whole tutorial, from a new record to the end, through the pointer.</summary>
+public class TutorialRunTests
+{
+    /// <summary>
+    /// The record a new player ends the tutorial with: step 4, two areas bought (100 and 200 jewels) and the 200
+    /// jewels of the end, the ranch of level 2's sheep levelled once.
+    /// </summary>
+    public const string ExpectedRecord = "step 4 jewel 9900 areas 0,1,2 ranches 2:sheep:2";
+
+    public static string Record()
+    {
+        var play = TutorialDriver.Play;
+        return $"step {TutorialDriver.User.tutorialClearStep} jewel {play.jewel} areas {string.Join(",", play.openAreaIndex.OrderBy(a => a))} "
+            + $"ranches {string.Join(",", play.ranchDataDic.OrderBy(r => r.Key).Select(r => $"{r.Key}:{r.Value.ranchType}:{r.Value.ranchLevel}"))}";
+    }
+
+    [Fact]
+    public void A_new_player_is_led_through_both_levels_and_both_lobby_passes()
+    {
+        using var run = new TutorialDriver();
+        var seen = new List<int>();
+        run.RunToEnd(n => { if (n > 0) seen.Add(n); });
+        Assert.Equal(Enumerable.Range(1, 17), seen.Distinct());
+        Assert.False(Log.Contains(LobbyTutorial.MissingTargetLog), string.Join("\n", Log.Lines.Where(l => l.ToString().Contains(LobbyTutorial.MissingTargetLog))));
+        Assert.Equal(ExpectedRecord, Record());
+        Assert.False(GameManager.isTutorial);
+        Assert.False(GameManager.isHideHint);
+        // The level's tutorials leave no level state behind them in the lobby.
+        Assert.Null(GameObject.Find(Paddock.Game.Level.InGameManager.ObjectName));
+    }
+
+    [Fact]
+    public void The_last_tutorial_gives_its_jewels_once_however_often_it_is_entered()
+    {
+        // A player back in the lobby for the second pass, with everything of it already made but the gift.
+        var data = new GameData();
+        data.userData.isError = false;
+        data.userData.tutorialClearStep = 3;
+        data.playData.openAreaIndex = [0, 1, 2];
+        data.playData.ranchDataDic[1] = new RanchData(1, Paddock.Game.Lobby.Ranch.RanchType.sheep) { ranchLevel = 2 };
+        data.playData.ranchDataDic[2] = new RanchData(2, Paddock.Game.Lobby.Ranch.RanchType.sheep);
+        var store = new MemoryPreferences();
+        store.SetString("saveData", SaveSerializer.ToJson(data));
+        using var run = new TutorialDriver(store);
+        double before = data.playData.jewel;
+        run.RunToEnd();
+        Assert.Equal(before + Tutorial17.Jewels, TutorialDriver.Play.jewel);
+        for (int k = 0; k < 2; k++)
+        {
+            TutorialManager.i._tutorialNum = Tutorial17.Number;
+            TutorialManager.i.StartSingleTutorial();
+            run.RunToEnd();
+        }
+        Assert.Equal(before + Tutorial17.Jewels, TutorialDriver.Play.jewel);
+        Assert.Equal(4, TutorialDriver.User.tutorialClearStep);
+    }
+
+    [Theory]
+    [InlineData("Tutorial,Dialogue\n18,Tutorial1_Hello\n", "tutorial 18 is not one of 1 to 17")]
+    [InlineData("Tutorial,Dialogue\n1,Tutorial1_Hello\n2,Tutorial2_Grow\n1,Tutorial1_Drag\n", "the lines of tutorial 1 are not together")]
+    [InlineData("Tutorial,Dialogue,Face\n1,Tutorial1_Hello,angry\n", "face 'angry'")]
+    [InlineData("Tutorial,Dialogue\n1,Dialogue/Tutorial1_Hello\n", "must be a plain term name")]
+    [InlineData("Tutorial,Line\n1,Tutorial1_Hello\n", "Dialogue")]
+    public void A_broken_tutorial_table_names_its_fault(string csv, string fault)
+    {
+        var file = CsvTableFile.FromText("tables/tutorial.csv", "id," + csv.Replace("\n", "\nx,").TrimEnd(',', 'x'));
+        var error = Assert.Throws<GameDataException>(() => TutorialTableCheck.Check(file));
+        Assert.Contains(fault, error.Message);
+    }
+
+    [Fact]
+    public void Every_line_of_the_shipped_table_has_its_term_in_both_languages()
+    {
+        var terms = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "data", "terms.csv")).Select(l => l.Split(',')[0]).ToHashSet();
+        var table = GameTables.Shared.tutorialTable;
+        Assert.Equal(Enumerable.Range(1, 17), table.Select(r => (int)r["Tutorial"]).Distinct());
+        Assert.All(table, r => Assert.Contains("Dialogue/" + r["Dialogue"], terms));
+    }
+
+    [Fact]
+    public void A_quit_at_every_tutorial_ends_with_the_same_record()
+    {
+        using var run = new TutorialDriver();
+        var quitAt = new HashSet<int>();
+        bool restart = false;
+        run.RunToEnd(n =>
+        {
+            // Once per tutorial: quitting again at a replayed one would never end.
+            if (n > 0 && quitAt.Add(n)) restart = true;
+        }, before: () =>
+        {
+            if (!restart) return;
+            restart = false;
+            run.Restart();
+        });
+        Assert.Equal(ExpectedRecord, Record());
+        Assert.Equal(Enumerable.Range(1, 17), quitAt.Order());
+        // The last start, at tutorial 17, found the second area bought, built on and its ranch levelled.
+        Assert.True(Log.Contains("tutorial 13 already done; skipped"));
+        Assert.True(Log.Contains("tutorial 14 already done; skipped"));
+    }
+}
