@@ -29,14 +29,35 @@ public class RanchView : Behaviour
 
     public void SetAnimalGroup(Transform animal) => animal.SetParent(ranchTransform ?? Transform, false);
 
+    private int _toggledFrame = -1;
+
     public void ShowRanchUI()
     {
         if (GameManager.isDragCamera || ranchUI == null) return;
+        _toggledFrame = Time.FrameCount;
         bool show = !ranchUI.ActiveSelf;
         // The collection button shows only where a collection page can open.
         ranchUI.Transform.Find("Collection")?.GameObject.SetActive(RanchLobbyLinks.OpenCollection != null);
         ranchUI.SetActive(show);
         if (show) PopIn(ranchUI.Transform);
+    }
+
+    // Touches are dispatched before the updates: a tap on this ranch has already toggled the menu, so
+    // only a tap that ends elsewhere on the map or on the HUD closes it, as the base house's menu does.
+    protected override void Update()
+    {
+        if (!Input.PointerUp || ranchUI == null || !ranchUI.ActiveSelf) return;
+        if (Time.FrameCount == _toggledFrame || GameManager.isTutorial || GameManager.isDragCamera) return;
+        if (!EndedOnThisRanch()) ranchUI.SetActive(false);
+    }
+
+    private bool EndedOnThisRanch()
+    {
+        bool Mine(GameObject? go) => go != null && (go == GameObject || go.Transform.IsChildOf(Transform));
+        var hits = UiTraversal.Raycast(Input.PointerPosition);
+        if (hits.Count > 0) return Mine(hits[0]);
+        var camera = Camera.Main;
+        return camera != null && Mine(Physics2D.OverlapPoint(camera.ScreenToWorldPoint(Input.PointerPosition))?.GameObject);
     }
 
     public void ShowEmptyUI() => emptyUI?.SetActive(!emptyUI.ActiveSelf);
