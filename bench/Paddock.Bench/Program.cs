@@ -13,6 +13,7 @@ var groups = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["lobby"] = LobbyBenchmarks.Run,
     ["ranches"] = RanchBenchmarks.Run,
     ["economy"] = EconomyBenchmarks.Run,
+    ["pictures"] = PictureBenchmarks.Run,
     ["alloc-types"] = AllocProbe.Run,
 };
 // Diagnoses, not figures: run only when named.

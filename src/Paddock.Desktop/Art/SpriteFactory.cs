@@ -23,9 +23,12 @@ namespace Paddock.Desktop.Art;
 public static class SpriteFactory
 {
     /// <summary>Every sprite by key. Independent jobs run side by side, so start-up pays roughly for the slowest one.</summary>
-    public static IReadOnlyDictionary<string, PixelImage> BuildAll()
+    public static IReadOnlyDictionary<string, PixelImage> BuildAll() => BuildAll((_, image) => image);
+
+    /// <summary>Every sprite by key, each passed through <paramref name="finish"/> by the job that painted it.</summary>
+    public static IReadOnlyDictionary<string, T> BuildAll<T>(Func<string, PixelImage, T> finish)
     {
-        var sprites = new System.Collections.Concurrent.ConcurrentDictionary<string, PixelImage>(StringComparer.Ordinal);
+        var sprites = new System.Collections.Concurrent.ConcurrentDictionary<string, T>(StringComparer.Ordinal);
         var jobs = PieceArt.Jobs().Concat(BoardArt.Jobs()).Concat(AnimalArt.Jobs()).Concat(TitleArt.Jobs()).Concat(UiArt.Jobs()).Concat(EffectArt.Jobs()).Concat(PopupArt.Jobs())
             .Concat(HudArt.Jobs()).Concat(LevelEndArt.Jobs()).Concat(LobbyArt.Jobs())
             .Concat(RanchAnimalArt.Jobs()).Concat(RanchBuildingArt.Jobs()).Concat(TutorialArt.Jobs())
@@ -33,7 +36,7 @@ public static class SpriteFactory
         // The slow picture jobs (the hills and the signs) go first so they do not finish last.
         jobs.Reverse();
         var balanced = System.Collections.Concurrent.Partitioner.Create(jobs, loadBalance: true);
-        Parallel.ForEach(balanced, job => job((key, image) => sprites[key] = image));
-        return new SortedDictionary<string, PixelImage>(sprites, StringComparer.Ordinal);
+        Parallel.ForEach(balanced, job => job((key, image) => sprites[key] = finish(key, image)));
+        return new SortedDictionary<string, T>(sprites, StringComparer.Ordinal);
     }
 }

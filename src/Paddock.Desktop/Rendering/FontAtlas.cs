@@ -92,7 +92,6 @@ public sealed class FontAtlas
             _atlas.Add(item);
             Remember(cps[i], glyphs[i], item);
         }
-        _atlas.RefreshMipmaps();
     }
 
     /// <summary>Grey coverage as premultiplied white, inside a transparent border.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Paddock.Desktop.Art;
 using Paddock.Engine;
 
@@ -6,60 +5,50 @@ namespace Paddock.Desktop.Rendering;
 
 /// <summary>
 /// The generated pictures: their sizes and pivots go to the engine's sprite library before the
-/// game starts, their pixels to textures once the window exists.
+/// game starts, their pixels (compressed) wait for the atlas, which takes each one the first time
+/// it is drawn.
 /// </summary>
 public sealed class SpriteArt
 {
-    private IReadOnlyDictionary<string, PixelImage>? _images;
+    private List<SpritePicture>? _pictures;
 
     public int Count { get; }
 
-    private SpriteArt(IReadOnlyDictionary<string, PixelImage> images)
+    private SpriteArt(List<SpritePicture> pictures)
     {
-        _images = images;
-        Count = images.Count;
+        _pictures = pictures;
+        Count = pictures.Count;
     }
 
     /// <summary>Builds every picture and registers it with the sprite library.</summary>
     public static SpriteArt BuildAndRegister()
     {
-        var images = BuildAtScreenDensity();
-        ReleaseMemory();
-        return new SpriteArt(images);
-    }
-
-    /// <summary>
-    /// Its own method so that the painted originals are unreachable once it returns: code that is
-    /// not yet optimised keeps a method's locals alive to its end, and they would survive the collection.
-    /// </summary>
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
-    private static Dictionary<string, PixelImage> BuildAtScreenDensity()
-    {
-        var images = new Dictionary<string, PixelImage>();
-        foreach (var (key, image) in SpriteFactory.BuildAll())
+        var pictures = new List<SpritePicture>();
+        // Each picture is reduced, premultiplied and packed by the job that painted it, so the
+        // full-size originals never pile up.
+        foreach (var (key, (info, picture)) in SpriteFactory.BuildAll((key, image) => (image.ToSpriteInfo(), Prepare(key, image))))
         {
-            SpriteLibrary.Register(key, image.ToSpriteInfo());
-            images[key] = AtScreenDensity(image);
+            SpriteLibrary.Register(key, info);
+            pictures.Add(picture);
         }
-        return images;
+        ReleaseMemory();
+        return new SpriteArt(pictures);
     }
 
-    /// <summary>
-    /// Hands the pictures over for the atlas, premultiplied; this object keeps no copy, and the
-    /// atlas drops each one's pixels once they are in their page.
-    /// </summary>
+    /// <summary>Hands the pictures over for the atlas; this object keeps no copy.</summary>
     public List<SpritePicture> TakePictures()
     {
-        var pictures = new List<SpritePicture>();
-        if (_images == null) return pictures;
-        foreach (var (key, image) in _images)
-        {
-            TextureStore.Premultiply(image.Rgba);
-            pictures.Add(new SpritePicture(key, new AtlasItem(image.Width, image.Height, image.Rgba),
-                image.SliceBorder * image.PixelsPerUnit, image.PixelsPerUnit, IsOpaque(image.Rgba)));
-        }
-        _images = null;
+        var pictures = _pictures ?? new List<SpritePicture>();
+        _pictures = null;
         return pictures;
+    }
+
+    private static SpritePicture Prepare(string key, PixelImage painted)
+    {
+        var image = AtScreenDensity(painted);
+        TextureStore.Premultiply(image.Rgba);
+        return SpritePicture.Pack(key, image.Width, image.Height, image.Rgba,
+            image.SliceBorder * image.PixelsPerUnit, image.PixelsPerUnit, IsOpaque(image.Rgba));
     }
 
     private static bool IsOpaque(byte[] rgba)
@@ -81,5 +70,9 @@ public sealed class SpriteArt
     }
 
     /// <summary>Painting leaves a lot of garbage behind; hand the memory back before the game runs.</summary>
-    public static void ReleaseMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    public static void ReleaseMemory()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
+    }
 }

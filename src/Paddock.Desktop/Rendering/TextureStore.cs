@@ -4,8 +4,9 @@ namespace Paddock.Desktop.Rendering;
 
 /// <summary>
 /// Every picture the renderer draws with, by sprite key, plus a few built-in shapes, all in one
-/// texture atlas. Pixels are premultiplied before they arrive, so bilinear filtering never darkens
-/// soft edges.
+/// texture atlas. A sprite goes into the atlas the first time it is asked for, so a run only holds
+/// the pictures of what it has shown. Pixels are premultiplied before they arrive, so bilinear
+/// filtering never darkens soft edges.
 /// </summary>
 public sealed class TextureStore : IDisposable
 {
@@ -15,6 +16,7 @@ public sealed class TextureStore : IDisposable
     private const int WhiteSize = 8;
 
     private readonly Dictionary<string, SpriteTexture> _sprites = new();
+    private readonly Dictionary<string, SpritePicture> _waiting = new();
     private readonly HashSet<string> _reportedMissing = new();
 
     /// <summary>A plain white spot: every texture coordinate maps to its middle.</summary>
@@ -23,38 +25,48 @@ public sealed class TextureStore : IDisposable
     public SpriteTexture Disc { get; }
     /// <summary>A soft round dot for particles without a sprite.</summary>
     public SpriteTexture SoftDot { get; }
-    public TextureAtlas Atlas { get; }
+    public TextureAtlas Atlas { get; } = new();
 
-    /// <summary>Packs the sprites, any further pictures (the font's glyphs) and the built-in shapes into the atlas.</summary>
+    /// <summary>Puts the built-in shapes and any further pictures (the font's glyphs) into the atlas; the sprites wait until drawn.</summary>
     public TextureStore(IReadOnlyList<SpritePicture> sprites, IReadOnlyCollection<AtlasItem> more)
     {
         var white = new AtlasItem(WhiteSize, WhiteSize, Enumerable.Repeat((byte)255, WhiteSize * WhiteSize * 4).ToArray());
         var disc = new AtlasItem(DiscSize, DiscSize, BuildDisc());
         var dot = new AtlasItem(64, 64, BuildSoftDot());
-        var all = new List<AtlasItem>(sprites.Count + more.Count + 3) { white, disc, dot };
-        foreach (var s in sprites) all.Add(s.Item);
-        all.AddRange(more);
-        Atlas = TextureAtlas.Build(all);
+        foreach (var item in new[] { disc, dot, white }.Concat(more.OrderByDescending(i => i.Height))) Atlas.Add(item);
 
         var w = white.Region;
         float cu = (w.U0 + w.U1) / 2, cv = (w.V0 + w.V1) / 2;
         White = new AtlasRegion(w.Texture, cu, cv, cu, cv);
         Disc = new SpriteTexture(disc.Region, DiscSize, DiscSize);
         SoftDot = new SpriteTexture(dot.Region, 64, 64);
-        foreach (var s in sprites)
-            _sprites[s.Key] = new SpriteTexture(s.Item.Region, s.Item.Width, s.Item.Height)
-                { BorderPixels = s.BorderPixels, PixelsPerCanvasUnit = s.PixelsPerCanvasUnit, Opaque = s.Opaque };
+        foreach (var s in sprites) _waiting[s.Key] = s;
     }
 
-    public int Count => _sprites.Count;
+    /// <summary>Sprites known: those in the atlas and those still waiting to be drawn.</summary>
+    public int Count => _sprites.Count + _waiting.Count;
 
     public bool TryGet(string? key, out SpriteTexture texture)
     {
         texture = default;
         if (key == null) return false;
         if (_sprites.TryGetValue(key, out texture)) return true;
+        if (_waiting.Remove(key, out var picture))
+        {
+            texture = Upload(picture);
+            _sprites[key] = texture;
+            return true;
+        }
         if (_reportedMissing.Add(key)) Log.Warning($"Sprite '{key}' has no picture; drawing a placeholder.");
         return false;
+    }
+
+    private SpriteTexture Upload(SpritePicture picture)
+    {
+        var item = picture.Unpack();
+        Atlas.Add(item);
+        return new SpriteTexture(item.Region, item.Width, item.Height)
+            { BorderPixels = picture.BorderPixels, PixelsPerCanvasUnit = picture.PixelsPerCanvasUnit, Opaque = picture.Opaque };
     }
 
     /// <summary>Straight alpha to premultiplied, in place.</summary>
@@ -111,5 +123,6 @@ public sealed class TextureStore : IDisposable
     {
         Atlas.Dispose();
         _sprites.Clear();
+        _waiting.Clear();
     }
 }

@@ -20,6 +20,7 @@ public sealed class GameWindow : IDisposable
     private readonly GameHost _host;
     private readonly TextureStore _textures;
     private readonly SceneRenderer _renderer;
+    private readonly FontAtlas _font;
     private bool _inBackground;
 
     public int FramesRun { get; private set; }
@@ -32,6 +33,7 @@ public sealed class GameWindow : IDisposable
     {
         _host = host;
         _textures = textures;
+        _font = font;
         _renderer = new SceneRenderer(textures, font);
     }
 
@@ -71,17 +73,23 @@ public sealed class GameWindow : IDisposable
         // Uncapped (for measuring): no cap here, and no vsync since the window never asks for it.
         Raylib.SetTargetFPS(uncapped ? 0 : Application.TargetFrameRate > 0 ? Application.TargetFrameRate : 60);
 
-        // Glyphs and pictures share the atlas; each managed copy goes once it is in its page.
-        var codepoints = FontAtlas.CodepointsFor(host.Localization.AllTexts());
+        // Glyphs and pictures share the atlas; each managed copy goes once it is in its page. Only the
+        // glyphs of the language shown come up front: the other's would fill most of a page for nothing.
+        var codepoints = FontAtlas.CodepointsFor(host.Localization.TextsOf(host.Localization.CurrentLanguage));
         var font = FontAtlas.Load(fontPath, 80, codepoints);
         var textures = new TextureStore(art.TakePictures(), font.PendingPictures);
         font.Attach(textures.Atlas);
         var window = new GameWindow(host, textures, font);
+        host.Localization.LanguageChanged += window.LoadLanguageGlyphs;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        Log.Info($"Window open: {textures.Count} sprites, {font.GlyphCount} glyphs in {textures.Atlas.PageCount} atlas pages "
-            + $"({textures.Atlas.Bytes / 1048576} MB); {Environment.WorkingSet / 1048576} MB in use.");
+        NativeHeap.Trim();
+        Log.Info($"Window open: {textures.Count} sprites (each goes into the atlas when first drawn), {font.GlyphCount} glyphs; "
+            + $"{Environment.WorkingSet / 1048576} MB in use.");
         return (window, null);
     }
+
+    /// <summary>A new language's glyphs in one batch, rather than text by text as they are first drawn.</summary>
+    private void LoadLanguageGlyphs() => _font.EnsureGlyphs(string.Concat(_host.Localization.TextsOf(_host.Localization.CurrentLanguage)));
 
     /// <summary>Runs frames until the window closes, the game quits or the frame limit is reached.</summary>
     public void Run(int? frameLimit)
@@ -164,16 +172,23 @@ public sealed class GameWindow : IDisposable
     /// Writes the last frame at the reference resolution, independent of the window's size: the
     /// frame is drawn once more, at 1080x1920, for the file.
     /// </summary>
-    public bool SaveScreenshot(string path)
+    public unsafe bool SaveScreenshot(string path)
     {
         RenderTexture2D full = default;
+        void* pixels = null;
         try
         {
             full = LoadColorTarget(Screen.Width, Screen.Height);
             Raylib.BeginTextureMode(full);
             _renderer.Draw(_host, 1f);
             Raylib.EndTextureMode();
-            return WritePng(full.Texture, path);
+            var texture = full.Texture;
+            pixels = Rlgl.ReadTexturePixels(texture.Id, texture.Width, texture.Height, texture.Format);
+            // The target goes before the file is encoded: holding both would be the run's memory peak.
+            Raylib.UnloadRenderTexture(full);
+            full = default;
+            // Render targets are stored bottom row first.
+            return pixels != null && WritePng(path, new ReadOnlySpan<byte>(pixels, texture.Width * texture.Height * 4), texture.Width, texture.Height, bottomUp: true);
         }
         catch (InvalidOperationException ex)
         {
@@ -183,26 +198,12 @@ public sealed class GameWindow : IDisposable
         finally
         {
             if (full.Id != 0) Raylib.UnloadRenderTexture(full);
+            if (pixels != null) Raylib.MemFree(pixels);
         }
     }
 
     /// <summary>Writes the last frame as the window showed it (inside the bars, at the window's scale).</summary>
     public bool SaveWindowScreenshot(string path) => _lastFrame is { } f && WritePng(path, f.rgba, f.w, f.h, bottomUp: false);
-
-    private static unsafe bool WritePng(Texture2D texture, string path)
-    {
-        void* pixels = Rlgl.ReadTexturePixels(texture.Id, texture.Width, texture.Height, texture.Format);
-        if (pixels == null) return false;
-        try
-        {
-            // Render targets are stored bottom row first.
-            return WritePng(path, new ReadOnlySpan<byte>(pixels, texture.Width * texture.Height * 4), texture.Width, texture.Height, bottomUp: true);
-        }
-        finally
-        {
-            Raylib.MemFree(pixels);
-        }
-    }
 
     private static bool WritePng(string path, ReadOnlySpan<byte> rgba, int width, int height, bool bottomUp)
     {
@@ -223,6 +224,7 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        _host.Localization.LanguageChanged -= LoadLanguageGlyphs;
         _textures.Dispose();
         Raylib.CloseWindow();
     }

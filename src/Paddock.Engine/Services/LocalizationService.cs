@@ -67,4 +67,7 @@ public sealed class LocalizationService
     }
 
     public IEnumerable<string> AllTexts() => _terms.Values.SelectMany(t => t.Values);
+
+    /// <summary>Every text of one language (none for a language the table lacks).</summary>
+    public IEnumerable<string> TextsOf(string language) => _terms.TryGetValue(language, out var t) ? t.Values : [];
 }

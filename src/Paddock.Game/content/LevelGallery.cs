@@ -5,7 +5,7 @@ namespace Paddock.Game;
 
 /// <summary>
 /// Preview scenes of the level HUD, built with the level scene's own builders: the HUD around the
-/// preview board, the pause page, the end notices and a board that grows.
+/// preview board, the pause page, the end of a level as play reaches it and a board that grows.
 /// </summary>
 public static class LevelGallery
 {

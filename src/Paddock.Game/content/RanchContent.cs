@@ -89,7 +89,9 @@ public static class RanchContent
         var noticeImg = Ui.FullImage("Coin", notice.Transform, RanchSpriteKeys.CoinNotice, Color.White);
         var control = go.AddComponent<RanchControl>();
         noticeImg.GameObject.AddComponent<Button>().AddListener(control.GetCoin);
-        view.acculmatedCoin = Ui.Label("Amount", notice.Transform, new Vector2(0.5f, 0f), new Vector2(0, -16), new Vector2(220, 44), "0", 30, Color.White, Ui.Ink);
+        // Read at the map's zoom, where a canvas pixel shows at about two thirds of a screen pixel.
+        view.acculmatedCoin = Ui.Label("Amount", notice.Transform, new Vector2(0.5f, 0f), new Vector2(0, -22), new Vector2(240, 58), "0", 42, Color.White, Ui.Ink);
+        view.acculmatedCoin.OutlineWidth = 5;
         notice.AddComponent<Bobbing>();
         notice.SetActive(false);
         view.coinNoticeObj = notice;

@@ -12,7 +12,7 @@ public static class RanchPages
     private static readonly Color NextGreen = Color.FromHex("#3E9E2E");
 
     /// <summary>Where the build panel stands over its plot, in map units.</summary>
-    public static readonly Vector3 BuildPanelOffset = new(0.1f, 3.4f, 0);
+    public static readonly Vector3 BuildPanelOffset = new(0.1f, 3.8f, 0);
 
     public static readonly Template BuildPanel = BuildPanelTemplate();
     public static readonly Template BuildButton = BuildButtonTemplate();
@@ -34,7 +34,7 @@ public static class RanchPages
         close.GameObject.AddComponent<Button>();
         // Drawn a little larger than the map's 100 units a cell, so it reads at the playing zoom.
         root.Transform.LocalScale = new Vector3(0.003f, 0.003f, 1);
-        root.Transform.TweenScale(new Vector3(0.014f, 0.014f, 1), 0.3f).SetEase(Ease.OutBack);
+        root.Transform.TweenScale(new Vector3(0.0165f, 0.0165f, 1), 0.3f).SetEase(Ease.OutBack);
         return root;
     });
 
@@ -45,9 +45,11 @@ public static class RanchPages
         back.GameObject.AddComponent<Button>().AddListener(button.TouchButton);
         button.animalImg = Ui.Image("Animal", back.Transform, Middle, new Vector2(0, 20), new Vector2(96, 96), null);
         button.animalImg.RaycastTarget = false;
-        var coin = Ui.Image("Coin", back.Transform, new Vector2(0.5f, 0f), new Vector2(-38, 26), new Vector2(30, 30), SpriteKeys.IconCoin);
+        var coin = Ui.Image("Coin", back.Transform, new Vector2(0.5f, 0f), new Vector2(-42, 26), new Vector2(28, 28), SpriteKeys.IconCoin);
         coin.RaycastTarget = false;
-        button.textPrice = Ui.Label("Price", back.Transform, new Vector2(0.5f, 0f), new Vector2(12, 26), new Vector2(80, 36), "0", 26, Color.White, Ui.Ink);
+        button.textPrice = Ui.Label("Price", back.Transform, new Vector2(0.5f, 0f), new Vector2(14, 26), new Vector2(86, 40), "0", 28, Color.White, Ui.Ink);
+        // A price such as "200.00A" shrinks into the card rather than running past its edge.
+        button.textPrice.WrapWords = false;
         return back.GameObject;
     });
 
@@ -116,9 +118,10 @@ public static class RanchPages
         var label = Ui.Label("Label", row.Transform, new Vector2(0f, 0.5f), new Vector2(250, 0), new Vector2(300, 70), "", 36, Ui.Wood);
         label.Alignment = TextAlign.Left;
         LocalizedLabel.Attach(label, term);
-        var value = Ui.Label("Value", row.Transform, new Vector2(1f, 0.5f), new Vector2(-290, 0), new Vector2(370, 70), "", 42, Ui.Ink);
+        var value = Ui.Label("Value", row.Transform, new Vector2(1f, 0.5f), new Vector2(-315, 0), new Vector2(340, 70), "", 42, Ui.Ink);
         value.Alignment = TextAlign.Right;
-        next = Ui.Label("Next", row.Transform, new Vector2(1f, 0.5f), new Vector2(-58, 0), new Vector2(106, 60), "", 30, NextGreen);
+        // Kept clear of the card's rounded border, where a long figure used to run onto the edge.
+        next = Ui.Label("Next", row.Transform, new Vector2(1f, 0.5f), new Vector2(-82, 0), new Vector2(120, 60), "", 30, NextGreen);
         next.WrapWords = false;
         return value;
     }

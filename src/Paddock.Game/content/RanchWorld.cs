@@ -30,23 +30,28 @@ public static class RanchWorld
     public static GameObject BaseHouseMenu(BaseHouseUI ui, Transform canvas, Transform houseButton)
     {
         canvas.GameObject.Tag = BaseUiTouch.Tag;
-        var panel = Ui.Image("Panel", houseButton, new Vector2(0.5f, 1f), new Vector2(0, 110), new Vector2(480, 200), SpriteKeys.Panel);
+        var panel = Ui.Image("Panel", houseButton, new Vector2(0.5f, 1f), new Vector2(0, 150), new Vector2(760, 294), SpriteKeys.Panel);
         panel.Type = ImageType.Sliced;
         panel.SliceBorder = 60;
         panel.GameObject.Tag = BaseUiTouch.Tag;
-        MenuButton(panel.Transform, "btnInformation", -150, RanchSpriteKeys.InfoIcon, "UI_Lobby/BaseHouse_Information", ui.TouchInformationBtn);
+        MenuButton(panel.Transform, "btnInformation", -232, RanchSpriteKeys.InfoIcon, "UI_Lobby/BaseHouse_Information", ui.TouchInformationBtn);
         MenuButton(panel.Transform, "btnAreaUnlock", 0, RanchSpriteKeys.MapIcon, "UI_Lobby/BaseHouse_AreaUnlock", ui.TouchAreaUnlockBtn);
-        MenuButton(panel.Transform, "btnReadyRanch", 150, RanchSpriteKeys.WaitIcon, "UI_Lobby/BaseHouse_ReadyRanch", () => ui.TouchReadyRanchBtn());
+        MenuButton(panel.Transform, "btnReadyRanch", 232, RanchSpriteKeys.WaitIcon, "UI_Lobby/BaseHouse_ReadyRanch", () => ui.TouchReadyRanchBtn());
         BackKeyCloser.Attach(panel.GameObject, ui.HideUI);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }
 
+    // The map shows a canvas pixel at about two thirds of a screen pixel: the ranch's round buttons are
+    // drawn larger here, so the captions can be read and the buttons hit with a finger.
+    private const float ButtonScale = 1.4f;
+
     private static void MenuButton(Transform panel, string name, float x, string icon, string term, Action onClick)
     {
-        var button = RanchContent.RoundButton(panel, name, new Vector2(x, 22), icon, onClick);
+        var button = RanchContent.RoundButton(panel, name, new Vector2(x, 30), icon, onClick);
+        button.Transform.LocalScale = new Vector3(ButtonScale, ButtonScale, 1);
         button.GameObject.Tag = BaseUiTouch.Tag;
-        var caption = Ui.Label("Caption", button.Transform, new Vector2(0.5f, 0f), new Vector2(0, -14), new Vector2(150, 40), "", 26, Color.White, Ui.Ink);
+        var caption = Ui.Label("Caption", button.Transform, new Vector2(0.5f, 0f), new Vector2(0, -16), new Vector2(170, 46), "", 32, Color.White, Ui.Ink);
         caption.OutlineWidth = 3;
         LocalizedLabel.Attach(caption, term);
     }

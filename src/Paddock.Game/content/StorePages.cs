@@ -14,17 +14,19 @@ public static class StorePages
 
     private static GameObject BuildPage()
     {
-        var (root, panel) = LobbyPages.Page("StorePage", new Vector2(1020, 1800));
+        var (root, panel) = LobbyPages.Page("StorePage", new Vector2(1020, 1780));
+        // The tallest page: lowered so its ribbon, which rises above the panel, stays on the screen.
+        panel.AnchoredPosition = new Vector2(0, -50);
         var page = root.AddComponent<StorePage>();
         LobbyPages.Ribbon(panel, "UI_Lobby/Store_Title");
         LobbyPages.CloseButton(panel, page.TouchClosePage);
         BackKeyCloser.Attach(root, page.TouchClosePage);
         var items = DataManager.i.storeItemDic;
 
-        Section(panel, "PackagesTitle", -160, "UI_Lobby/Store_Packages");
-        var packages = Grid(panel, "Packages", -540);
-        Section(panel, "JewelsTitle", -920, "UI_Lobby/Store_Jewels");
-        var jewels = Grid(panel, "Jewels", -1300);
+        Section(panel, "PackagesTitle", -145, "UI_Lobby/Store_Packages");
+        var packages = Grid(panel, "Packages", -525);
+        Section(panel, "JewelsTitle", -905, "UI_Lobby/Store_Jewels");
+        var jewels = Grid(panel, "Jewels", -1285);
         foreach (var pid in Enum.GetValues<IAPManager.PID>())
         {
             bool isPackage = (int)pid < 10;
@@ -33,7 +35,7 @@ public static class StorePages
             (isPackage ? page.textPricePackage : page.textPriceJewel).Add(price);
         }
 
-        var ad = Ui.Image("BtnJewelAds", panel, new Vector2(0.5f, 0f), new Vector2(0, 110), new Vector2(720, 140), SpriteKeys.ButtonWide);
+        var ad = Ui.Image("BtnJewelAds", panel, new Vector2(0.5f, 0f), new Vector2(0, 90), new Vector2(720, 130), SpriteKeys.ButtonWide);
         ad.Type = ImageType.Sliced;
         ad.SliceBorder = 76;
         page.btnJewelAds = ad.GameObject.AddComponent<Button>();

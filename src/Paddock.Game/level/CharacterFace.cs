@@ -52,9 +52,11 @@ public sealed class CharacterFace : Behaviour
         _currentHashName = face.ToString();
         _faceAnimator.SetBool(_currentHashName, true);
         faceImage.SpriteKey = HudSpriteKeys.Character(face.ToString());
+        // The pending calm-down goes first: completing the object's tweens would run it and undo this face.
+        _calm?.Kill();
+        _calm = null;
         Transform.KillTweens(true);
         Transform.PunchScale(0.12f, 0.35f);
-        _calm?.Kill();
         // A surprise passes; sadness stays with the lost level.
         if (face == Face.surprised)
             _calm = Tweens.Delay(SurpriseSeconds, () => SetFace(Face.idle)).SetTarget(GameObject);

@@ -10,6 +10,8 @@ public sealed class TargetCountViewer : Behaviour
     public Text textCount = null!;
     public GameObject? doneMark;
     public int targetCount;
+    /// <summary>The scale the goal box gave this view; a count's punch returns to it.</summary>
+    public Vector3 restScale = Vector3.One;
 
     public void InitializeCount(string key, int count)
     {
@@ -45,7 +47,7 @@ public sealed class TargetCountViewer : Behaviour
             doneMark.Transform.TweenScale(1f, 0.35f).SetEase(Ease.OutBack);
         }
         Transform.KillTweens(true);
-        Transform.LocalScale = Vector3.One;
+        Transform.LocalScale = restScale;
         Transform.PunchScale(0.25f, 0.3f);
     }
 

@@ -28,11 +28,8 @@ public sealed class UIController : Behaviour, ITargetCountView
     public readonly Dictionary<string, TargetCountViewer> countObjectDic = new();
     public Transform[] itemSlots = Array.Empty<Transform>();
 
-    /// <summary>
-    /// What follows the end of the level, after the short wait. Until the end-of-level popups exist this
-    /// shows a plain notice and returns to the ranch; the popups replace this one hook.
-    /// </summary>
-    public Action<bool, bool> resultAction = ShowResultNotice;
+    /// <summary>What follows the end of the level, after the short wait: the end-of-level popups hook in here.</summary>
+    public Action<bool, bool> resultAction = (_, _) => { };
 
     public bool resultShown;
 
@@ -95,7 +92,8 @@ public sealed class UIController : Behaviour, ITargetCountView
         {
             view.RectTransform.AnchoredPosition = new Vector2((k - (n - 1) / 2f) * step, 0);
             float s = n <= 4 ? 1f : 0.85f;
-            view.Transform.LocalScale = new Vector3(s, s, 1);
+            view.restScale = new Vector3(s, s, 1);
+            view.Transform.LocalScale = view.restScale;
             k++;
         }
     }
@@ -122,7 +120,18 @@ public sealed class UIController : Behaviour, ITargetCountView
         if (timeAttackTemplate == null) return;
         var clock = timeAttackTemplate.Instantiate(canvas.Transform);
         clock.Transform.SetSiblingIndex(0);
+        // The level badge leaves the hidden turn box and sits on the stopwatch as its name plate.
+        if (textLevel.Transform.Parent is RectTransform badge)
+        {
+            badge.SetParent(clock.Transform, false);
+            badge.AnchorMin = badge.AnchorMax = new Vector2(0.5f, 1f);
+            badge.Pivot = new Vector2(0.5f, 0.5f);
+            badge.AnchoredPosition = LevelBadgeOnClock;
+        }
     }
+
+    /// <summary>Where the level badge sits on the time-attack clock: across the stopwatch's lower rim.</summary>
+    public static readonly Vector2 LevelBadgeOnClock = new(-395, -300);
 
     public void SetTurn() => textTurn.Content = InGameManager.i.turnCount.ToString();
 
@@ -191,17 +200,12 @@ public sealed class UIController : Behaviour, ITargetCountView
         resultAction(isClear, gaveUp);
     }
 
-    /// <summary>The result for now: a notice, then back to the ranch.</summary>
-    public static void ShowResultNotice(bool isClear, bool gaveUp)
-    {
-        SoundManager.i.PlaySFX(isClear ? SoundList.Sounds.SFX_Victory : SoundList.Sounds.SFX_Fail);
-        ResultNotice.Show(isClear);
-    }
-
     /// <summary>Lets the level play on after an extension: the next end of the level shows its result again.</summary>
     public void ReopenResult()
     {
         resultShown = false;
+        // The level plays on: the sadness of the run-out passes.
+        characterFace?.SetFace(CharacterFace.Face.idle);
         if (settingButton != null) settingButton.Interactable = true;
     }
 }

@@ -176,6 +176,7 @@ public class AreaUnlock : Behaviour
         PlayDataManager.i.UseJewel(openPrice);
         playData.openAreaIndex.Add(areaIndex);
         HideAllBuyBtn();
+        LobbySave.AfterPurchase();
     }
 
     public void ShowAllBuyBtn()

@@ -31,11 +31,34 @@ public class BaseHouseUI : Behaviour
         panelObj.SetActive(true);
         var t = panelObj.Transform;
         t.KillTweens();
+        t.LocalScale = System.Numerics.Vector3.One;
+        KeepInView(panelObj.RectTransform);
         t.LocalScale = new System.Numerics.Vector3(0.3f, 0.3f, 1);
         t.TweenScale(1f, 0.3f).SetEase(Ease.OutBack);
     }
 
     public void HideUI() => panelObj?.SetActive(false);
+
+    /// <summary>Margin in map units between the menu and the screen's side.</summary>
+    public const float ViewMargin = 0.3f;
+
+    /// <summary>
+    /// The menu is wider than the house: with the camera off to one side (after gliding to a plot, say)
+    /// it slides sideways so none of its buttons is cut off by the screen's edge.
+    /// </summary>
+    private static void KeepInView(RectTransform panel)
+    {
+        var camera = Camera.Main;
+        if (camera == null) return;
+        panel.AnchoredPosition = new System.Numerics.Vector2(0, panel.AnchoredPosition.Y);
+        var corners = panel.WorldCorners();
+        float left = camera.Transform.Position.X - camera.HalfWidth + ViewMargin;
+        float right = camera.Transform.Position.X + camera.HalfWidth - ViewMargin;
+        float shift = corners[0].X < left ? left - corners[0].X : corners[2].X > right ? right - corners[2].X : 0f;
+        float unitsPerPixel = (corners[2].X - corners[0].X) / panel.Size.X;
+        if (shift == 0f || unitsPerPixel <= 0f) return;
+        panel.AnchoredPosition += new System.Numerics.Vector2(shift / unitsPerPixel, 0);
+    }
 
     /// <summary>Tells what the base house is for: won animals come out of it to their ranches.</summary>
     public void TouchInformationBtn()

@@ -40,6 +40,7 @@ public class RanchControl : Behaviour, IPointerClickHandler
         PlayDataManager.i.AddRanch(areaIndex, kind, ranch);
         SetRanch(kind);
         ranch.field?.SetAnimalToRanch(ranch, true);
+        LobbySave.AfterPurchase();
         return true;
     }
 

@@ -177,6 +177,7 @@ public class RanchInformation : Behaviour
         SetCapacity();
         SetUpgradePrice();
         ShowLevelUpEffect();
+        LobbySave.AfterPurchase();
     }
 
     public void ShowLevelUpEffect()

@@ -29,14 +29,35 @@ public class RanchView : Behaviour
 
     public void SetAnimalGroup(Transform animal) => animal.SetParent(ranchTransform ?? Transform, false);
 
+    private int _toggledFrame = -1;
+
     public void ShowRanchUI()
     {
         if (GameManager.isDragCamera || ranchUI == null) return;
+        _toggledFrame = Time.FrameCount;
         bool show = !ranchUI.ActiveSelf;
         // The collection button shows only where a collection page can open.
         ranchUI.Transform.Find("Collection")?.GameObject.SetActive(RanchLobbyLinks.OpenCollection != null);
         ranchUI.SetActive(show);
         if (show) PopIn(ranchUI.Transform);
+    }
+
+    // Touches are dispatched before the updates: a tap on this ranch has already toggled the menu, so
+    // only a tap that ends elsewhere on the map or on the HUD closes it, as the base house's menu does.
+    protected override void Update()
+    {
+        if (!Input.PointerUp || ranchUI == null || !ranchUI.ActiveSelf) return;
+        if (Time.FrameCount == _toggledFrame || GameManager.isTutorial || GameManager.isDragCamera) return;
+        if (!EndedOnThisRanch()) ranchUI.SetActive(false);
+    }
+
+    private bool EndedOnThisRanch()
+    {
+        bool Mine(GameObject? go) => go != null && (go == GameObject || go.Transform.IsChildOf(Transform));
+        var hits = UiTraversal.Raycast(Input.PointerPosition);
+        if (hits.Count > 0) return Mine(hits[0]);
+        var camera = Camera.Main;
+        return camera != null && Mine(Physics2D.OverlapPoint(camera.ScreenToWorldPoint(Input.PointerPosition))?.GameObject);
     }
 
     public void ShowEmptyUI() => emptyUI?.SetActive(!emptyUI.ActiveSelf);
@@ -97,10 +118,15 @@ public class RanchView : Behaviour
         if (ranchObj != null) ranchObj.Transform.PunchScale(0.15f, 0.5f);
     }
 
-    private static void PopIn(Transform t)
+    // The menu is a world canvas at a hundredth of a unit per pixel: it pops in to that resting
+    // scale, not to 1, which would blow it up to cover the whole map.
+    private System.Numerics.Vector3? _menuScale;
+
+    private void PopIn(Transform t)
     {
         t.KillTweens();
-        t.LocalScale = new System.Numerics.Vector3(0.2f, 0.2f, 1);
-        t.TweenScale(1f, 0.3f).SetEase(Ease.OutBack);
+        var rest = _menuScale ??= t.LocalScale;
+        t.LocalScale = new System.Numerics.Vector3(rest.X * 0.2f, rest.Y * 0.2f, rest.Z);
+        t.TweenScale(rest, 0.3f).SetEase(Ease.OutBack);
     }
 }

@@ -104,6 +104,7 @@ public sealed class CollectionVariation : Behaviour
         successUpgradeAction?.Invoke();
         EventManager.Broadcast(EventIds.UpgradeAnimal, _categoryKey + "_" + _levelKey);
         SoundManager.i.PlaySFX(SoundList.Sounds.SFX_AnimalLevelUp);
+        Lobby.LobbySave.AfterPurchase();
         return true;
     }
 }

@@ -130,6 +130,9 @@ public class ServiceTests : IDisposable
         Assert.Equal("UI_Lobby/Nope", loc.Translate("UI_Lobby/Nope"));
         Assert.Equal("UI_Lobby/Nope", loc.Translate("UI_Lobby/Nope"));
         Assert.Equal(1, Log.Count("UI_Lobby/Nope"));
+        // The texts of one language alone (the window loads only their glyphs up front).
+        Assert.Equal(["시작", "안녕"], loc.TextsOf("Korean").Order());
+        Assert.Empty(loc.TextsOf("French"));
     }
 
     [Fact]

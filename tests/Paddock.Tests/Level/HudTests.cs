@@ -37,6 +37,36 @@ public class HudTests
     }
 
     [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    [InlineData(2f)]
+    public void A_loss_right_after_a_surprise_keeps_the_sad_face(float secondsAfterSurprise)
+    {
+        using var b = BoardHost.Level(BoardHost.Preset(OneMatch));
+        EventManager.Broadcast(EventIds.FaceSurprised);
+        b.Host.StepSeconds(secondsAfterSurprise);
+        EventManager.Broadcast(EventIds.FinishGame, false);
+        b.Host.StepSeconds(CharacterFace.SurpriseSeconds + 0.5f);
+        Assert.Equal(CharacterFace.Face.sad, b.Ui!.characterFace.current);
+        Assert.Equal(HudSpriteKeys.Character("sad"), b.Ui.characterFace.faceImage.SpriteKey);
+    }
+
+    [Fact]
+    public void A_counted_target_in_a_crowded_goal_box_keeps_its_smaller_size()
+    {
+        var preset = BoardHost.Preset(OneMatch);
+        preset.targetPieceDic = new() { [Target.PieceLevel.level4] = 2, [Target.PieceLevel.level5] = 2, [Target.PieceLevel.level6] = 2, [Target.PieceLevel.level7] = 2, [Target.PieceLevel.level8] = 2 };
+        using var b = BoardHost.Level(preset);
+        var view = b.Ui!.countObjectDic["level5"];
+        var rest = view.Transform.LocalScale;
+        Assert.True(rest.X < 1f);
+        b.Counter.GetTarget(InGameManager.TargetType.pieceLevel, "level5");
+        b.Counter.GetTarget(InGameManager.TargetType.pieceLevel, "level5"); // a second count mid-punch
+        b.Host.StepSeconds(1f);
+        Assert.Equal(rest, view.Transform.LocalScale);
+    }
+
+    [Theory]
     [InlineData(1, "SFX_Combo1")]
     [InlineData(2, "SFX_Combo2")]
     [InlineData(8, "SFX_Combo8")]

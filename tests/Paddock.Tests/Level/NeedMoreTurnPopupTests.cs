@@ -19,6 +19,7 @@ public class NeedMoreTurnPopupTests
     {
         using var run = RunOutOfTurns(d => d.playData.jewel = 0);
         var offer = run.Page<NeedMoreTurnPopup>();
+        Assert.Equal(CharacterFace.Face.sad, run.Ui.characterFace.current);
         Assert.Equal("Out of moves!", offer.textTitle!.Content);
         Assert.Equal("Need more moves?", offer.textExtendMain!.Content);
         Assert.Equal("+5", offer.textExtend!.Content);
@@ -36,6 +37,8 @@ public class NeedMoreTurnPopupTests
         run.Host.StepSeconds(1.1f);
         Assert.False(run.Manager.isBusy);
         Assert.False(run.Manager.isLevelEnded);
+        // Playing on, the character is no longer sad.
+        Assert.Equal(CharacterFace.Face.idle, run.Ui.characterFace.current);
     }
 
     [Fact]

@@ -7,6 +7,17 @@ namespace Paddock.Tests.Level;
 public class TimeAttackTimerTests
 {
     [Fact]
+    public void The_level_number_stays_on_screen_on_the_clock()
+    {
+        using var run = LevelHost.TimeAttack(setUp: d => d.playData.stageLevel = 5);
+        var clock = run.Page<TimeAttackTimer>();
+        Assert.False(run.Ui.turnPanelObj.ActiveInHierarchy);
+        Assert.True(run.Ui.textLevel.GameObject.ActiveInHierarchy);
+        Assert.Same(clock.Transform, run.Ui.textLevel.Transform.Parent!.Parent);
+        Assert.Equal(string.Format(Localization.Translate("UI_InGame/Level_Number"), 5), run.Ui.textLevel.Content);
+    }
+
+    [Fact]
     public void A_level_times_out_at_the_first_tick_past_its_limit_and_stands_still_while_busy()
     {
         using var run = LevelHost.TimeAttack(60);

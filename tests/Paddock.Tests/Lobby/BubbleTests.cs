@@ -72,6 +72,29 @@ public class BubbleTests
         GameManager.isTutorial = false;
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-4.3f)]   // the camera glided to the plot left of the house
+    [InlineData(5f)]
+    public void The_base_house_menu_slides_sideways_to_stay_on_screen_wherever_the_camera_stands(float cameraX)
+    {
+        using var h = new RanchHost();
+        h.Seconds(2f);   // the opening zoom is over
+        h.Camera.Transform.Position = new System.Numerics.Vector3(cameraX, 0, CameraMover.Z);
+        var ui = h.BaseHouseUI;
+        for (int open = 0; open < 2; open++)
+        {
+            ui.ShowUI();
+            h.Seconds(0.5f);
+            var corners = ui.panelObj!.RectTransform.WorldCorners();
+            Assert.InRange(corners[0].X, cameraX - h.Camera.HalfWidth, cameraX + h.Camera.HalfWidth);
+            Assert.InRange(corners[2].X, cameraX - h.Camera.HalfWidth, cameraX + h.Camera.HalfWidth);
+            // Over the house whenever it fits there.
+            if (cameraX == 0f) Assert.Equal(h.BaseHouse.houseBody!.Position.X, (corners[0].X + corners[2].X) / 2, 2);
+            ui.HideUI();
+        }
+    }
+
     [Fact]
     public void The_waiting_page_lists_each_kind_and_level_with_its_count_and_closes_on_a_touch_outside()
     {

@@ -251,6 +251,55 @@ public class RanchTests
         Assert.Null(ranch.coinInformationAction);
     }
 
+    [Fact]
+    public void The_ranch_menu_pops_in_to_its_built_size_each_time_it_opens()
+    {
+        using var h = new RanchHost(ranches: [new RanchSetup(1, Ranch.RanchType.sheep, Animals: 2)]);
+        var ranch = h.Ranch(1);
+        var menu = ranch.ranchView!.ranchUI!;
+        float Width()
+        {
+            var c = menu.RectTransform.WorldCorners();
+            return c[2].X - c[0].X;
+        }
+        float built = menu.RectTransform.SizeDelta.X * menu.Transform.LocalScale.X;
+        var at = ranch.Transform.Position + new System.Numerics.Vector3(-1.2f, -1f, 0);
+        for (int open = 0; open < 2; open++)
+        {
+            h.TapWorld(at);
+            Assert.True(menu.ActiveSelf);
+            h.Seconds(0.5f);
+            // A world canvas a hundred times too large covered the whole map in white.
+            Assert.Equal(built, Width(), 2);
+            h.TapWorld(at);
+            Assert.False(menu.ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void A_ranch_menu_closes_on_a_tap_elsewhere_or_on_another_ranch_but_not_on_its_own_buttons_or_a_drag()
+    {
+        using var h = new RanchHost(ranches: [new RanchSetup(1, Ranch.RanchType.sheep, Animals: 1), new RanchSetup(2, Ranch.RanchType.pig, Animals: 1)]);
+        var first = h.Ranch(1).ranchView!;
+        var second = h.Ranch(2).ranchView!;
+        var offset = new System.Numerics.Vector3(-1.2f, -1f, 0);
+        h.TapWorld(h.Ranch(1).Transform.Position + offset);
+        Assert.True(first.ranchUI!.ActiveSelf);
+
+        h.TapWorld(h.Ranch(2).Transform.Position + offset);
+        Assert.False(first.ranchUI.ActiveSelf);
+        Assert.True(second.ranchUI!.ActiveSelf);
+
+        h.TapUi(second.ranchUI.Transform.Find("Collect")!.GameObject);
+        Assert.True(second.ranchUI.ActiveSelf);
+        var from = h.ScreenOf(new System.Numerics.Vector3(4, -6, 0));
+        h.Host.Drag(from, from + new System.Numerics.Vector2(-200, 0), 10);
+        Assert.True(second.ranchUI.ActiveSelf);
+
+        h.TapWorld(new System.Numerics.Vector3(4, -6, 0));
+        Assert.False(second.ranchUI.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(Ranch.RanchType.sheep)]
     [InlineData(Ranch.RanchType.pig)]
