@@ -149,7 +149,8 @@ public class AreaUnlock : Behaviour
         if (!areaInfoDic.TryGetValue(areaIndex, out var info)) return;
         float openPrice = info.openPrice;
         if (playData.jewel >= openPrice)
-            PopUp.ShowPopUp(Localization.Translate("UI_Lobby/AreaUnlock_BuyArea"), "", () => BuyArea(areaIndex, openPrice));
+            PopUp.ShowPopUp(string.Format(Localization.Translate("UI_Lobby/AreaUnlock_BuyArea"), Converter.FloatText(openPrice)), "",
+                () => BuyArea(areaIndex, openPrice));
         else
             PopUp.ShowNotiPopUp(Localization.Translate("UI_Lobby/AreaUnlock_NeedJewel"), null, false);
     }
