@@ -15,9 +15,9 @@ public static class RanchAnimalArt
     /// <summary>Coat tint and strength per kind and level (index 0 = level 1).</summary>
     private static readonly Dictionary<string, (string tint, float strength)[]> Coats = new()
     {
-        ["sheep"] = [("#FFF8EC", 0.3f), ("#FFFFFF", 0f), ("#F4EEFF", 0.35f), ("#FFF0CC", 0.55f), ("#D8E9FF", 0.6f), ("#D5DCE8", 0.75f), ("#FFD45A", 0.75f), ("#FFC32E", 0.85f)],
+        ["sheep"] = [("#FFF8EC", 0.3f), ("#FFFFFF", 0f), ("#F4EEFF", 0.35f), ("#FFE6B8", 0.6f), ("#D8E9FF", 0.6f), ("#D5DCE8", 0.75f), ("#FFD45A", 0.75f), ("#FFC32E", 0.85f)],
         ["pig"] = [("#FFD0DC", 0.4f), ("#FFFFFF", 0f), ("#FFE2E8", 0.3f), ("#E9B48E", 0.45f), ("#D8A078", 0.6f), ("#F2B4EC", 0.6f), ("#FFD45A", 0.75f), ("#FFC32E", 0.85f)],
-        ["cow"] = [("#FFF4E8", 0.3f), ("#FFFFFF", 0f), ("#F7E3C8", 0.5f), ("#FFFFFF", 0f), ("#F0A868", 0.65f), ("#FFE6F2", 0.45f), ("#FFD45A", 0.75f), ("#FFC32E", 0.85f)],
+        ["cow"] = [("#FFF4E8", 0.3f), ("#FFFFFF", 0f), ("#F7E3C8", 0.5f), ("#E2C8A2", 0.6f), ("#F0A868", 0.65f), ("#FFE6F2", 0.45f), ("#FFD45A", 0.75f), ("#FFC32E", 0.85f)],
         ["unicorn"] = [("#FFF6FB", 0.3f), ("#FFFFFF", 0f), ("#FFDDF0", 0.5f), ("#E4D8FF", 0.6f), ("#CFE9FF", 0.7f)],
     };
 
@@ -100,8 +100,17 @@ public static class RanchAnimalArt
     private static void Marks(Canvas32 c, string kind, int level)
     {
         float lift = 0;
+        // A grown-up's first mark: a red collar with a bell, so level 2 never reads as the lamb or piglet again.
+        if (level == 2) Collar(c, kind);
         switch (kind, level)
         {
+            case ("sheep", 4):
+                foreach (var (x, y) in new[] { (70f, 70f), (90f, 66f), (104f, 80f), (80f, 88f) })
+                    c.Fill(Shape.Arc(x, y, 6, 0.2f, 5.6f, 2.6f), Rgba.Hex("#C08A4A"), 0.9f, atop: true);
+                break;
+            case ("cow", 4):
+                Collar(c, kind);
+                break;
             case ("sheep", 3):
                 foreach (var (x, y) in new[] { (66f, 72f), (84f, 66f), (100f, 74f), (76f, 88f), (94f, 90f) })
                     c.Fill(Shape.Arc(x, y + lift, 5, 0.2f, 5.6f, 2.4f), Rgba.Hex("#B9A8D8"), 0.9f, atop: true);
@@ -115,6 +124,12 @@ public static class RanchAnimalArt
                 c.Fill(Shape.Ellipse(84, 100, 30, 10), Rgba.Hex("#8A5A33"), 0.75f, atop: true);
                 c.Fill(Shape.Circle(66, 86, 5), Rgba.Hex("#8A5A33"), 0.75f, atop: true);
                 break;
+            case ("unicorn", 5):
+                // A rainbow across the flank.
+                foreach (var (r, hex) in new[] { (20f, "#FF6B8A"), (16f, "#FFCF3F"), (12f, "#6BCB77"), (8f, "#4FB8F0") })
+                    c.Fill(Shape.Arc(88, 92, r, 3.4f, 6.0f, 3.6f), Rgba.Hex(hex), 0.95f, atop: true);
+                break;
+            case ("unicorn", 3):
             case ("cow", 6):
                 foreach (var (x, y) in new[] { (70f, 70f), (92f, 64f), (104f, 82f), (80f, 90f) })
                     Flower(c, x, y);
@@ -132,6 +147,16 @@ public static class RanchAnimalArt
             ArtBrush.Sparkle(c, 62, 92, 5, 0.8f);
             if (level >= 7 || (kind == "unicorn" && level == 5)) ArtBrush.Sparkle(c, 120, 80, 6, 0.9f);
         }
+    }
+
+    // Painted only over the figure, so it follows each kind's neck without its own outline data.
+    private static void Collar(Canvas32 c, string kind)
+    {
+        var (x, _, eyeY, _, _) = Heads[kind];
+        float y = eyeY + 25;
+        c.Fill(Shape.Segment(x + 6, y - 6, x + 16, y + 4, 5.5f), Rgba.Hex(kind == "cow" ? "#3F7FD0" : "#E8473C"), 1, atop: true);
+        c.Fill(Shape.Circle(x + 10, y + 3, 5f), Rgba.Hex("#FFCF3F"), 1, atop: true);
+        c.Fill(Shape.Circle(x + 9, y + 2, 1.6f), Rgba.White, 0.9f, atop: true);
     }
 
     private static void Flower(Canvas32 c, float x, float y)

@@ -2,7 +2,8 @@ namespace Paddock.Desktop.Rendering;
 
 /// <summary>
 /// Breaks a text into lines for a box and, when asked, shrinks the font until the lines fit:
-/// words wrap at spaces, a word wider than the box breaks between characters, '\n' starts a new line.
+/// words wrap at spaces, a word wider than the box breaks after '-', '_' or '.' and else between characters,
+/// '\n' starts a new line.
 /// </summary>
 public sealed class TextLayout
 {
@@ -77,18 +78,39 @@ public sealed class TextLayout
                 }
                 if (line.Count > 0) { Add(line); line = new List<int>(); lineWidth = 0; }
                 if (wordWidth <= boxWidth) { line.AddRange(word); lineWidth = wordWidth; continue; }
-                // Too long for any line: break between characters.
-                foreach (int c in word)
+                // Too long for any line: break after '-', '_' or '.' (file names, links), and only a piece
+                // that is still too long between characters.
+                foreach (var piece in SplitAtMarks(word))
                 {
-                    float cw = advance(c) * size;
-                    if (line.Count > 0 && lineWidth + cw > boxWidth) { Add(line); line = new List<int>(); lineWidth = 0; }
-                    line.Add(c);
-                    lineWidth += cw;
+                    float pieceWidth = Width(piece);
+                    if (line.Count > 0 && lineWidth + pieceWidth > boxWidth) { Add(line); line = new List<int>(); lineWidth = 0; }
+                    if (lineWidth + pieceWidth <= boxWidth) { line.AddRange(piece); lineWidth += pieceWidth; continue; }
+                    foreach (int c in piece)
+                    {
+                        float cw = advance(c) * size;
+                        if (line.Count > 0 && lineWidth + cw > boxWidth) { Add(line); line = new List<int>(); lineWidth = 0; }
+                        line.Add(c);
+                        lineWidth += cw;
+                    }
                 }
             }
             Add(line);
         }
         return new TextLayout(size, lines, widths, size * lineSpacing);
+    }
+
+    private static IEnumerable<int[]> SplitAtMarks(int[] word)
+    {
+        int start = 0;
+        for (int i = 0; i < word.Length; i++)
+        {
+            if (word[i] is '-' or '_' or '.' && i + 1 < word.Length)
+            {
+                yield return word[start..(i + 1)];
+                start = i + 1;
+            }
+        }
+        yield return word[start..];
     }
 
     private static IEnumerable<int[]> SplitWords(int[] para)

@@ -119,17 +119,19 @@ public static class CollectionPages
         mark.Transform.SetAsFirstSibling();
         mark.GameObject.SetActive(false);
         v.selectMark = mark.GameObject;
-        v.circleImg = Ui.Image("Circle", back.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 14), new Vector2(150, 150), LobbySpriteKeys.ButtonRound,
+        v.circleImg = Ui.Image("Circle", back.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 2), new Vector2(124, 124), LobbySpriteKeys.ButtonRound,
             Color.FromHex("#CDEBB0"));
         v.circleImg.RaycastTarget = false;
-        v.animalImg = Ui.Image("Animal", back.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(130, 134), null);
+        v.animalImg = Ui.Image("Animal", back.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(112, 116), null);
         v.animalImg.PreserveAspect = true;
         v.animalImg.RaycastTarget = false;
-        v.textLevel = Ui.Label("Level", back.Transform, new Vector2(0.5f, 1f), new Vector2(0, -22), new Vector2(170, 44), "", 32, Color.White, Ink);
+        // The level sits inside the card's top, above the picture's circle.
+        v.textLevel = Ui.Label("Level", back.Transform, new Vector2(0.5f, 1f), new Vector2(0, -32), new Vector2(160, 38), "", 30, Color.White, Ink);
+        v.textLevel.AutoShrink = true;
         v.textLevel.OutlineWidth = 4;
-        v.textCount = Ui.Label("Count", back.Transform, new Vector2(0.5f, 0f), new Vector2(0, 28), new Vector2(170, 48), "", 36, Color.White, GreenLine);
+        v.textCount = Ui.Label("Count", back.Transform, new Vector2(0.5f, 0f), new Vector2(0, 26), new Vector2(160, 44), "", 34, Color.White, GreenLine);
         v.textCount.OutlineWidth = 5;
-        var lockImg = Ui.Image("Lock", back.Transform, new Vector2(0.5f, 0f), new Vector2(0, 34), new Vector2(64, 64), EconomySpriteKeys.Lock);
+        var lockImg = Ui.Image("Lock", back.Transform, new Vector2(0.5f, 0f), new Vector2(0, 30), new Vector2(56, 56), EconomySpriteKeys.Lock);
         lockImg.RaycastTarget = false;
         v.lockObj = lockImg.GameObject;
         return back.GameObject;

@@ -14,10 +14,11 @@ public static class MenusGallery
     public const string Notice = "Gallery/Notice";
     public const string LongConfirmation = "Gallery/PopupLong";
     public const string AdCardPrefix = "Gallery/AdCard";
+    public const string AreaConfirmation = "Gallery/AreaConfirm";
 
     public static readonly string[] Names =
     [
-        Effects, Confirmation, Notice, LongConfirmation,
+        Effects, Confirmation, Notice, LongConfirmation, AreaConfirmation,
         .. Enumerable.Range(1, AdCardBuilder.FeatureCount).Select(n => AdCardPrefix + n),
     ];
 
@@ -40,6 +41,11 @@ public static class MenusGallery
         {
             Backdrop();
             PopUp.ShowPopUp(Localization.Translate("UI_Lobby/Ads_Feature1_Desc"), Localization.Translate("UI_Lobby/Ads_Feature3_Desc"), null);
+        });
+        host.Scenes.Register(AreaConfirmation, () =>
+        {
+            Backdrop();
+            PopUp.ShowPopUp(Lobby.AreaUnlock.BuyAreaQuestion(1500), "", null);
         });
         for (int n = 0; n < AdCardBuilder.FeatureCount; n++)
         {

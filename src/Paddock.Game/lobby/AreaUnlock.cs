@@ -149,10 +149,14 @@ public class AreaUnlock : Behaviour
         if (!areaInfoDic.TryGetValue(areaIndex, out var info)) return;
         float openPrice = info.openPrice;
         if (playData.jewel >= openPrice)
-            PopUp.ShowPopUp(Localization.Translate("UI_Lobby/AreaUnlock_BuyArea"), "", () => BuyArea(areaIndex, openPrice));
+            PopUp.ShowPopUp(BuyAreaQuestion(openPrice), "", () => BuyArea(areaIndex, openPrice));
         else
             PopUp.ShowNotiPopUp(Localization.Translate("UI_Lobby/AreaUnlock_NeedJewel"), null, false);
     }
+
+    /// <summary>The confirmation's question, with the jewel price written as on the area's buy button.</summary>
+    public static string BuyAreaQuestion(float openPrice) =>
+        string.Format(Localization.Translate("UI_Lobby/AreaUnlock_BuyArea"), openPrice.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>True when the area is closed, its dependency open and it is in the table.</summary>
     public bool CanBuy(int areaIndex) =>

@@ -22,4 +22,15 @@ public class TermsTableTests
             Assert.True(fields[2].Any(c => c is >= '\uAC00' and <= '\uD7A3'), $"{key} has no Korean");
         }
     }
+
+    // The level's pause page and the lobby's settings page name the same two switches.
+    [Theory]
+    [InlineData("UI_InGame/Pause_Music", "UI_Lobby/Setting_Music")]
+    [InlineData("UI_InGame/Pause_Sound", "UI_Lobby/Setting_Sound")]
+    public void Both_settings_pages_name_music_and_sound_alike(string pauseKey, string lobbyKey)
+    {
+        var rows = CsvText.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "data", "terms.csv")))
+            .ToDictionary(r => r.fields[0], r => r.fields);
+        Assert.Equal(rows[lobbyKey].Skip(1), rows[pauseKey].Skip(1));
+    }
 }

@@ -19,6 +19,17 @@ public class TextLayoutTests
         Assert.All(layout.LineWidths, w => Assert.True(w <= 50));
     }
 
+    // Ten characters a line: a long file name breaks after its marks, a mark-free run between characters.
+    [Theory]
+    [InlineData("save-2026_12.json", "save-2026_|12.json")]
+    [InlineData("see file_abcdefghijkl.txt", "see|file_|abcdefghij|kl.txt")]
+    [InlineData("ab-cd", "ab-cd")]
+    public void A_word_too_long_for_a_line_breaks_after_a_dash_underscore_or_dot(string text, string lines)
+    {
+        var layout = TextLayout.Create(text, 10, 50, 1000, true, false, 5, 1f, Advance);
+        Assert.Equal(lines.Split('|'), Lines(layout));
+    }
+
     [Theory]
     [InlineData("a\nb")]
     [InlineData("a\\nb")] // the terms table writes line breaks as \n

@@ -87,9 +87,12 @@ public class AreaUnlockTests
     {
         using var lobby = new LobbyHost(d => d.playData.jewel = jewels);
 
+        lobby.Host.Localization.LoadTerms("key,English,Korean\nUI_Lobby/AreaUnlock_BuyArea,Open for {0} jewels?,보석 {0}개\n");
         lobby.Areas.TouchBuyBtn(1);
         lobby.Host.Step(LobbyHost.Frame);
         Assert.Equal(jewels, lobby.Play.jewel);
+        // The confirmation states the price; the refusal has none to state.
+        Assert.Equal(buys, PopUp.totalPopup.Single(p => p.IsAlive()).Message == "Open for 100 jewels?");
         lobby.ConfirmPopup();
 
         Assert.Equal(buys ? 0 : jewels, lobby.Play.jewel);
