@@ -43,6 +43,7 @@ public class TutorialBoardTests
         b.AssertConsistent();
     }
 
+    /// <summary>Level 1 teaches the goal by filling it: the last forced move builds a house that takes a sheep.</summary>
     [Fact]
     public void Level_one_plays_the_forced_moves_and_grows_once()
     {
@@ -57,14 +58,27 @@ public class TutorialBoardTests
         ForcedSwap(b, (2, 3), (2, 4));
         ForcedSwap(b, (1, 3), (2, 3));
         ForcedSwap(b, (2, 4), (2, 5));
+        // The turn count's own growth stays away from the forced moves: the tutorial grows the board itself.
+        Assert.Equal((1, 1), (MapController.minWidth, MapController.minHeight));
+        Assert.Equal(2, b.Map.animalExistList.Count);
         int turns = b.Manager.turnCount;
         b.Map.SizeUpMap();
         b.Settle();
         Assert.Equal((0, 0), (MapController.minWidth, MapController.minHeight));
         Assert.Equal(turns, b.Manager.turnCount);
         b.AssertConsistent();
+        Assert.Equal(0, b.Counter.currentTargetDic["normal_sheep"]);
         ForcedSwap(b, (3, 0), (2, 0));
+        Assert.Single(b.Map.animalExistList);
+        Assert.Equal(1, b.Counter.currentTargetDic["normal_sheep"]);
         Assert.False(b.Manager.isLevelEnded);
+
+        // The player's first own move can build the second house, at the bottom, and win with the other sheep.
+        b.Drag(3, 6, 0, 1);
+        b.Settle();
+        Assert.True(b.Manager.isLevelEnded);
+        Assert.Equal(2, b.Counter.currentTargetDic["normal_sheep"]);
+        Assert.Equal(2, PlayDataManager.i.totalGetAnimals[AnimalCollection.AnimalKey.normal_sheep]["1"]);
         Assert.False(Log.Contains(MatchLogic.EnteredTwiceLog));
     }
 

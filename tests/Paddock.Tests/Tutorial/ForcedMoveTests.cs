@@ -48,6 +48,20 @@ public class ForcedMoveTests
     }
 
     [Fact]
+    public void After_the_last_forced_move_the_player_drags_freely_and_wins_with_the_second_sheep()
+    {
+        using var run = new TutorialDriver();
+        run.RunUntil(() => GameObject.FindObjectOfType<Tutorial5>()?.IsFreePlay == true);
+        var map = GameObject.FindObjectOfType<Paddock.Game.Board.MapController>()!;
+        Vector2 Screen(int x, int y) => map.gameBoardRect.TransformPoint(Paddock.Game.Board.MapController.CalcNodePosition(x, y));
+        Assert.Equal(1, InGameManager.i.targetCounter.currentTargetDic["normal_sheep"]);
+        // The level-4 piece above the gap of the bottom row drops into it: four in a row make a house with the sheep.
+        run.Host.Drag(Screen(3, 6), Screen(3, 7));
+        Assert.True(run.Host.StepUntil(() => InGameManager.i.isLevelEnded, 600));
+        Assert.Equal(2, InGameManager.i.targetCounter.currentTargetDic["normal_sheep"]);
+    }
+
+    [Fact]
     public void A_forced_drag_made_while_the_board_is_busy_is_played_once_it_is_free()
     {
         var (run, tutorial, at) = AtFirstMove();

@@ -17,6 +17,8 @@ public sealed class TutorialDriver : IDisposable
     public const float Frame = 1f / 60f;
     /// <summary>How far the driver drags a forced move (more than the 25 pixels a move needs).</summary>
     public const float DragLength = 60f;
+    /// <summary>Logged when the driver answers a lost level, so a run can tell which level needed it.</summary>
+    public const string TakesLog = "the driver takes ";
 
     public MemoryPreferences Store { get; }
     public GameHost Host { get; private set; }
@@ -123,7 +125,9 @@ public sealed class TutorialDriver : IDisposable
         if (map == null || logic == null || manager.isBusy || logic.nowCheckFinish || logic.needCheckMatchPieces.Count > 0
             || manager.isWaitingStart || manager.isLevelEnded) return false;
         // Only where the tutorial lets the player play alone (or when there is no tutorial any more).
-        bool free = GameObject.FindObjectsOfType<IngameTutorial>().Any(t => t.IsFreePlay) || !GameManager.isTutorial;
+        // A level tutorial that ended with a lost level leaves the board to the player too.
+        var tutorials = GameObject.FindObjectsOfType<IngameTutorial>().Where(t => !t.GameObject.IsDestroyed).ToList();
+        bool free = tutorials.Any(t => t.IsFreePlay) || tutorials.Count == 0 || !GameManager.isTutorial;
         if (!free) return false;
         // A move the board swapped back is not tried again on the same turn: another neighbour pair is.
         if (manager.turnCount != _triedTurn)
@@ -182,6 +186,7 @@ public sealed class TutorialDriver : IDisposable
         {
             var button = GameObject.FindObjectsOfType<Button>().FirstOrDefault(b => b.GameObject.Name == name && b.GameObject.ActiveInHierarchy);
             if (button == null) continue;
+            Log.Info($"{TakesLog}{name} at stage {PlayDataManager.i.playData.stageLevel}");
             Tap(button.Transform);
             Host.StepSeconds(0.3f);
             return true;

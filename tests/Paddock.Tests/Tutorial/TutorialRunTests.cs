@@ -8,9 +8,9 @@ public class TutorialRunTests
 {
     /// <summary>
     /// The record a new player ends the tutorial with: step 4, two areas bought (100 and 200 jewels) and the 200
-    /// jewels of the end, the ranch of level 2's sheep levelled once.
+    /// jewels of the end, the sheep ranch built for level 1's sheep levelled once (level 2's sheep join it).
     /// </summary>
-    public const string ExpectedRecord = "step 4 jewel 9900 areas 0,1,2 ranches 2:sheep:2";
+    public const string ExpectedRecord = "step 4 jewel 9900 areas 0,1,2 ranches 1:sheep:2";
 
     public static string Record()
     {
@@ -24,14 +24,34 @@ public class TutorialRunTests
     {
         using var run = new TutorialDriver();
         var seen = new List<int>();
-        run.RunToEnd(n => { if (n > 0) seen.Add(n); });
+        string? firstRanch = null;
+        run.RunToEnd(n => { if (n > 0) seen.Add(n); }, before: () =>
+        {
+            // Looked at while tutorial 9 leads on to the next level: the last look with sheep on the way counts.
+            if (TutorialManager.Existing?.TutorialNum != 9) return;
+            var now = FirstRanchOnArrival();
+            if (!now.EndsWith(" 0 sheep heading there")) firstRanch = now;
+        });
         Assert.Equal(Enumerable.Range(1, 17), seen.Distinct());
+        // Level 1's two sheep waited at the base house; tutorial 8 built their ranch and they set off to it.
+        Assert.Equal("sheep ranch on area 1 with 2 animals, 2 sheep heading there", firstRanch);
+        // The first level is won on its own turns: no extra moves, no retry.
+        Assert.False(Log.Contains(TutorialDriver.TakesLog + "BtnExtend at stage 1"));
+        Assert.False(Log.Contains(TutorialDriver.TakesLog + "BtnRetry at stage 1"));
         Assert.False(Log.Contains(LobbyTutorial.MissingTargetLog), string.Join("\n", Log.Lines.Where(l => l.ToString().Contains(LobbyTutorial.MissingTargetLog))));
         Assert.Equal(ExpectedRecord, Record());
         Assert.False(GameManager.isTutorial);
         Assert.False(GameManager.isHideHint);
         // The level's tutorials leave no level state behind them in the lobby.
         Assert.Null(GameObject.Find(Paddock.Game.Level.InGameManager.ObjectName));
+    }
+
+    private static string FirstRanchOnArrival()
+    {
+        if (!TutorialDriver.Play.ranchDataDic.TryGetValue(Tutorial7.Area, out var ranch)) return "no ranch on area 1";
+        int heading = GameObject.FindObjectsOfType<Paddock.Game.Lobby.Animal>().Count(a => !a.GameObject.IsDestroyed
+            && a.animalData.animalKey == AnimalCollection.AnimalKey.normal_sheep && a.properRanch?.ranchData == ranch);
+        return $"{ranch.ranchType} ranch on area {ranch.ranchIndex} with {ranch.animalCount} animals, {heading} sheep heading there";
     }
 
     [Fact]
@@ -100,8 +120,10 @@ public class TutorialRunTests
         });
         Assert.Equal(ExpectedRecord, Record());
         Assert.Equal(Enumerable.Range(1, 17), quitAt.Order());
-        // The last start, at tutorial 17, found the second area bought, built on and its ranch levelled.
-        Assert.True(Log.Contains("tutorial 13 already done; skipped"));
+        // The last start, at tutorial 17, found the first ranch levelled. Level 2's sheep joined that ranch, so
+        // tutorial 13 has nothing new to build on the second area and passes its build over again.
         Assert.True(Log.Contains("tutorial 14 already done; skipped"));
+        Assert.True(Log.Contains(LobbyTutorial.SkippedTouchLog + nameof(Tutorial13)));
+        Assert.False(Log.Contains(LobbyTutorial.SkippedTouchLog + nameof(Tutorial8)));
     }
 }

@@ -161,6 +161,9 @@ public abstract class IngameTutorial : Behaviour, ITutorial
     {
         HideTouchArea();
         _blockObj.SetActive(false);
+        // A forced move stopped drags from being read; free play reads them again, or every drag would
+        // swap into the last forced cell.
+        if (MovePieces.i != null) MovePieces.i._isTouchMove = true;
     }
 
     public void TouchDown(Vector2 screen) => _touchStart = screen;
