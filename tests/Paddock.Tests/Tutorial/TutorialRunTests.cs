@@ -8,9 +8,10 @@ public class TutorialRunTests
 {
     /// <summary>
     /// The record a new player ends the tutorial with: step 4, two areas bought (100 and 200 jewels) and the 200
-    /// jewels of the end, the sheep ranch built for level 1's sheep levelled once (level 2's sheep join it).
+    /// jewels of the end, the sheep ranch built for level 1's sheep levelled once, and the pig ranch built on the
+    /// second area for level 2's pigs.
     /// </summary>
-    public const string ExpectedRecord = "step 4 jewel 9900 areas 0,1,2 ranches 1:sheep:2";
+    public const string ExpectedRecord = "step 4 jewel 9900 areas 0,1,2 ranches 1:sheep:2,2:pig:1";
 
     public static string Record()
     {
@@ -120,10 +121,9 @@ public class TutorialRunTests
         });
         Assert.Equal(ExpectedRecord, Record());
         Assert.Equal(Enumerable.Range(1, 17), quitAt.Order());
-        // The last start, at tutorial 17, found the first ranch levelled. Level 2's sheep joined that ranch, so
-        // tutorial 13 has nothing new to build on the second area and passes its build over again.
+        // The last start, at tutorial 17, found the first ranch levelled; level 2's pigs always had a ranch to build.
         Assert.True(Log.Contains("tutorial 14 already done; skipped"));
-        Assert.True(Log.Contains(LobbyTutorial.SkippedTouchLog + nameof(Tutorial13)));
+        Assert.False(Log.Contains(LobbyTutorial.SkippedTouchLog + nameof(Tutorial13)));
         Assert.False(Log.Contains(LobbyTutorial.SkippedTouchLog + nameof(Tutorial8)));
     }
 }
