@@ -41,9 +41,10 @@ public static class TutorialGallery
         if (number >= 8) Open(play, 1);
         if (number >= 9) play.ranchDataDic[1] = new RanchData(1, Ranch.RanchType.sheep);
         if (number >= 14) Open(play, 2);
-        if (number >= 14) play.ranchDataDic[2] = new RanchData(2, Ranch.RanchType.sheep);
-        // Animals wait at the base house, so the build panel has a kind to offer.
-        data.animalCollection.fieldAnimal[AnimalCollection.AnimalKey.normal_sheep] = new Dictionary<string, int> { ["1"] = 3 };
+        if (number >= 14) play.ranchDataDic[2] = new RanchData(2, Ranch.RanchType.pig);
+        // Animals wait at the base house, so the build panel has a kind to offer: level 1's sheep, then level 2's pigs.
+        var waiting = number >= 13 ? AnimalCollection.AnimalKey.normal_pig : AnimalCollection.AnimalKey.normal_sheep;
+        data.animalCollection.fieldAnimal[waiting] = new Dictionary<string, int> { ["1"] = 3 };
         if (step is 0 or 2) InGameSceneBuilder.Build();
         else LobbySceneBuilder.Build();
         var opener = new GameObject("TutorialPreview").AddComponent<TutorialPreview>();

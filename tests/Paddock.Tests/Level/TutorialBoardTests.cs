@@ -82,11 +82,15 @@ public class TutorialBoardTests
         Assert.False(Log.Contains(MatchLogic.EnteredTwiceLog));
     }
 
+    /// <summary>Level 2 gives pigs, so the second lobby pass has a new kind to build a ranch for.</summary>
     [Fact]
     public void Level_two_destroys_a_piece_without_an_animal_then_plays_the_forced_move()
     {
         using var b = TutorialLevel(2, "tutorial2");
         Assert.Same(GameAssets.i.levelPresets[1], b.Controller.Preset);
+        Assert.Equal([AnimalCollection.AnimalKey.normal_pig], b.Controller.Preset.targetAnimalDic.Keys);
+        Assert.NotEmpty(b.Map.animalExistList);
+        Assert.All(b.Map.animalExistList.SelectMany(p => p.animalList), a => Assert.Equal(AnimalCollection.AnimalKey.normal_pig, a));
         Assert.Empty(b.Piece(2, 2).animalList);
         AssertBoardAsMapped(b);
         Assert.NotEmpty(b.Checker.totalConnectedPointList);

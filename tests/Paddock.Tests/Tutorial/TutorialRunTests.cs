@@ -8,9 +8,10 @@ public class TutorialRunTests
 {
     /// <summary>
     /// The record a new player ends the tutorial with: step 4, two areas bought (100 and 200 jewels) and the 200
-    /// jewels of the end, the sheep ranch built for level 1's sheep levelled once (level 2's sheep join it).
+    /// jewels of the end, the sheep ranch built for level 1's sheep levelled once, and the pig ranch built on the
+    /// second area for level 2's pigs.
     /// </summary>
-    public const string ExpectedRecord = "step 4 jewel 9900 areas 0,1,2 ranches 1:sheep:2";
+    public const string ExpectedRecord = "step 4 jewel 9900 areas 0,1,2 ranches 1:sheep:2,2:pig:1";
 
     public static string Record()
     {
@@ -24,17 +25,19 @@ public class TutorialRunTests
     {
         using var run = new TutorialDriver();
         var seen = new List<int>();
-        string? firstRanch = null;
+        string? firstRanch = null, secondRanch = null;
         run.RunToEnd(n => { if (n > 0) seen.Add(n); }, before: () =>
         {
-            // Looked at while tutorial 9 leads on to the next level: the last look with sheep on the way counts.
-            if (TutorialManager.Existing?.TutorialNum != 9) return;
-            var now = FirstRanchOnArrival();
-            if (!now.EndsWith(" 0 sheep heading there")) firstRanch = now;
+            // Looked at while tutorials 9 and 14 lead on: the last look with animals on the way counts.
+            int? now = TutorialManager.Existing?.TutorialNum;
+            if (now == 9) firstRanch = Arrivals(Tutorial7.Area, AnimalCollection.AnimalKey.normal_sheep) ?? firstRanch;
+            if (now == 14) secondRanch = Arrivals(Tutorial13.Area, AnimalCollection.AnimalKey.normal_pig) ?? secondRanch;
         });
         Assert.Equal(Enumerable.Range(1, 17), seen.Distinct());
         // Level 1's two sheep waited at the base house; tutorial 8 built their ranch and they set off to it.
-        Assert.Equal("sheep ranch on area 1 with 2 animals, 2 sheep heading there", firstRanch);
+        Assert.Equal("sheep ranch on area 1 with 2 animals, 2 heading there", firstRanch);
+        // Level 2's two pigs had no ranch of their kind; tutorial 13 built one on the second area.
+        Assert.Equal("pig ranch on area 2 with 2 animals, 2 heading there", secondRanch);
         // The first level is won on its own turns: no extra moves, no retry.
         Assert.False(Log.Contains(TutorialDriver.TakesLog + "BtnExtend at stage 1"));
         Assert.False(Log.Contains(TutorialDriver.TakesLog + "BtnRetry at stage 1"));
@@ -46,12 +49,13 @@ public class TutorialRunTests
         Assert.Null(GameObject.Find(Paddock.Game.Level.InGameManager.ObjectName));
     }
 
-    private static string FirstRanchOnArrival()
+    /// <summary>The ranch on an area and how many animals of one kind walk to it; null while none do.</summary>
+    private static string? Arrivals(int area, AnimalCollection.AnimalKey kind)
     {
-        if (!TutorialDriver.Play.ranchDataDic.TryGetValue(Tutorial7.Area, out var ranch)) return "no ranch on area 1";
+        if (!TutorialDriver.Play.ranchDataDic.TryGetValue(area, out var ranch)) return null;
         int heading = GameObject.FindObjectsOfType<Paddock.Game.Lobby.Animal>().Count(a => !a.GameObject.IsDestroyed
-            && a.animalData.animalKey == AnimalCollection.AnimalKey.normal_sheep && a.properRanch?.ranchData == ranch);
-        return $"{ranch.ranchType} ranch on area {ranch.ranchIndex} with {ranch.animalCount} animals, {heading} sheep heading there";
+            && a.animalData.animalKey == kind && a.properRanch?.ranchData == ranch);
+        return heading == 0 ? null : $"{ranch.ranchType} ranch on area {ranch.ranchIndex} with {ranch.animalCount} animals, {heading} heading there";
     }
 
     [Fact]
@@ -120,10 +124,9 @@ public class TutorialRunTests
         });
         Assert.Equal(ExpectedRecord, Record());
         Assert.Equal(Enumerable.Range(1, 17), quitAt.Order());
-        // The last start, at tutorial 17, found the first ranch levelled. Level 2's sheep joined that ranch, so
-        // tutorial 13 has nothing new to build on the second area and passes its build over again.
+        // The last start, at tutorial 17, found the first ranch levelled; level 2's pigs always had a ranch to build.
         Assert.True(Log.Contains("tutorial 14 already done; skipped"));
-        Assert.True(Log.Contains(LobbyTutorial.SkippedTouchLog + nameof(Tutorial13)));
+        Assert.False(Log.Contains(LobbyTutorial.SkippedTouchLog + nameof(Tutorial13)));
         Assert.False(Log.Contains(LobbyTutorial.SkippedTouchLog + nameof(Tutorial8)));
     }
 }
