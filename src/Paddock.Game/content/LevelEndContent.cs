@@ -110,7 +110,11 @@ public static class LevelEndContent
         page.textAdsAnimal = PageFrame.Figure("AdsAnimalCount", ads.Transform, new Vector2(230, -30), new Vector2(110, 70), 52, AdsOutline);
         page.textRemainAds = PageFrame.Ink("RemainAds", panel, new Vector2(0, -318), new Vector2(600, 56), 34);
 
-        var ok = PageFrame.Pill("BtnOk", panel, new Vector2(0, -460), new Vector2(560, 160), SpriteKeys.ButtonWide, page.TouchReturnLobby);
+        // The way back stands on the page's bottom edge; the tutorial lifts it into the ad offer's place.
+        var ok = PageFrame.Pill("BtnOk", panel, Vector2.Zero, new Vector2(560, 160), SpriteKeys.ButtonWide, page.TouchReturnLobby);
+        var okRect = (RectTransform)ok.Transform;
+        okRect.AnchorMin = okRect.AnchorMax = new Vector2(0.5f, 0f);
+        okRect.AnchoredPosition = new Vector2(0, ClearPopup.OkButtonHeight);
         page.btnOkObj = ok.GameObject;
         page.btnOkCanvasGroup = ok.GameObject.AddComponent<CanvasGroup>();
         LocalizedLabel.Attach(PageFrame.Figure("Label", ok.Transform, new Vector2(0, 8), new Vector2(480, 80), 52, GreenOutline),

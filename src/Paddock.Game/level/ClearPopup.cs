@@ -14,6 +14,10 @@ public sealed class ClearPopup : Behaviour
 {
     public const float ParadeStep = 0.4f;
 
+    /// <summary>Height of the return button's centre above the page's bottom edge, and in the tutorial.</summary>
+    public const float OkButtonHeight = 150f;
+    public const float TutorialOkButtonHeight = 280f;
+
     public Template? animalIconTemplate;
     public RectTransform? animalGroup;
     public Text? textCoin;
@@ -139,7 +143,7 @@ public sealed class ClearPopup : Behaviour
 
     public void TutorialBtnSet()
     {
-        if (btnOkObj != null && btnOkObj.Transform is RectTransform rect) rect.AnchoredPosition = new Vector2(0, 280);
+        if (btnOkObj != null && btnOkObj.Transform is RectTransform rect) rect.AnchoredPosition = new Vector2(0, TutorialOkButtonHeight);
         PopButton(btnOkObj, btnOkCanvasGroup);
     }
 
