@@ -43,6 +43,8 @@ public class TutorialRunTests
         Assert.False(Log.Contains(TutorialDriver.TakesLog + "BtnRetry at stage 1"));
         Assert.False(Log.Contains(LobbyTutorial.MissingTargetLog), string.Join("\n", Log.Lines.Where(l => l.ToString().Contains(LobbyTutorial.MissingTargetLog))));
         Assert.Equal(ExpectedRecord, Record());
+        // Tutorial 15 asks for a merge in the first ranch's collection: it must go through, not be refused.
+        Assert.Equal(1, CollectionCounts.Total("normal", "sheep", "2"));
         Assert.False(GameManager.isTutorial);
         Assert.False(GameManager.isHideHint);
         // The level's tutorials leave no level state behind them in the lobby.
