@@ -5,7 +5,8 @@ using Paddock.Engine;
 namespace Paddock.Game;
 
 /// <summary>
-/// A number label that runs to each new value instead of jumping, and pops on a gain. The first value
+/// A number label that runs to each new value instead of jumping, pops on a gain and dips on a loss
+/// (a single step down has no numbers in between, so the dip is what shows it). The first value
 /// it is given shows at once (a scene or a view opens on what the player has, never counting up from
 /// 0); a change during a run carries on from the number on screen to the newest value. Runs on real
 /// time, so a counter still lands while a page has paused the game.
@@ -16,9 +17,13 @@ public sealed class CountingText : Behaviour
     public const float RunSeconds = 0.45f;
     /// <summary>How much larger the number grows at the top of a gain's pop.</summary>
     public const float PopAmount = 0.2f;
+    /// <summary>How much smaller the number gets at the bottom of a loss's dip.</summary>
+    public const float DipAmount = 0.12f;
     public const float PopSeconds = 0.3f;
 
     public Func<double, string> format = WholeText;
+    /// <summary>Off where the owner marks a change with a motion of its own.</summary>
+    public bool dipOnLoss = true;
 
     /// <summary>The value the counter lands on: the latest one it was given.</summary>
     public double Target { get; private set; }
@@ -53,7 +58,8 @@ public sealed class CountingText : Behaviour
             .SetUnscaled()
             .SetTarget(GameObject)
             .OnComplete(() => SetShown(value));
-        if (gain) Pop();
+        if (gain) Pop(PopAmount);
+        else if (dipOnLoss) Pop(-DipAmount);
     }
 
     /// <summary>Shows the value at once, ending any run (a fresh view, a scene that opens).</summary>
@@ -87,11 +93,11 @@ public sealed class CountingText : Behaviour
         if (text != null) text.Content = format(value);
     }
 
-    private void Pop()
+    private void Pop(float amount)
     {
         if (_pop?.IsActive == true) _pop.Kill();
         else _restScale = Transform.LocalScale;
         Transform.LocalScale = _restScale;
-        _pop = Transform.PunchScale(PopAmount, PopSeconds).SetUnscaled();
+        _pop = Transform.PunchScale(amount, PopSeconds).SetUnscaled();
     }
 }

@@ -17,7 +17,10 @@ public sealed class TargetCountViewer : Behaviour
     {
         targetImg.SpriteKey = IconOf(key);
         targetCount = count;
-        CountingText.Of(textCount).SetNow(count);
+        var counter = CountingText.Of(textCount);
+        // The whole view punches on a count; the number only runs.
+        counter.dipOnLoss = false;
+        counter.SetNow(count);
         doneMark?.SetActive(false);
     }
 

@@ -118,18 +118,21 @@ public class CountingTextTests
     }
 
     [Theory]
-    [InlineData(new double[] { 5, 9 }, true)]
-    [InlineData(new double[] { 5, 9, 12, 20 }, true)]
-    [InlineData(new double[] { 9, 5 }, false)]
-    public void Gains_pop_the_number_and_it_settles_back_losses_do_not(double[] values, bool pops)
+    [InlineData(new double[] { 5, 9 }, true, true, false)]
+    [InlineData(new double[] { 5, 9, 12, 20 }, true, true, false)]
+    [InlineData(new double[] { 9, 8 }, true, false, true)]
+    [InlineData(new double[] { 9, 8, 20 }, false, true, false)]
+    [InlineData(new double[] { 9, 8 }, false, false, false)]
+    public void Gains_pop_the_number_losses_dip_it_and_it_settles_back(double[] values, bool dipOnLoss, bool grows, bool shrinks)
     {
         using var host = new GameHost();
         var c = Label();
+        c.dipOnLoss = dipOnLoss;
         c.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         var rest = c.Transform.LocalScale;
         host.Step(Frame);
         c.Show(values[0]);
-        float largest = rest.X;
+        float largest = rest.X, smallest = rest.X;
         foreach (var v in values.Skip(1))
         {
             c.Show(v);
@@ -137,11 +140,13 @@ public class CountingTextTests
             {
                 host.Step(Frame);
                 largest = Math.Max(largest, c.Transform.LocalScale.X);
+                smallest = Math.Min(smallest, c.Transform.LocalScale.X);
             }
         }
         host.StepSeconds(1f);
 
-        Assert.Equal(pops, largest > rest.X);
+        Assert.Equal(grows, largest > rest.X * (1 + CountingText.PopAmount / 2));
+        Assert.Equal(shrinks, smallest < rest.X * (1 - CountingText.DipAmount / 2));
         Assert.Equal(rest, c.Transform.LocalScale);
     }
 
