@@ -26,8 +26,10 @@ public class TermsTableTests
     {
         var terms = Terms();
         var missing = GameSources()
-            .SelectMany(f => Regex.Matches(File.ReadAllText(f), "\"((?:Dialogue|UI_Lobby|UI_InGame|Animal)/\\w+)\"")
-                .Select(m => $"{Path.GetFileName(f)}: {m.Groups[1].Value}"))
+            // Written whole, or as a sheet and a name for Converter.LocalizedText.
+            .SelectMany(f => Regex.Matches(File.ReadAllText(f),
+                    "\"((?:Dialogue|UI_Lobby|UI_InGame|Animal)/\\w+)\"|Converter\\.Sheet\\.(\\w+), \"(\\w+)\"")
+                .Select(m => $"{Path.GetFileName(f)}: " + (m.Groups[1].Success ? m.Groups[1].Value : m.Groups[2].Value + "/" + m.Groups[3].Value)))
             // A prefix such as "UI_Lobby/Store_" is completed at run time; the composed families cover those.
             .Where(x => !x.EndsWith('_') && !terms.ContainsKey(x[(x.IndexOf(": ") + 2)..]))
             .Distinct()
