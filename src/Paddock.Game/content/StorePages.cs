@@ -112,7 +112,7 @@ public static class StorePages
             img.PreserveAspect = true;
             img.RaycastTarget = false;
             // Wide enough for "10,000" at full size; a two-column card's amounts are short.
-            var label = Ui.Label("Amount", cell, new Vector2(0f, 0.5f), new Vector2(92, 0), new Vector2(92, 40), amount, 30, Color.White, Ink);
+            var label = Ui.Label("Amount", cell, new Vector2(0f, 0.5f), new Vector2(96, 0), new Vector2(92, 40), amount, 30, Color.White, Ink);
             label.OutlineWidth = 4;
             label.AutoShrink = true;
         }
