@@ -17,7 +17,10 @@ public sealed class TargetCountViewer : Behaviour
     {
         targetImg.SpriteKey = IconOf(key);
         targetCount = count;
-        textCount.Content = count.ToString();
+        var counter = CountingText.Of(textCount);
+        // The whole view punches on a count; the number only runs.
+        counter.dipOnLoss = false;
+        counter.SetNow(count);
         doneMark?.SetActive(false);
     }
 
@@ -39,7 +42,7 @@ public sealed class TargetCountViewer : Behaviour
     public void SetCount(int getCount)
     {
         int left = Math.Max(0, targetCount - getCount);
-        textCount.Content = left.ToString();
+        CountingText.Of(textCount).Show(left);
         if (left == 0 && doneMark != null && !doneMark.ActiveSelf)
         {
             doneMark.SetActive(true);

@@ -133,7 +133,7 @@ public sealed class UIController : Behaviour, ITargetCountView
     /// <summary>Where the level badge sits on the time-attack clock: across the stopwatch's lower rim.</summary>
     public static readonly Vector2 LevelBadgeOnClock = new(-395, -300);
 
-    public void SetTurn() => textTurn.Content = InGameManager.i.turnCount.ToString();
+    public void SetTurn() => CountingText.Of(textTurn).Show(InGameManager.i.turnCount);
 
     /// <summary>The level badge shows the stage the player is on.</summary>
     public void SetLevel(int stage) =>

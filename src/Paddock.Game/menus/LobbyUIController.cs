@@ -84,17 +84,17 @@ public class LobbyUIController : Behaviour
 
     public void SetCurrentCoin()
     {
-        if (textCoin != null) textCoin.Content = Converter.FloatText(playData.coin);
+        if (textCoin != null) CountingText.Of(textCoin).Show(playData.coin, Converter.FloatText);
     }
 
     public void SetJewel()
     {
-        if (textJewel != null) textJewel.Content = playData.jewel.ToString(CultureInfo.InvariantCulture);
+        if (textJewel != null) CountingText.Of(textJewel).Show(playData.jewel, CountingText.WholeText);
     }
 
     public void SetHeart()
     {
-        if (textHeart != null) textHeart.Content = HeartText(playData.heart);
+        if (textHeart != null) CountingText.Of(textHeart).Show(playData.heart, v => HeartText((int)v));
     }
 
     public static string HeartText(int hearts) => hearts.ToString(CultureInfo.InvariantCulture) + "/" + 5;

@@ -57,6 +57,7 @@ public class CollectTests
 
         h.Seconds(1.2f);
         Assert.Equal(1, h.Played(SoundList.Sounds.SFX_GetCoin));
+        h.Seconds(CountingText.RunSeconds + 0.05f);
         Assert.Equal(Converter.FloatText(h.Play.coin), counter.Content);
         h.Seconds(1.5f);
         Assert.Empty(Flying());

@@ -28,8 +28,10 @@ public class HudTests
         Assert.Equal(views, b.Ui.countObjectDic.Values);
 
         b.Counter.GetTarget(InGameManager.TargetType.pieceLevel, "level5");
+        b.Host.StepSeconds(CountingText.RunSeconds + 0.05f);
         Assert.Equal("1", views[1].textCount.Content);
         views[1].SetCount(5);
+        b.Host.StepSeconds(CountingText.RunSeconds + 0.05f);
         Assert.Equal("0", views[1].textCount.Content);
         int shown = b.Counter.showTargetCount;
         b.Counter.GetTarget(InGameManager.TargetType.pieceLevel, "level6");

@@ -31,10 +31,10 @@ public class NeedMoreTurnPopupTests
         offer.TouchMoreTurn((int)NeedMoreTurnPopup.ExtendType.jewel);
         run.Host.Step(LevelHost.Frame);
         Assert.Equal(5, run.Manager.turnCount);
-        Assert.Equal("5", run.Ui.textTurn.Content);
         Assert.Equal(0f, run.PlayData.jewel);
         Assert.Null(run.Find<NeedMoreTurnPopup>());
         run.Host.StepSeconds(1.1f);
+        Assert.Equal("5", run.Ui.textTurn.Content);
         Assert.False(run.Manager.isBusy);
         Assert.False(run.Manager.isLevelEnded);
         // Playing on, the character is no longer sad.

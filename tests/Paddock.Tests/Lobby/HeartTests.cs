@@ -26,6 +26,7 @@ public class HeartTests
         using var lobby = Lobby(hearts, remain);
 
         Timer.i.TimeElapsed(seconds);
+        lobby.Host.StepSeconds(CountingText.RunSeconds + 0.05f);
 
         Assert.Equal(heartsAfter, lobby.Play.heart);
         Assert.Equal(remainAfter, lobby.Play.remainHeartTime);

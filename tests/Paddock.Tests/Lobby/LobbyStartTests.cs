@@ -119,11 +119,13 @@ public class LobbyStartTests
     }
 
     [Fact]
-    public void Coins_earned_show_on_the_HUD_in_the_same_frame()
+    public void Coins_earned_are_stored_at_once_and_the_HUD_lands_on_them()
     {
         using var lobby = new LobbyHost(d => d.playData.coin = 999);
 
         PlayDataManager.i.GetCoin(1);
+        Assert.Equal(1000d, lobby.Play.coin);
+        lobby.Host.StepSeconds(CountingText.RunSeconds + 0.05f);
 
         Assert.Equal(Converter.FloatText(1000), lobby.Hud.textCoin!.Content);
     }
