@@ -45,7 +45,7 @@ public static class StorePages
         var adLabel = Ui.Label("Label", ad.Transform, new Vector2(0.5f, 0.5f), new Vector2(40, 6), new Vector2(520, 90), "", 50, Color.White, GreenLine);
         adLabel.OutlineWidth = 6;
         adLabel.AutoShrink = true;
-        LocalizedLabel.Attach(adLabel, "UI_Lobby/Store_WatchAd");
+        LocalizedLabel.Attach(adLabel, StorePage.WatchAdTerm);
         return root;
     }
 

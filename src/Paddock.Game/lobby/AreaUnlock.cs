@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Paddock.Engine;
@@ -19,6 +20,10 @@ public class AreaUnlock : Behaviour
     public Transform? emptyAreaGroup;
     public BuildController? buildController;
     public event Action? onSuccessBuyArea;
+
+    public const string FelledTreesName = "FelledTrees";
+    public const float FellTime = 0.35f;
+    public const float FellStagger = 0.03f;
 
     private static PlayData playData => PlayDataManager.i.playData;
 
@@ -125,6 +130,31 @@ public class AreaUnlock : Behaviour
         return new Vector3Int(x, y);
     }
 
+    /// <summary>
+    /// A bought area's trees shrink away where they stand instead of vanishing in one frame: they move to a
+    /// group of their own beside the tree group (which is hidden at once, as for a loaded area), and that
+    /// group goes when the last tree has shrunk.
+    /// </summary>
+    public GameObject? FellTrees(int areaIndex)
+    {
+        if (!areaInfoDic.TryGetValue(areaIndex, out var info) || info.treeGroup is not { } group || !group.ActiveInHierarchy) return null;
+        var felled = GameObject.Create(FelledTreesName, group.Transform.Parent);
+        var trees = group.Transform.Children.ToList();
+        for (int i = 0; i < trees.Count; i++)
+        {
+            trees[i].SetParent(felled.Transform, true);
+            trees[i].TweenScale(Vector3.Zero, FellTime).SetEase(Ease.InBack).SetDelay(i * FellStagger);
+        }
+        StartCoroutine(RemoveAfter(felled, FellTime + trees.Count * FellStagger));
+        return felled;
+    }
+
+    private static IEnumerator RemoveAfter(GameObject go, float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+        if (!go.IsDestroyed) GameObject.Destroy(go);
+    }
+
     public void HideTreeGroup(int areaIndex)
     {
         if (areaInfoDic.TryGetValue(areaIndex, out var info)) info.treeGroup?.SetActive(false);
@@ -175,6 +205,7 @@ public class AreaUnlock : Behaviour
         }
         SoundManager.i.PlaySFX(SoundList.Sounds.SFX_BuildHouse);
         onSuccessBuyArea?.Invoke();
+        FellTrees(areaIndex);
         var plot = OpenArea(areaIndex);
         if (plot != null) EffectManager.i.ShowEffect(EffectManager.Effect.FX_Smoke, plot.Transform.Position, null);
         PlayDataManager.i.UseJewel(openPrice);

@@ -6,6 +6,9 @@ namespace Paddock.Game;
 public sealed class StorePage : Behaviour
 {
     public const float AdJewels = 10f;
+    public const string WatchAdTerm = "UI_Lobby/Store_WatchAd";
+    public const string AdTomorrowTerm = "UI_Lobby/Store_AdTomorrow";
+    public static readonly Color UsedAdLook = new(0.55f, 0.55f, 0.55f, 1f);
 
     public IAPManager? _iAPManager;
     public LobbyUIController? _lobbyUIController;
@@ -28,7 +31,17 @@ public sealed class StorePage : Behaviour
 
     public void SetAdsButton()
     {
-        if (btnJewelAds != null) btnJewelAds.Interactable = userData.isRemainJewelAds;
+        if (btnJewelAds == null) return;
+        bool left = userData.isRemainJewelAds;
+        btnJewelAds.Interactable = left;
+        // Once today's reward is taken the button must not look ready: it greys and says when it returns.
+        foreach (var image in new[] { btnJewelAds.GetComponent<Image>(), btnJewelAds.Transform.Find("Jewel")?.GameObject.GetComponent<Image>() })
+            if (image != null) image.Color = left ? Color.White : UsedAdLook;
+        if (btnJewelAds.Transform.Find("Label")?.GameObject.GetComponent<LocalizedLabel>() is { } label)
+        {
+            label.termKey = left ? WatchAdTerm : AdTomorrowTerm;
+            label.Refresh();
+        }
     }
 
     /// <summary>Each label shows the store's price; a price the store cannot tell shows a dash, and the other labels still fill.</summary>

@@ -181,7 +181,12 @@ public class StoreTests
         using var store = new StoreHost(open: false);
         PlayDataManager.i.userData.isRemainJewelAds = left;
         store.Open();
-        Assert.Equal(left, store.Page.btnJewelAds!.Interactable);
+        var button = store.Page.btnJewelAds!;
+        Assert.Equal(left, button.Interactable);
+        // A used reward must not look ready: the button greys and says when it comes back.
+        Assert.Equal(left ? Color.White : StorePage.UsedAdLook, button.GetComponent<Image>()!.Color);
+        Assert.Equal(Localization.Translate(left ? StorePage.WatchAdTerm : StorePage.AdTomorrowTerm),
+            button.Transform.Find("Label")!.GameObject.GetComponent<Text>()!.Content);
     }
 
     [Fact]

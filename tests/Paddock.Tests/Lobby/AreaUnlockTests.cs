@@ -42,6 +42,31 @@ public class AreaUnlockTests
     }
 
     [Fact]
+    public void A_bought_area_s_trees_shrink_away_where_they_stood_instead_of_vanishing()
+    {
+        using var lobby = new LobbyHost(d => d.playData.jewel = 250);
+        var group = lobby.Areas.areaInfoDic[1].treeGroup!;
+        var places = group.Transform.Children.Select(t => t.Position).ToList();
+        var sizes = group.Transform.Children.Select(t => t.LocalScale.X).ToList();
+        Assert.NotEmpty(places);
+
+        lobby.Areas.BuyArea(1, 100);
+        lobby.Host.StepSeconds(AreaUnlock.FellTime * 0.8f);
+
+        Assert.False(group.ActiveSelf);
+        var felled = GameObject.Find("Grid/GroundGroup/Area/AreaGroup/Area_1/" + AreaUnlock.FelledTreesName)!.Transform.Children;
+        // The same trees, in the same places, caught on their way out: none was moved or is gone yet, the
+        // first is already smaller, one after another they follow.
+        Assert.Equal(places, felled.Select(t => t.Position));
+        Assert.All(felled, t => Assert.True(t.GameObject.ActiveInHierarchy && t.LocalScale.X > 0f));
+        Assert.True(felled[0].LocalScale.X < sizes[0], "the first tree has not shrunk: " + felled[0].LocalScale);
+        Assert.True(felled[^1].LocalScale.X / sizes[^1] > felled[0].LocalScale.X / sizes[0]);
+
+        lobby.Host.StepSeconds(2f);
+        Assert.Null(GameObject.Find("Grid/GroundGroup/Area/AreaGroup/Area_1/" + AreaUnlock.FelledTreesName));
+    }
+
+    [Fact]
     public void Buying_area_1_charges_its_price_lays_its_road_and_places_its_plot_and_a_second_purchase_is_refused()
     {
         using var lobby = new LobbyHost(d => d.playData.jewel = 250);

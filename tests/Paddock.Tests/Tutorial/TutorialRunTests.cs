@@ -26,8 +26,13 @@ public class TutorialRunTests
         using var run = new TutorialDriver();
         var seen = new List<int>();
         string? firstRanch = null, secondRanch = null;
+        bool waitingSeen = false;
         run.RunToEnd(n => { if (n > 0) seen.Add(n); }, before: () =>
         {
+            // Tutorial 6 ends on opening the waiting animals' page: it stays up under tutorial 7's lines.
+            if (TutorialManager.Existing is { TutorialNum: 7, IsDialogueShown: true }
+                && GameObject.FindObjectOfType<Paddock.Game.Lobby.NoSuitableRanch>() is { } page && !page.GameObject.IsDestroyPending)
+                waitingSeen = true;
             // Looked at while tutorials 9 and 14 lead on: the last look with animals on the way counts.
             int? now = TutorialManager.Existing?.TutorialNum;
             if (now == 9) firstRanch = Arrivals(Tutorial7.Area, AnimalCollection.AnimalKey.normal_sheep) ?? firstRanch;
@@ -43,6 +48,10 @@ public class TutorialRunTests
         Assert.False(Log.Contains(TutorialDriver.TakesLog + "BtnRetry at stage 1"));
         Assert.False(Log.Contains(LobbyTutorial.MissingTargetLog), string.Join("\n", Log.Lines.Where(l => l.ToString().Contains(LobbyTutorial.MissingTargetLog))));
         Assert.Equal(ExpectedRecord, Record());
+        Assert.True(waitingSeen, "the waiting animals' page closed before the player could see it");
+        Assert.Null(GameObject.FindObjectOfType<Paddock.Game.Lobby.NoSuitableRanch>());
+        // Tutorial 15 asks for a merge in the first ranch's collection: it must go through, not be refused.
+        Assert.Equal(1, CollectionCounts.Total("normal", "sheep", "2"));
         Assert.False(GameManager.isTutorial);
         Assert.False(GameManager.isHideHint);
         // The level's tutorials leave no level state behind them in the lobby.

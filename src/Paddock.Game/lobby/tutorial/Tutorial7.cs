@@ -10,8 +10,11 @@ public sealed class Tutorial7 : LobbyTutorial
 
     public override bool IsAlreadyDone() => IsAreaOpen(Area);
 
-    // The waiting animals' page of the tutorial before is closed first.
-    protected override void Setting() => GameObject.FindObjectOfType<NoSuitableRanch>()?.ClosePage();
-
-    protected override IEnumerable<LobbyTouch> Touches() => LobbyTouches.BuyArea(Area);
+    protected override IEnumerable<LobbyTouch> Touches()
+    {
+        // The waiting animals' page that the tutorial before opened stays up under these lines, so the
+        // player sees who waits; it closes as the task begins.
+        GameObject.FindObjectOfType<NoSuitableRanch>()?.ClosePage();
+        foreach (var touch in LobbyTouches.BuyArea(Area)) yield return touch;
+    }
 }
