@@ -9,7 +9,7 @@ public sealed class Button : Selectable, IPointerDownHandler, IPointerUpHandler,
     private Vector3 _restScale = Vector3.One;
     private bool _pressed;
 
-    /// <summary>Heard by every button click (the game plays its click sound here).</summary>
+    /// <summary>Heard by every button click once its listeners have run (the game plays its click sound here).</summary>
     public static event Action<Button>? AnyClicked;
 
     public float PressScale { get; set; } = 0.92f;
@@ -17,6 +17,7 @@ public sealed class Button : Selectable, IPointerDownHandler, IPointerUpHandler,
     public void AddListener(Action action) => _listeners.Add(action);
     public void RemoveListener(Action action) => _listeners.Remove(action);
     public void RemoveAllListeners() => _listeners.Clear();
+    public bool HasListeners => _listeners.Count > 0;
 
     public void OnPointerDown(PointerEventData data)
     {
@@ -44,7 +45,7 @@ public sealed class Button : Selectable, IPointerDownHandler, IPointerUpHandler,
     /// <summary>Runs the listeners as a click would.</summary>
     public void Click()
     {
-        AnyClicked?.Invoke(this);
         foreach (var l in _listeners.ToArray()) l();
+        AnyClicked?.Invoke(this);
     }
 }

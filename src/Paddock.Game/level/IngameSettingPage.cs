@@ -21,7 +21,14 @@ public sealed class IngameSettingPage : Behaviour
     /// <summary>Opens the result (the fail popup) when the player gives up; set by the HUD.</summary>
     public Action? showFailAction;
 
-    public static IngameSettingPage? Open { get; private set; }
+    private static IngameSettingPage? _open;
+
+    /// <summary>The pause page now open; one left behind by an earlier host does not count.</summary>
+    public static IngameSettingPage? Open
+    {
+        get => _open.IsAlive() && _open!.GameObject.BelongsToCurrentHost ? _open : null;
+        private set => _open = value;
+    }
 
     public void ShowIngameSettingPage()
     {
