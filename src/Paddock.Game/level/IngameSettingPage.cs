@@ -102,7 +102,7 @@ public sealed class IngameSettingPage : Behaviour
     private void Close()
     {
         if (Open == this) Open = null;
-        GameObject.Destroy(GameObject);
+        PageLeave.Close(GameObject);
     }
 
     protected override void OnDestroy()
