@@ -3,8 +3,8 @@ using Paddock.Engine;
 namespace Paddock.Game;
 
 /// <summary>
-/// Every button answers a touch with a sound: a click whose action played none of its own gets the
-/// touch sound, so a button never clicks silently and never plays two sounds at once.
+/// Every button and switch answers a touch with a sound: a click whose action played none of its own
+/// gets the touch sound, so nothing clicks silently and no click plays two sounds at once.
 /// </summary>
 public static class ButtonSound
 {
@@ -14,13 +14,14 @@ public static class ButtonSound
     {
         if (_listening) return;
         _listening = true;
-        Button.AnyClicked += OnClicked;
+        // A listener-less button only swallows touches on a panel; it is not a thing to press.
+        Button.AnyClicked += b => { if (b.HasListeners) Touched(b); };
+        Toggle.AnyClicked += Touched;
     }
 
-    private static void OnClicked(Button button)
+    private static void Touched(Selectable touched)
     {
-        // A listener-less button only swallows touches on a panel; it is not a thing to press.
-        if (!button.HasListeners || GameHost.Current == null || !button.GameObject.BelongsToCurrentHost) return;
+        if (GameHost.Current == null || !touched.GameObject.BelongsToCurrentHost) return;
         var sound = SoundManager.i;
         if (!sound.RequestedThisFrame) sound.PlaySFX(SoundList.Sounds.SFX_Touch);
     }

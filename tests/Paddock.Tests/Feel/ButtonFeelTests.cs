@@ -7,7 +7,7 @@ using Paddock.Tests.Core;
 namespace Paddock.Tests.Feel;
 
 /// <summary>
-/// Walks the buttons of each page: every button a finger can reach squashes while held and makes a
+/// Walks the buttons and switches of each page: every one a finger can reach squashes while held and makes a
 /// sound when it is let go.
 /// </summary>
 public class ButtonFeelTests
@@ -23,7 +23,7 @@ public class ButtonFeelTests
 
     [Theory]
     [MemberData(nameof(Pages))]
-    public void Every_reachable_button_squashes_while_held_and_sounds_when_let_go(string scene)
+    public void Every_reachable_button_or_switch_squashes_while_held_and_sounds_when_let_go(string scene)
     {
         int count;
         using (var host = Open(scene)) count = Reachable().Count;
@@ -78,22 +78,22 @@ public class ButtonFeelTests
     }
 
     /// <summary>Buttons whose centre, as the finger sees it, lands on the button itself.</summary>
-    private static List<(Button button, Vector2 at)> Reachable()
+    private static List<(Selectable button, Vector2 at)> Reachable()
     {
-        var found = new List<(Button, Vector2)>();
-        foreach (var b in GameObject.FindObjectsOfType<Button>())
+        var found = new List<(Selectable, Vector2)>();
+        foreach (var b in GameObject.FindObjectsOfType<Selectable>())
         {
             if (!b.GameObject.ActiveInHierarchy || !b.IsInteractable || b.PressScale == 1f) continue;
             var at = ScreenCentre(b);
             if (at == null) continue;
             var top = EventSystem.RaycastUI(at.Value).FirstOrDefault();
-            if (top == null || top.GetComponentInParent<Button>() != b) continue;
+            if (top == null || top.GetComponentInParent<Selectable>() != b) continue;
             found.Add((b, at.Value));
         }
         return found;
     }
 
-    private static Vector2? ScreenCentre(Button b)
+    private static Vector2? ScreenCentre(Selectable b)
     {
         if (b.RectTransform == null) return null;
         var c = b.RectTransform.WorldCorners();
@@ -106,7 +106,7 @@ public class ButtonFeelTests
         return centre;
     }
 
-    private static string PathOf(Button b)
+    private static string PathOf(Selectable b)
     {
         var names = new List<string>();
         for (var t = b.Transform; t != null; t = t.Parent) names.Insert(0, t.GameObject.Name);
