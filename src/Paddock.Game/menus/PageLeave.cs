@@ -37,6 +37,8 @@ public static class PageLeave
             var copy = ghost.AddComponent<Canvas>();
             copy.Mode = canvas.Mode;
             copy.SortingOrder = canvas.SortingOrder;
+            // A canvas standing in the world is placed by its position, not by anchors.
+            if (canvas.Mode == CanvasMode.WorldSpace) ghost.Transform.LocalPosition = page.Transform.LocalPosition;
         }
         if (page.Transform.Parent != null) ghost.Transform.SetSiblingIndex(page.Transform.GetSiblingIndex() + 1);
 

@@ -17,7 +17,8 @@ public class PageLeaveTests
     [InlineData("Gallery/HeartRefill", "HeartRefill(Clone)")]
     [InlineData("Gallery/BuyItemPop", "BuyItemPop(Clone)")]
     [InlineData(LevelGallery.Pause, "IngameSettingPage(Clone)")]
-    public void A_page_closed_by_the_back_key_shrinks_and_fades_before_it_is_gone(string scene, string page)
+    [InlineData(RanchGallery.BuildPanel, "BuildTypePanel(Clone)", "BuildType")]
+    public void A_page_closed_by_the_back_key_shrinks_and_fades_before_it_is_gone(string scene, string page, string panelName = "Panel")
     {
         var store = new MemoryPreferences();
         store.SetString(PlayDataManager.SaveDataKey, CoreHost.StoredRecord(d => d.playData.stageLevel = 9));
@@ -26,8 +27,7 @@ public class PageLeaveTests
         host.Scenes.LoadNow(scene);
         host.StepSeconds(4f);
         var open = FindPage(page) ?? throw new InvalidOperationException("no " + page);
-        var panel = open.Transform.Find("Panel");
-        Assert.Equal(1f, panel!.LocalScale.X, 2);
+        float restScale = open.Transform.Find(panelName)!.LocalScale.X;
 
         host.Pointer.PressBack();
         host.StepFrames(2);
@@ -38,7 +38,7 @@ public class PageLeaveTests
         Assert.NotNull(leaving);
         float alpha = leaving!.GetComponent<CanvasGroup>()!.Alpha;
         Assert.InRange(alpha, 0.05f, 0.95f);
-        Assert.True(leaving.Transform.Find("Panel")!.LocalScale.X < 0.99f);
+        Assert.True(leaving.Transform.Find(panelName)!.LocalScale.X < restScale * 0.99f);
         Assert.DoesNotContain(EventSystem.RaycastUI(new System.Numerics.Vector2(540, 960)), g => IsUnder(g, leaving));
 
         host.StepSeconds(0.5f);
