@@ -161,8 +161,11 @@ public sealed class InGameController : Behaviour, IInGameFlow
             clearCount += 1;
             clearAction?.Invoke();
         }
-        else
+        else if (InGameManager.i.useMoreTurn)
         {
+            // A run-out after the extension is final: the level is lost with its animals. The first
+            // run-out keeps them while the extension is offered, so an extended level that is won
+            // pays the animals handed in before it too; declining the offer drops them.
             PlayDataManager.i.ResetGetAnimals();
         }
     }

@@ -128,6 +128,8 @@ public sealed class NeedMoreTurnPopup : Behaviour
     {
         if (isDone) return;
         isDone = true;
+        // The level is lost for good: the animals handed in go with it.
+        PlayDataManager.i.ResetGetAnimals();
         SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Touch);
         ClosePage();
         FailPopup.Open(_parent ?? Transform.Parent ?? Transform);

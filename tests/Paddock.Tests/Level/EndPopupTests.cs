@@ -120,19 +120,40 @@ public class EndPopupTests
     }
 
     [Fact]
-    public void The_first_run_out_empties_the_tally_and_giving_up_keeps_it_and_leaves_for_a_running_lobby()
+    public void A_run_out_keeps_the_tally_through_an_extension_loses_it_at_the_end_and_giving_up_keeps_it()
     {
+        // Extended and then won: the animals handed in before the run-out are won too.
         using (var run = LevelHost.Normal())
         {
             HandIn(run.Data, AnimalKey.normal_sheep, 2);
             run.Finish(false);
-            Assert.Empty(run.Data.totalGetAnimals);
             run.Tap(run.Page<NeedMoreTurnPopup>(), "BtnExtend");
             run.Host.StepSeconds(1.1f);
             HandIn(run.Data, AnimalKey.normal_pig, 1);
             run.Finish(true);
             run.Host.StepSeconds(1f);
-            Assert.Equal(new[] { "pig" }, run.Page<ClearPopup>().animalGroup!.Children.Select(c => c.GameObject.Name));
+            Assert.Equal(new[] { "sheep", "sheep", "pig" }, run.Page<ClearPopup>().animalGroup!.Children.Select(c => c.GameObject.Name));
+        }
+        // The offer declined, or a second run-out after the extension: the level is lost with its animals.
+        using (var run = LevelHost.Normal())
+        {
+            HandIn(run.Data, AnimalKey.normal_sheep, 2);
+            run.Finish(false);
+            run.Tap(run.Page<NeedMoreTurnPopup>(), "BtnEndGame");
+            run.Host.StepSeconds(1f);
+            Assert.NotNull(run.Find<FailPopup>());
+            Assert.Empty(run.Data.totalGetAnimals);
+        }
+        using (var run = LevelHost.Normal())
+        {
+            run.Finish(false);
+            run.Tap(run.Page<NeedMoreTurnPopup>(), "BtnExtend");
+            run.Host.StepSeconds(1.1f);
+            HandIn(run.Data, AnimalKey.normal_pig, 1);
+            run.Finish(false);
+            run.Host.StepSeconds(1f);
+            Assert.NotNull(run.Find<FailPopup>());
+            Assert.Empty(run.Data.totalGetAnimals);
         }
         using (var run = LevelHost.Normal())
         {

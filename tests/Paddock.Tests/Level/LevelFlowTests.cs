@@ -160,7 +160,9 @@ public class LevelFlowTests
         PlayDataManager.i.AddGetAnimals(new Animal.AnimalData(AnimalCollection.AnimalKey.normal_pig, 1));
         EventManager.Broadcast(EventIds.FinishGame, true);
         Assert.Equal(1, Log.Count(InGameController.IgnoredFinishLog));
-        Assert.Single(PlayDataManager.i.totalGetAnimals);
+        // The run-out keeps the animals while the extension is offered; the ignored win changes nothing.
+        Assert.Equal(new[] { AnimalCollection.AnimalKey.normal_sheep, AnimalCollection.AnimalKey.normal_pig },
+            PlayDataManager.i.totalGetAnimals.Keys.OrderBy(k => k));
         Assert.Equal(0, b.Controller.clearCount);
 
         var piece = b.Piece(3, 0);
