@@ -89,7 +89,15 @@ public sealed class IngameSettingPage : Behaviour
     {
         mainPanel?.SetActive(!show);
         confirmPanel?.SetActive(show);
+        // The page's new content pops into place rather than switching in one frame; real time, as the game stands still.
+        var shown = (show ? confirmPanel : mainPanel)?.Transform;
+        if (shown == null) return;
+        shown.KillTweens();
+        shown.LocalScale = new System.Numerics.Vector3(ContentPopScale, ContentPopScale, 1f);
+        shown.TweenScale(1f, 0.25f).SetEase(Ease.OutBack).SetUnscaled();
     }
+
+    public const float ContentPopScale = 0.85f;
 
     public void ShowFail()
     {

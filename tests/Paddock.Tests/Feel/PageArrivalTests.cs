@@ -34,6 +34,25 @@ public class PageArrivalTests
         Assert.True(startAlpha < veil.Color.A * 0.5f, "the veil starts faint");
     }
 
+    [Fact]
+    public void The_pause_page_s_question_and_its_way_back_pop_into_place()
+    {
+        using var run = LevelHost.Normal();
+        run.Host.StepSeconds(3f);
+        run.Ui.TouchSetting();
+        var page = run.Page<IngameSettingPage>();
+        run.Host.StepSeconds(0.6f);
+        foreach (var (press, shown) in new[] { (page.TouchGiveup, page.confirmPanel!), ((Action)page.TouchKeepPlaying, page.mainPanel!) })
+        {
+            press();
+            run.Host.StepFrames(1);
+            Assert.True(shown.ActiveSelf);
+            Assert.True(shown.Transform.LocalScale.X < 0.95f, shown.Name + " starts small");
+            run.Host.StepSeconds(0.4f);
+            Assert.Equal(1f, shown.Transform.LocalScale.X, 3);
+        }
+    }
+
     private static GameObject Open<T>(LevelHost run, Action open) where T : Component
     {
         open();
