@@ -53,6 +53,20 @@ public class PageArrivalTests
         }
     }
 
+    [Fact]
+    public void A_chosen_item_s_hint_pops_in_beside_its_button()
+    {
+        using var run = LevelHost.Normal();
+        run.Host.StepSeconds(3f);
+        var button = run.ItemButton(ItemLogic.Item.Destroy);
+        run.Tap(button.itemBtn!);
+        var hint = button.descriptionObj!.Transform;
+        Assert.True(hint.GameObject.ActiveSelf);
+        Assert.True(hint.LocalScale.X < 0.9f, "the hint starts small");
+        run.Host.StepSeconds(0.5f);
+        Assert.Equal(1f, hint.LocalScale.X, 3);
+    }
+
     private static GameObject Open<T>(LevelHost run, Action open) where T : Component
     {
         open();
