@@ -59,6 +59,18 @@ public sealed class FontAtlas
         return font;
     }
 
+    /// <summary>
+    /// How far each codepoint of the texts moves the pen, in font sizes: lays text out as the window
+    /// would, without one (for checking that texts fit their boxes).
+    /// </summary>
+    public static Func<int, float> AdvancesFor(string ttfPath, IEnumerable<string> texts)
+    {
+        var font = Load(ttfPath, 80, CodepointsFor(texts));
+        var advances = font._pending!.ToDictionary(p => p.codepoint,
+            p => (p.raster.Advance != 0 ? p.raster.Advance : p.raster.Width) / (float)font.BaseSize);
+        return cp => advances.TryGetValue(cp, out var a) ? a : advances['?'];
+    }
+
     /// <summary>The glyph pictures to pack with the sprites.</summary>
     public IReadOnlyCollection<AtlasItem> PendingPictures => _pending?.Select(p => p.item).ToList() ?? [];
 

@@ -59,9 +59,10 @@ public sealed class TextLayout
             widths.Add(Width(arr));
         }
 
-        foreach (var para in paragraphs)
+        List<List<int>> Wrap(int[] para, float width, out bool brokeWord)
         {
-            if (!wrap || boxWidth <= 0) { lines.Add(para); widths.Add(Width(para)); continue; }
+            var result = new List<List<int>>();
+            brokeWord = false;
             var line = new List<int>();
             float lineWidth = 0;
             float space = advance(' ') * size;
@@ -69,32 +70,54 @@ public sealed class TextLayout
             {
                 float wordWidth = Width(word);
                 float needed = line.Count == 0 ? wordWidth : lineWidth + space + wordWidth;
-                if (needed <= boxWidth)
+                if (needed <= width)
                 {
                     if (line.Count > 0) { line.Add(' '); lineWidth += space; }
                     line.AddRange(word);
                     lineWidth += wordWidth;
                     continue;
                 }
-                if (line.Count > 0) { Add(line); line = new List<int>(); lineWidth = 0; }
-                if (wordWidth <= boxWidth) { line.AddRange(word); lineWidth = wordWidth; continue; }
+                if (line.Count > 0) { result.Add(line); line = new List<int>(); lineWidth = 0; }
+                if (wordWidth <= width) { line.AddRange(word); lineWidth = wordWidth; continue; }
                 // Too long for any line: break after '-', '_' or '.' (file names, links), and only a piece
                 // that is still too long between characters.
+                brokeWord = true;
                 foreach (var piece in SplitAtMarks(word))
                 {
                     float pieceWidth = Width(piece);
-                    if (line.Count > 0 && lineWidth + pieceWidth > boxWidth) { Add(line); line = new List<int>(); lineWidth = 0; }
-                    if (lineWidth + pieceWidth <= boxWidth) { line.AddRange(piece); lineWidth += pieceWidth; continue; }
+                    if (line.Count > 0 && lineWidth + pieceWidth > width) { result.Add(line); line = new List<int>(); lineWidth = 0; }
+                    if (lineWidth + pieceWidth <= width) { line.AddRange(piece); lineWidth += pieceWidth; continue; }
                     foreach (int c in piece)
                     {
                         float cw = advance(c) * size;
-                        if (line.Count > 0 && lineWidth + cw > boxWidth) { Add(line); line = new List<int>(); lineWidth = 0; }
+                        if (line.Count > 0 && lineWidth + cw > width) { result.Add(line); line = new List<int>(); lineWidth = 0; }
                         line.Add(c);
                         lineWidth += cw;
                     }
                 }
             }
-            Add(line);
+            result.Add(line);
+            return result;
+        }
+
+        foreach (var para in paragraphs)
+        {
+            if (!wrap || boxWidth <= 0) { lines.Add(para); widths.Add(Width(para)); continue; }
+            var wrapped = Wrap(para, boxWidth, out bool brokeWord);
+            if (wrapped.Count > 1 && !brokeWord)
+            {
+                // Even the lines out: the narrowest width that needs no more lines, so that a last
+                // word never stands alone under a full line.
+                float fails = 0, fits = boxWidth;
+                while (fits - fails > 0.5f)
+                {
+                    float mid = (fails + fits) / 2;
+                    if (Wrap(para, mid, out bool broke).Count <= wrapped.Count && !broke) fits = mid;
+                    else fails = mid;
+                }
+                wrapped = Wrap(para, fits, out _);
+            }
+            foreach (var line in wrapped) Add(line);
         }
         return new TextLayout(size, lines, widths, size * lineSpacing);
     }

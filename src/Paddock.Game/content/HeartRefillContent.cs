@@ -36,7 +36,8 @@ public static class HeartRefillContent
 
         var ads = PageFrame.Pill("BtnAds", panel, new Vector2(0, -360), new Vector2(600, 170), LevelEndSpriteKeys.ButtonAds, page.PlayAfterAds);
         PageFrame.Icon("AdsIcon", ads.Transform, new Vector2(-210, 8), 90, LevelEndSpriteKeys.AdsIcon);
-        LocalizedLabel.Attach(PageFrame.Figure("Label", ads.Transform, new Vector2(40, 8), new Vector2(420, 80), 46, LevelEndContent.AdsOutline),
+        // The label keeps clear of the icon by more than its outline, however long the text.
+        LocalizedLabel.Attach(PageFrame.Figure("Label", ads.Transform, new Vector2(60, 8), new Vector2(420, 80), 46, LevelEndContent.AdsOutline),
             "UI_Lobby/HeartRefill_PlayAds");
 
         PageFrame.CloseButton(panel, page.ClosePage);

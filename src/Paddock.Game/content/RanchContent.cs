@@ -78,7 +78,7 @@ public static class RanchContent
         var sign = WorldCanvas("Sign", go.Transform, new Vector3(0.2f, -2.0f, 0), new Vector2(250, 74), 40);
         var board = Ui.FullImage("Board", sign.Transform, RanchSpriteKeys.Sign, Color.White);
         board.RaycastTarget = false;
-        view.textLevel = Ui.Label("Level", sign.Transform, new Vector2(0.3f, 0.5f), new Vector2(0, 2), new Vector2(120, 52), "Lv. 1", 30, Color.White, Ui.Ink);
+        view.textLevel = Ui.Label("Level", sign.Transform, new Vector2(0.3f, 0.5f), new Vector2(0, 2), new Vector2(120, 52), "", 30, Color.White, Ui.Ink);
         view.textAnimalCount = Ui.Label("Count", sign.Transform, new Vector2(0.72f, 0.5f), new Vector2(0, 2), new Vector2(110, 52), "0/0", 30, Color.White, Ui.Ink);
 
         var icon = Sprite("KindIcon", go.Transform, new Vector3(-1.25f, -2.0f, 0), new Vector2(0.75f, 0.75f), "Effect", 10);

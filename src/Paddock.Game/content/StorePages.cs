@@ -111,7 +111,9 @@ public static class StorePages
             var img = Ui.Image("Icon", cell, new Vector2(0f, 0.5f), new Vector2(22, 0), new Vector2(42, 42), sprite);
             img.PreserveAspect = true;
             img.RaycastTarget = false;
-            var label = Ui.Label("Amount", cell, new Vector2(0f, 0.5f), new Vector2(86, 0), new Vector2(80, 40), amount, 30, Color.White, Ink);
+            // Each amount starts just after its icon, with room for "10,000" at full size.
+            var label = Ui.Label("Amount", cell, new Vector2(0f, 0.5f), new Vector2(100, 0), new Vector2(96, 40), amount, 30, Color.White, Ink);
+            label.Alignment = TextAlign.Left;
             label.OutlineWidth = 4;
             label.AutoShrink = true;
         }

@@ -55,7 +55,7 @@ public class BuildingMessage : Behaviour
         var top = _messageList[0];
         _animalSpr = GameAssets.i.animalSpr.GetValueOrDefault(top.messageTargetKey)?.GetValueOrDefault("1");
         if (messageImg != null) messageImg.SpriteKey = _animalSpr;
-        if (textMessage != null) textMessage.Content = top.messageType == Message.maxRanch ? "MAX" : "X";
+        if (textMessage != null) textMessage.Content = top.messageType == Message.maxRanch ? Localization.Translate(RanchView.MaxTerm) : "X";
     }
 
     public void ShowMessage()

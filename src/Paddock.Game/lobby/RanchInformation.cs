@@ -152,7 +152,7 @@ public class RanchInformation : Behaviour
         int level = _ranch.ranchData.ranchLevel;
         _upgradePrice = ShowsNextLevel ? Row(level + 1, "needCoin") : 0;
         if (textNeedLevelupCoin != null)
-            textNeedLevelupCoin.Content = ShowsNextLevel ? Converter.FloatText(_upgradePrice) : "MAX";
+            textNeedLevelupCoin.Content = ShowsNextLevel ? Converter.FloatText(_upgradePrice) : Localization.Translate(RanchView.MaxTerm);
     }
 
     public void TouchUpgradeRanch()

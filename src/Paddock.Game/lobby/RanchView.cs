@@ -1,3 +1,4 @@
+using System.Globalization;
 using Paddock.Engine;
 
 namespace Paddock.Game.Lobby;
@@ -80,9 +81,24 @@ public class RanchView : Behaviour
         if (penRenderer != null) penRenderer.SpriteKey = pictures.GetValueOrDefault("pen" + stage);
     }
 
+    public const string LevelTerm = "UI_Lobby/Level_Short";
+    public const string MaxTerm = "UI_Lobby/Level_Max";
+    private int _shownLevel = -1;
+
     public void SetLevelText(int level)
     {
-        if (textLevel != null) textLevel.Content = "Lv. " + level;
+        _shownLevel = level;
+        if (textLevel != null) textLevel.Content = string.Format(CultureInfo.InvariantCulture, Localization.Translate(LevelTerm), level);
+    }
+
+    // The sign stays on the map while the settings page switches the language.
+    protected override void OnEnable() => Localization.Service.LanguageChanged += ShowLevelAgain;
+
+    protected override void OnDisable() => Localization.Service.LanguageChanged -= ShowLevelAgain;
+
+    private void ShowLevelAgain()
+    {
+        if (_shownLevel >= 0) SetLevelText(_shownLevel);
     }
 
     public void SetRanchTypeIcon(Ranch.RanchType kind)

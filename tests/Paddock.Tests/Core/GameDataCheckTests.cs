@@ -102,7 +102,7 @@ public sealed class GameDataCheckTests : IDisposable
             "no level 2 preset" => string.Join('\n', text.Split('\n').Take(2)) + "\n",
             "stray quote" => text.Replace("Big match!", "Big \"match!"),
             "no Korean column" => DropLastColumn(text),
-            "a missing Korean text" => text.Replace(",8레벨!{0}집이 지어졌어요", ","),
+            "a missing Korean text" => text.Replace(",8레벨!{0}헛간이 지어졌어요", ","),
             _ => throw new ArgumentException(damage),
         });
 

@@ -19,6 +19,17 @@ public class TextLayoutTests
         Assert.All(layout.LineWidths, w => Assert.True(w <= 50));
     }
 
+    // A question that just misses one line must not leave its last word alone on the second.
+    [Theory]
+    [InlineData("Open this area for 1500 jewels?", 120, "Open this area|for 1500 jewels?")]
+    [InlineData("aa bb cc dd ee ff gg", 75, "aa bb cc dd|ee ff gg")]
+    [InlineData("one two", 500, "one two")]
+    public void Wrapped_lines_are_evened_out_without_needing_another_line(string text, float width, string lines)
+    {
+        var layout = TextLayout.Create(text, 10, width, 1000, true, false, 5, 1f, Advance);
+        Assert.Equal(lines.Split('|'), Lines(layout));
+    }
+
     // Ten characters a line: a long file name breaks after its marks, a mark-free run between characters.
     [Theory]
     [InlineData("save-2026_12.json", "save-2026_|12.json")]

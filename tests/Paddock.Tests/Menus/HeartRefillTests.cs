@@ -90,6 +90,31 @@ public class HeartRefillTests
     }
 }
 
+public class HeartRefillLayoutTests
+{
+    // The ad button's label is centred in its box and shrinks to fit it; drawn with its outline it must
+    // stay off the ad icon and large enough to read, in either language.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Korean")]
+    public void The_ad_label_stays_clear_of_its_icon_at_a_readable_size(string language)
+    {
+        using var run = new MenusHost(language: language);
+        var page = HeartRefill.Open(Ui.ScreenCanvas("Hud").Transform, () => { })!;
+        run.Host.StepSeconds(1f);
+        var ads = page.GetComponentsInChildren<Button>().First(b => b.Name == "BtnAds").Transform;
+        var label = ads.Find("Label")!.GameObject.GetComponent<Text>()!;
+        var icon = ads.Find("AdsIcon")!.GameObject.GetComponent<Image>()!;
+
+        var layout = Desktop.ShippedFont.Layout(label);
+        float outline = label.OutlineWidth * layout.FontSize / label.FontSize;
+        var box = label.RectTransform.WorldCorners();
+        float textLeft = (box[0].X + box[2].X) / 2 - layout.LineWidths.Max() / 2 - outline;
+        Assert.True(textLeft > icon.RectTransform.WorldCorners()[2].X, $"the label starts at {textLeft}, over the icon");
+        Assert.InRange(layout.FontSize, label.FontSize * 0.8f, label.FontSize);
+    }
+}
+
 public class LobbyHeartRefillTests
 {
     [Fact]
