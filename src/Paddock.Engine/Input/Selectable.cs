@@ -1,9 +1,17 @@
+using System.Numerics;
+
 namespace Paddock.Engine;
 
-/// <summary>A UI element that can be selected by a touch (buttons, toggles).</summary>
-public abstract class Selectable : Behaviour
+/// <summary>A UI element that can be selected by a touch (buttons, toggles); it squashes while pressed.</summary>
+public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
+    private Vector3 _restScale = Vector3.One;
+    private bool _pressed;
+
     public bool Interactable { get; set; } = true;
+
+    /// <summary>Scale while held, of the size at rest; 1 keeps it still.</summary>
+    public float PressScale { get; set; } = 0.92f;
 
     /// <summary>Interactable here and in every canvas group above.</summary>
     public bool IsInteractable
@@ -18,5 +26,22 @@ public abstract class Selectable : Behaviour
             }
             return true;
         }
+    }
+
+    public void OnPointerDown(PointerEventData data)
+    {
+        if (!IsInteractable || PressScale == 1f) return;
+        if (!_pressed) _restScale = Transform.LocalScale;
+        _pressed = true;
+        Tweens.Kill(GameObject);
+        Transform.TweenScale(_restScale * PressScale, 0.08f).SetEase(Ease.OutQuad).SetUnscaled();
+    }
+
+    public void OnPointerUp(PointerEventData data)
+    {
+        if (!_pressed) return;
+        _pressed = false;
+        Tweens.Kill(GameObject);
+        Transform.TweenScale(_restScale, 0.25f).SetEase(Ease.OutBack).SetUnscaled();
     }
 }

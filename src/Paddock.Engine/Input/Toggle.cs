@@ -1,12 +1,15 @@
 namespace Paddock.Engine;
 
-/// <summary>An on/off switch; a click flips it. Its optional check mark object shows the on state.</summary>
+/// <summary>An on/off switch; it squashes while pressed and a click flips it. Its optional check mark object shows the on state.</summary>
 public sealed class Toggle : Selectable, IPointerClickHandler
 {
     private bool _isOn;
 
     public GameObject? CheckMark { get; set; }
     public event Action<bool>? ValueChanged;
+
+    /// <summary>Heard by every toggle click once its listeners have run (the game plays its click sound here).</summary>
+    public static event Action<Toggle>? AnyClicked;
 
     public bool IsOn
     {
@@ -31,6 +34,8 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData data)
     {
-        if (IsInteractable) IsOn = !IsOn;
+        if (!IsInteractable) return;
+        IsOn = !IsOn;
+        AnyClicked?.Invoke(this);
     }
 }

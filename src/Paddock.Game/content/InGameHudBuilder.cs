@@ -201,8 +201,7 @@ public static class InGameHudBuilder
         confirm.GameObject.SetActive(false);
 
         // Pops in on real time: the page stops the game's clock.
-        panel.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
-        panel.Transform.TweenScale(1f, 0.3f).SetEase(Ease.OutBack).SetUnscaled();
+        PagePop.PopIn(root);
         return canvas.GameObject;
     }
 

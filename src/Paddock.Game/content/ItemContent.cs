@@ -90,6 +90,7 @@ public static class ItemContent
         var frame = PageFrame.Build("BuyItemPop", new Vector2(800, 820));
         var pop = frame.Root.AddComponent<BuyItemPop>();
         BackKeyCloser.Attach(frame.Root, pop.ClosePage);
+        PagePop.PopIn(frame.Root.Transform);
         var panel = frame.Panel;
         pop.textItemName = frame.Title;
 

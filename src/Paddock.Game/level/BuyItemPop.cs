@@ -64,7 +64,7 @@ public sealed class BuyItemPop : Behaviour
     {
         if (GameObject.IsDestroyPending) return;
         SoundManager.i.PlaySFX(SoundList.Sounds.SFX_ClosePop);
-        GameObject.Destroy(GameObject);
+        PageLeave.Close(GameObject);
     }
 
     /// <summary>The item's price in the item table; a missing or unreadable price falls back to 20 and is logged.</summary>

@@ -21,7 +21,14 @@ public sealed class IngameSettingPage : Behaviour
     /// <summary>Opens the result (the fail popup) when the player gives up; set by the HUD.</summary>
     public Action? showFailAction;
 
-    public static IngameSettingPage? Open { get; private set; }
+    private static IngameSettingPage? _open;
+
+    /// <summary>The pause page now open; one left behind by an earlier host does not count.</summary>
+    public static IngameSettingPage? Open
+    {
+        get => _open.IsAlive() && _open!.GameObject.BelongsToCurrentHost ? _open : null;
+        private set => _open = value;
+    }
 
     public void ShowIngameSettingPage()
     {
@@ -82,7 +89,15 @@ public sealed class IngameSettingPage : Behaviour
     {
         mainPanel?.SetActive(!show);
         confirmPanel?.SetActive(show);
+        // The page's new content pops into place rather than switching in one frame; real time, as the game stands still.
+        var shown = (show ? confirmPanel : mainPanel)?.Transform;
+        if (shown == null) return;
+        shown.KillTweens();
+        shown.LocalScale = new System.Numerics.Vector3(ContentPopScale, ContentPopScale, 1f);
+        shown.TweenScale(1f, 0.25f).SetEase(Ease.OutBack).SetUnscaled();
     }
+
+    public const float ContentPopScale = 0.85f;
 
     public void ShowFail()
     {
@@ -95,7 +110,7 @@ public sealed class IngameSettingPage : Behaviour
     private void Close()
     {
         if (Open == this) Open = null;
-        GameObject.Destroy(GameObject);
+        PageLeave.Close(GameObject);
     }
 
     protected override void OnDestroy()

@@ -56,7 +56,17 @@ public sealed class ItemButtonUI : Behaviour
 
     public void ShowDescription(bool on)
     {
-        (descriptionObj ?? textDescription?.GameObject)?.SetActive(on);
+        var bubble = descriptionObj ?? textDescription?.GameObject;
+        bool appears = on && bubble != null && !bubble.ActiveSelf;
+        bubble?.SetActive(on);
+        if (appears)
+        {
+            // The hint pops beside its button rather than appearing in one frame.
+            var t = bubble!.Transform;
+            t.KillTweens();
+            t.LocalScale = new System.Numerics.Vector3(0.3f, 0.3f, 1f);
+            t.TweenScale(1f, 0.3f).SetEase(Ease.OutBack).SetUnscaled();
+        }
         if (on)
         {
             itemEnableEffect?.Play();

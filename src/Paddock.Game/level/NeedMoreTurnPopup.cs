@@ -137,7 +137,7 @@ public sealed class NeedMoreTurnPopup : Behaviour
 
     public void ExtendTime(int seconds) => InGameManager.i.ActGetTimeAction(seconds);
 
-    private void ClosePage() => GameObject.Destroy(GameObject);
+    private void ClosePage() => PageLeave.Close(GameObject);
 
     /// <summary>Opens the offer under the HUD.</summary>
     public static NeedMoreTurnPopup? Open(Transform parent)

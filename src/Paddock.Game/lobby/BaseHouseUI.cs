@@ -13,8 +13,12 @@ public class BaseHouseUI : Behaviour
     public event Action? onSetCancelBtn;
 
     private int _openedFrame = -1;
+    private bool _hiding;
 
-    public bool IsShown => panelObj != null && panelObj.ActiveSelf;
+    public const float HideSeconds = 0.15f;
+
+    /// <summary>Open, and not on its way out.</summary>
+    public bool IsShown => panelObj != null && panelObj.ActiveSelf && !_hiding;
 
     public void TouchBaseHouse()
     {
@@ -27,17 +31,42 @@ public class BaseHouseUI : Behaviour
     {
         if (panelObj == null) return;
         _openedFrame = Time.FrameCount;
-        if (panelObj.ActiveSelf) return;
-        panelObj.SetActive(true);
+        if (IsShown) return;
         var t = panelObj.Transform;
         t.KillTweens();
+        _hiding = false;
+        SetTouchable(true);
+        panelObj.SetActive(true);
         t.LocalScale = System.Numerics.Vector3.One;
         KeepInView(panelObj.RectTransform);
         t.LocalScale = new System.Numerics.Vector3(0.3f, 0.3f, 1);
         t.TweenScale(1f, 0.3f).SetEase(Ease.OutBack);
     }
 
-    public void HideUI() => panelObj?.SetActive(false);
+    /// <summary>Shrinks the menu away; from the first frame it takes no touches and no back key.</summary>
+    public void HideUI()
+    {
+        if (!IsShown) return;
+        var panel = panelObj!;
+        _hiding = true;
+        SetTouchable(false);
+        var t = panel.Transform;
+        t.KillTweens();
+        t.TweenScale(0.3f, HideSeconds).SetEase(Ease.InQuad).OnComplete(() =>
+        {
+            _hiding = false;
+            panel.SetActive(false);
+            t.LocalScale = System.Numerics.Vector3.One;
+        });
+    }
+
+    private void SetTouchable(bool on)
+    {
+        var group = panelObj!.GetComponent<CanvasGroup>() ?? panelObj.AddComponent<CanvasGroup>();
+        group.Interactable = on;
+        group.BlocksRaycasts = on;
+        if (panelObj.GetComponent<BackKeyCloser>() is { } closer) closer.Enabled = on;
+    }
 
     /// <summary>Margin in map units between the menu and the screen's side.</summary>
     public const float ViewMargin = 0.3f;

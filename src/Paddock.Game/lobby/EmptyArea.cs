@@ -116,7 +116,7 @@ public class EmptyArea : Behaviour, IPointerClickHandler
     public void ClosePanel()
     {
         if (GameManager.isLockCamera || !IsPanelOpen) return;
-        GameObject.Destroy(typePanelObj!);
+        PageLeave.Close(typePanelObj!, "BuildType");
         typePanelObj = null;
         typePanel = null;
     }

@@ -41,6 +41,6 @@ public class NoSuitableRanch : Behaviour
     public void ClosePage()
     {
         LobbyUIState.SetUIState(LobbyUIState.UIState.none);
-        GameObject.Destroy(GameObject);
+        PageLeave.Close(GameObject);
     }
 }

@@ -202,7 +202,7 @@ public class RanchInformation : Behaviour
         EventManager.Unlisten(EventIds.TimeElapsed, this);
         EffectManager.i.HideAllEffect();
         SoundManager.i.PlaySFX(SoundList.Sounds.SFX_ClosePop);
-        GameObject.Destroy(GameObject);
+        PageLeave.Close(GameObject);
     }
 
     protected override void OnDestroy() => EventManager.Unlisten(EventIds.TimeElapsed, this);

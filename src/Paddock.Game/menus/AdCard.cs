@@ -91,7 +91,7 @@ public sealed class AdCard : Behaviour
         if (Current == this) Current = null;
         Time.TimeScale = _timeScaleBefore;
         SoundManager.i.PlaySFX(SoundList.Sounds.SFX_ClosePop);
-        GameObject.Destroy(GameObject);
+        PageLeave.Close(GameObject);
         _onClosed?.Invoke();
     }
 

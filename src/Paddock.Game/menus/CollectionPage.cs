@@ -121,7 +121,7 @@ public sealed class CollectionPage : Behaviour
         {
             GameManager.isLockCamera = false;
             collectionVariationPage.TouchClosePage();
-            GameObject.Destroy(GameObject);
+            PageLeave.Close(GameObject);
             return;
         }
         categoryObj?.SetActive(true);

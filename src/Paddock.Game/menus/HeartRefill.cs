@@ -92,7 +92,7 @@ public sealed class HeartRefill : Behaviour
         isClosing = true;
         EventManager.Unlisten(EventIds.TimeElapsed, this);
         SoundManager.i.PlaySFX(SoundList.Sounds.SFX_ClosePop);
-        GameObject.Destroy(GameObject);
+        PageLeave.Close(GameObject);
     }
 
     protected override void OnDestroy() => EventManager.Unlisten(EventIds.TimeElapsed, this);

@@ -123,6 +123,6 @@ public class LevelInformation : Behaviour
         if (_starting) return;
         SoundManager.i.PlaySFX(SoundList.Sounds.SFX_ClosePop);
         GameManager.isLockCamera = false;
-        GameObject.Destroy(GameObject);
+        PageLeave.Close(GameObject);
     }
 }

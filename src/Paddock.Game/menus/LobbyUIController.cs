@@ -132,15 +132,34 @@ public class LobbyUIController : Behaviour
     {
         if (position == Position.Upper) upperUI?.SetActive(false);
         if (position == Position.Lower) lowerUI?.SetActive(false);
-        btnCancel?.SetActive(true);
+        if (btnCancel != null && !btnCancel.ActiveSelf)
+        {
+            btnCancel.SetActive(true);
+            var t = btnCancel.Transform;
+            t.KillTweens();
+            t.LocalScale = new System.Numerics.Vector3(0.3f, 0.3f, 1f);
+            t.TweenScale(1f, 0.3f).SetEase(Ease.OutBack);
+        }
     }
 
     public void ShowUI()
     {
         LobbyUIState.SetUIState(LobbyUIState.UIState.none);
-        upperUI?.SetActive(true);
-        lowerUI?.SetActive(true);
+        SlideBack(upperUI, LobbyUIAction.UpperStart);
+        SlideBack(lowerUI, LobbyUIAction.LowerStart);
         btnCancel?.SetActive(false);
+    }
+
+    /// <summary>A HUD half that was put away comes back from the edge it opened from.</summary>
+    private static void SlideBack(GameObject? half, System.Numerics.Vector2 from)
+    {
+        if (half == null || half.ActiveSelf) return;
+        half.SetActive(true);
+        if (half.Transform is not RectTransform rect) return;
+        var home = new System.Numerics.Vector2(rect.AnchoredPosition.X, 0);
+        rect.KillTweens();
+        rect.AnchoredPosition = home + from;
+        rect.TweenAnchoredPosition(home, 0.4f).SetEase(Ease.OutQuint);
     }
 
     public void TouchReturn()

@@ -27,7 +27,7 @@ public static class PopUp
     public static void ClosePopup(PopupController popupObj)
     {
         totalPopup.Remove(popupObj);
-        GameObject.Destroy(popupObj.GameObject);
+        PageLeave.Close(popupObj.GameObject);
         totalPopup.RemoveAll(p => !p.IsAlive());
         if (totalPopup.Count > 0) totalPopup[0].GameObject.SetActive(true);
     }

@@ -42,7 +42,7 @@ public class SettingPage : Behaviour
         SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Touch);
     }
 
-    public void ClosePage() => GameObject.Destroy(GameObject);
+    public void ClosePage() => PageLeave.Close(GameObject);
 
     private static readonly Color OnOutline = Color.FromHex("#1F4E7A"), OffOutline = Color.FromHex("#55554F");
 

@@ -23,6 +23,10 @@ public sealed class SoundManager : Behaviour
     public List<string> playingSountList = new();
 
     private readonly HashSet<string> _missingLogged = new();
+    private int _lastRequestFrame = -1;
+
+    /// <summary>True when an effect was asked for during this frame (a click that made its own sound).</summary>
+    public bool RequestedThisFrame => _lastRequestFrame == Time.FrameCount;
 
     protected override void Awake()
     {
@@ -52,6 +56,7 @@ public sealed class SoundManager : Behaviour
 
     public void PlaySFX(SoundList.Sounds name)
     {
+        _lastRequestFrame = Time.FrameCount;
         var key = name.ToString();
         if (!SFXDic.ContainsKey(key))
         {
@@ -72,6 +77,7 @@ public sealed class SoundManager : Behaviour
 
     public void PlaySFXOverlap(SoundList.Sounds name)
     {
+        _lastRequestFrame = Time.FrameCount;
         var key = name.ToString();
         if (!SFXDic.TryGetValue(key, out var clip))
         {

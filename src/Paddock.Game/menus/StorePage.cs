@@ -144,6 +144,6 @@ public sealed class StorePage : Behaviour
     {
         SoundManager.i.PlaySFX(SoundList.Sounds.SFX_ClosePop);
         GameManager.isLockCamera = false;
-        GameObject.Destroy(GameObject);
+        PageLeave.Close(GameObject);
     }
 }

@@ -29,6 +29,7 @@ public static class GameBoot
         ContentRegistry.RegisterResources();
         TutorialContent.Register();
         SceneRegistry.RegisterAll(host);
+        ButtonSound.Listen();
     }
 
     public static void Start(GameHost host, GameBootOptions? options = null)
