@@ -137,6 +137,7 @@ public class RanchControl : Behaviour, IPointerClickHandler
             EffectManager.i.ShowEffect(EffectManager.Effect.FX_Jem_collect, Transform.Position);
             play.jewel += jewel;
         }
+        if (coin > 0 || jewel > 0) LobbySave.AfterEarning();
         var flights = ranchView.moneyEffectController;
         if (flights != null && flights.ShowEffect(coin, jewel, ScreenPoint()) != null) return;
         // No HUD to fly to: the counters rise at once.

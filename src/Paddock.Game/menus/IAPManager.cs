@@ -134,7 +134,7 @@ public sealed class IAPManager : Behaviour, IStoreListener
             return PurchaseProcessingResult.Complete;
         }
         grant();
-        PlayDataManager.i.SaveData();
+        Lobby.LobbySave.AfterEarning();
         PopUp.ShowNotiPopUp(Localization.Translate("UI_Lobby/Store_SuccessBuy"), null, false);
         return PurchaseProcessingResult.Complete;
     }

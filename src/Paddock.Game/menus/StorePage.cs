@@ -137,6 +137,7 @@ public sealed class StorePage : Behaviour
         if (!userData.isRemainJewelAds) return;
         userData.isRemainJewelAds = false;
         PlayDataManager.i.GetJewel(AdJewels);
+        Lobby.LobbySave.AfterEarning();
         if (!IsDestroyed) SetAdsButton();
     }
 

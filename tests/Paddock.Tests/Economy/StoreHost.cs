@@ -13,10 +13,10 @@ public sealed class StoreHost : IDisposable
     public PlayData Play => Lobby.Play;
     public IAPManager Iap => GameObject.FindObjectOfType<IAPManager>()!;
 
-    public StoreHost(IPurchaseService? service = null, Action<PlayDataManager>? prepare = null, bool open = true)
+    public StoreHost(IPurchaseService? service = null, Action<PlayDataManager>? prepare = null, bool open = true, RanchSetup[]? ranches = null)
     {
         IAPManager.service = service;
-        Lobby = new RanchHost(store: Store, prepare: prepare);
+        Lobby = new RanchHost(store: Store, prepare: prepare, ranches: ranches ?? []);
         if (open) Open();
     }
 
