@@ -50,6 +50,21 @@ public class DialogueOverPageTests
         Assert.All(shown, s => Assert.True(Inside(s.Item2), $"{s.Item1} {Span(s.Item2)} leaves the screen"));
     }
 
+    [Fact]
+    public void A_touch_beside_the_page_reads_the_next_line_and_leaves_the_page_open()
+    {
+        using var run = new TutorialDriver();
+        var manager = () => TutorialManager.Existing;
+        run.RunUntil(() => manager() is { TutorialNum: 7, IsDialogueShown: true, IsBusy: false });
+        var page = GameObject.FindObjectOfType<NoSuitableRanch>()!;
+        Assert.False(page.GameObject.IsDestroyPending);
+        // High above the page's panel, on the dimmed lobby: the dialogue takes the touch.
+        run.Host.Tap(new Vector2(Screen.Width / 2f, 300));
+        run.Host.StepSeconds(1f);
+        Assert.Equal(1, manager()!._step);
+        Assert.False(page.GameObject.IsDestroyPending, "the touch that read the next line closed the waiting page");
+    }
+
     private static (Vector2 min, Vector2 max) Bounds(RectTransform rect)
     {
         var c = rect.WorldCorners();
