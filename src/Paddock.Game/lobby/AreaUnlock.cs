@@ -88,7 +88,7 @@ public class AreaUnlock : Behaviour
         }
         var plot = CreateEmptyArea(row, areaIndex);
         HideTreeGroup(areaIndex);
-        if (areaInfoDic.TryGetValue(areaIndex, out var info)) info.BuyHolder?.SetActive(false);
+        if (areaInfoDic.TryGetValue(areaIndex, out var info)) HideBuyButton(info);
         return plot;
     }
 
@@ -219,14 +219,33 @@ public class AreaUnlock : Behaviour
         foreach (var info in areaInfoDic.Values)
         {
             bool show = playData.openAreaIndex.Contains(info.needOpenIndex) && !playData.openAreaIndex.Contains(info.index);
-            info.BuyHolder?.SetActive(show);
+            if (!show)
+            {
+                HideBuyButton(info);
+                continue;
+            }
+            PartLeave.Show(info.BuyHolder);
+            if (info.BuyHolder?.GetComponent<CanvasGroup>() is { } group) group.Alpha = 1f;
         }
+    }
+
+    public const float BuyButtonFadeSeconds = 0.2f;
+
+    /// <summary>
+    /// The buy button fades out rather than vanishing; it fades, not shrinks, because its holder pulses in
+    /// size all the time. A hidden one takes no touches from the first frame.
+    /// </summary>
+    private static void HideBuyButton(AreaInfo info)
+    {
+        var holder = info.BuyHolder;
+        if (holder == null) return;
+        PartLeave.Hide(holder, () => holder.GetComponent<CanvasGroup>()!.TweenAlpha(0f, BuyButtonFadeSeconds).SetEase(Ease.InQuad),
+            () => holder.GetComponent<CanvasGroup>()!.Alpha = 1f);
     }
 
     public void HideAllBuyBtn()
     {
         SoundManager.i.PlaySFX(SoundList.Sounds.SFX_ClosePop);
-        foreach (var info in areaInfoDic.Values)
-            info.BuyHolder?.SetActive(false);
+        foreach (var info in areaInfoDic.Values) HideBuyButton(info);
     }
 }
