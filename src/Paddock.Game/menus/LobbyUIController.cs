@@ -153,12 +153,14 @@ public class LobbyUIController : Behaviour
             PartLeave.Hide(btnCancel, () =>
             {
                 t.KillTweens();
-                return t.TweenScale(0.3f, SlideAwaySeconds).SetEase(Ease.InQuad);
+                // Quicker than the bar, so it is gone before the bar's big button is back under it.
+                return t.TweenScale(0.3f, CancelHideSeconds).SetEase(Ease.InQuad);
             }, () => t.LocalScale = System.Numerics.Vector3.One);
         }
     }
 
     public const float SlideAwaySeconds = 0.25f;
+    public const float CancelHideSeconds = 0.15f;
 
     /// <summary>A HUD half that was put away comes back from the edge it opened from (or from where it was on its way out).</summary>
     private static void SlideBack(GameObject? half, System.Numerics.Vector2 from)

@@ -79,6 +79,16 @@ public class ButtonFeelTests
         Assert.Equal([heard], run.EffectsPlayed);
     }
 
+    [Fact]
+    public void A_popup_that_no_press_opened_sounds_as_it_pops_in()
+    {
+        using var run = new Paddock.Tests.Menus.MenusHost();
+        run.Host.StepSeconds(1f);
+        PopUp.ShowNotiPopUp("notice", null, false);
+        run.Host.StepSeconds(0.5f);
+        Assert.Equal(["SFX_Touch"], run.EffectsPlayed);
+    }
+
     /// <summary>Each reachable button of a freshly opened page, one page per button; the faults the check finds.</summary>
     private static List<string> PressEach(string scene, Func<GameHost, Selectable, Vector2, string?> check)
     {
