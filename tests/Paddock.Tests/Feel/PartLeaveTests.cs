@@ -71,6 +71,21 @@ public class PartLeaveTests
         Assert.True(TouchPoint(menu) is { } p && HitsPart(p, menu));
     }
 
+    [Fact]
+    public void The_guide_takes_a_ranch_menu_on_its_way_out_for_closed_and_does_not_open_it_again()
+    {
+        using var h = new RanchHost(ranches: [new RanchSetup(1, Ranch.RanchType.sheep, Animals: 1)]);
+        var menu = h.Ranch(1).ranchView!.ranchUI!;
+        h.TapWorld(h.Ranch(1).Transform.Position + new Vector3(-1.2f, -1f, 0));
+        h.Seconds(0.5f);
+        h.Ranch(1).ranchView!.HideRanchMenu();
+
+        Assert.False(LobbyTouches.IsRanchMenuShown());
+        LobbyTouches.CloseRanchMenu();
+        h.Seconds(0.6f);
+        Assert.False(menu.ActiveSelf);
+    }
+
     private static Shown Show(Part which)
     {
         switch (which)
