@@ -224,9 +224,23 @@ public class AreaUnlock : Behaviour
                 HideBuyButton(info);
                 continue;
             }
-            PartLeave.Show(info.BuyHolder);
-            if (info.BuyHolder?.GetComponent<CanvasGroup>() is { } group) group.Alpha = 1f;
+            ShowBuyButton(info);
         }
+    }
+
+    /// <summary>
+    /// The buy button fades in (from where it was, if it was fading out). Its fades are bound to the button,
+    /// not to the holder, so stopping one leaves the holder's pulse running.
+    /// </summary>
+    private static void ShowBuyButton(AreaInfo info)
+    {
+        var holder = info.BuyHolder;
+        if (holder == null || PartLeave.IsShown(holder)) return;
+        bool wasOff = !holder.ActiveSelf;
+        PartLeave.Show(holder);
+        var group = holder.GetComponent<CanvasGroup>() ?? holder.AddComponent<CanvasGroup>();
+        if (wasOff) group.Alpha = 0f;
+        Tweens.To(() => group.Alpha, v => group.Alpha = v, 1f, BuyButtonFadeSeconds).SetEase(Ease.OutQuad).SetTarget(info.btnBuy!.GameObject);
     }
 
     public const float BuyButtonFadeSeconds = 0.2f;
@@ -239,8 +253,12 @@ public class AreaUnlock : Behaviour
     {
         var holder = info.BuyHolder;
         if (holder == null) return;
-        PartLeave.Hide(holder, () => holder.GetComponent<CanvasGroup>()!.TweenAlpha(0f, BuyButtonFadeSeconds).SetEase(Ease.InQuad),
-            () => holder.GetComponent<CanvasGroup>()!.Alpha = 1f);
+        PartLeave.Hide(holder, () =>
+        {
+            info.btnBuy!.Transform.KillTweens();
+            return Tweens.To(() => holder.GetComponent<CanvasGroup>()!.Alpha, v => holder.GetComponent<CanvasGroup>()!.Alpha = v, 0f, BuyButtonFadeSeconds)
+                .SetEase(Ease.InQuad).SetTarget(info.btnBuy.GameObject);
+        }, () => holder.GetComponent<CanvasGroup>()!.Alpha = 1f);
     }
 
     public void HideAllBuyBtn()

@@ -86,6 +86,19 @@ public class PartLeaveTests
         Assert.False(menu.ActiveSelf);
     }
 
+    [Fact]
+    public void The_buy_buttons_fade_in_when_the_area_view_opens()
+    {
+        using var lobby = new LobbyHost();
+        lobby.OpenAreaView();
+        lobby.Host.Step(LobbyHost.Frame);
+        var holder = lobby.Areas.areaInfoDic[1].BuyHolder!;
+        Assert.True(holder.ActiveSelf);
+        Assert.InRange(holder.GetComponent<CanvasGroup>()?.Alpha ?? 1f, 0f, 0.5f);
+        lobby.Host.StepSeconds(0.5f);
+        Assert.Equal(1f, holder.GetComponent<CanvasGroup>()!.Alpha, 3);
+    }
+
     private static Shown Show(Part which)
     {
         switch (which)
@@ -113,13 +126,7 @@ public class PartLeaveTests
                 var lobby = new LobbyHost();
                 var hud = lobby.Hud;
                 var host = lobby.Host;
-                Action openView = () =>
-                {
-                    lobby.ButtonAt("Grid/GroundGroup/BaseHouseGroup/BaseUICanvas/BtnBaseHouse").Click();
-                    host.Step(LobbyHost.Frame);
-                    lobby.ButtonAt("Grid/GroundGroup/BaseHouseGroup/BaseUICanvas/BtnBaseHouse/Panel/btnAreaUnlock").Click();
-                    host.Step(LobbyHost.Frame);
-                };
+                Action openView = lobby.OpenAreaView;
                 Action back = () => host.Pointer.PressBack();
                 if (which == Part.LowerHud) return new Shown(lobby, host, hud.lowerUI!, () => ((RectTransform)hud.lowerUI!.Transform).AnchoredPosition.Y, openView);
                 openView();
