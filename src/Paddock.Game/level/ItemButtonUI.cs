@@ -24,6 +24,8 @@ public sealed class ItemButtonUI : Behaviour
 
     public void InitializeButton(int count)
     {
+        // Not yet seen: off at once, with no motion.
+        (descriptionObj ?? textDescription?.GameObject)?.SetActive(false);
         ShowDescription(false);
         SetItemBtn(count);
     }
@@ -57,8 +59,9 @@ public sealed class ItemButtonUI : Behaviour
     public void ShowDescription(bool on)
     {
         var bubble = descriptionObj ?? textDescription?.GameObject;
-        bool appears = on && bubble != null && !bubble.ActiveSelf;
-        bubble?.SetActive(on);
+        bool appears = on && bubble != null && !PartLeave.IsShown(bubble);
+        if (appears) PartLeave.Show(bubble);
+        else if (!on && bubble != null) HideBubble(bubble);
         if (appears)
         {
             // The hint pops beside its button rather than appearing in one frame.
@@ -76,6 +79,19 @@ public sealed class ItemButtonUI : Behaviour
         {
             itemEnableEffect?.Stop();
         }
+    }
+
+    public const float HintHideSeconds = 0.15f;
+
+    /// <summary>The hint shrinks away beside its button; unscaled, like its arrival.</summary>
+    private static void HideBubble(GameObject bubble)
+    {
+        var t = bubble.Transform;
+        PartLeave.Hide(bubble, () =>
+        {
+            t.KillTweens();
+            return t.TweenScale(0.3f, HintHideSeconds).SetEase(Ease.InQuad).SetUnscaled();
+        }, () => t.LocalScale = System.Numerics.Vector3.One);
     }
 
     public void ShowBuyItemBox()

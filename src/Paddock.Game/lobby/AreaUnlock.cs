@@ -88,7 +88,7 @@ public class AreaUnlock : Behaviour
         }
         var plot = CreateEmptyArea(row, areaIndex);
         HideTreeGroup(areaIndex);
-        if (areaInfoDic.TryGetValue(areaIndex, out var info)) info.BuyHolder?.SetActive(false);
+        if (areaInfoDic.TryGetValue(areaIndex, out var info)) HideBuyButton(info);
         return plot;
     }
 
@@ -219,14 +219,51 @@ public class AreaUnlock : Behaviour
         foreach (var info in areaInfoDic.Values)
         {
             bool show = playData.openAreaIndex.Contains(info.needOpenIndex) && !playData.openAreaIndex.Contains(info.index);
-            info.BuyHolder?.SetActive(show);
+            if (!show)
+            {
+                HideBuyButton(info);
+                continue;
+            }
+            ShowBuyButton(info);
         }
+    }
+
+    /// <summary>
+    /// The buy button fades in (from where it was, if it was fading out). Its fades are bound to the button,
+    /// not to the holder, so stopping one leaves the holder's pulse running.
+    /// </summary>
+    private static void ShowBuyButton(AreaInfo info)
+    {
+        var holder = info.BuyHolder;
+        if (holder == null || PartLeave.IsShown(holder)) return;
+        bool wasOff = !holder.ActiveSelf;
+        PartLeave.Show(holder);
+        var group = holder.GetComponent<CanvasGroup>() ?? holder.AddComponent<CanvasGroup>();
+        if (wasOff) group.Alpha = 0f;
+        Tweens.To(() => group.Alpha, v => group.Alpha = v, 1f, BuyButtonFadeSeconds).SetEase(Ease.OutQuad).SetTarget(info.btnBuy!.GameObject);
+    }
+
+    public const float BuyButtonFadeSeconds = 0.2f;
+
+    /// <summary>
+    /// The buy button fades out rather than vanishing; it fades, not shrinks, because its holder pulses in
+    /// size all the time. A hidden one takes no touches from the first frame.
+    /// </summary>
+    private static void HideBuyButton(AreaInfo info)
+    {
+        var holder = info.BuyHolder;
+        if (holder == null) return;
+        PartLeave.Hide(holder, () =>
+        {
+            info.btnBuy!.Transform.KillTweens();
+            return Tweens.To(() => holder.GetComponent<CanvasGroup>()!.Alpha, v => holder.GetComponent<CanvasGroup>()!.Alpha = v, 0f, BuyButtonFadeSeconds)
+                .SetEase(Ease.InQuad).SetTarget(info.btnBuy.GameObject);
+        }, () => holder.GetComponent<CanvasGroup>()!.Alpha = 1f);
     }
 
     public void HideAllBuyBtn()
     {
         SoundManager.i.PlaySFX(SoundList.Sounds.SFX_ClosePop);
-        foreach (var info in areaInfoDic.Values)
-            info.BuyHolder?.SetActive(false);
+        foreach (var info in areaInfoDic.Values) HideBuyButton(info);
     }
 }

@@ -5,7 +5,7 @@ namespace Paddock.Game.Lobby;
 
 /// <summary>
 /// The lobby camera: zooms in when the lobby opens, then follows a dragging finger so the map point
-/// first touched stays under it, within the map's bounds. The mouse wheel zooms between the two view sizes.
+/// first touched stays under it, within the map's bounds. The mouse wheel eases the zoom between the two view sizes.
 /// </summary>
 public class CameraMover : Behaviour
 {
@@ -13,6 +13,8 @@ public class CameraMover : Behaviour
     public const float StartSize = 16f, PlaySize = 12f;
     /// <summary>View size change per wheel notch.</summary>
     public const float WheelStep = 1f;
+    /// <summary>How long a wheel notch takes to reach its size.</summary>
+    public const float WheelSeconds = 0.2f;
 
     public Camera? mainCamera;
     public Vector3 originPos;
@@ -23,6 +25,8 @@ public class CameraMover : Behaviour
     public Vector3 touchPos, oldPos;
 
     private Tween? _zoom;
+    /// <summary>The size the running wheel zoom heads for; null while no wheel zoom runs.</summary>
+    private float? _wheelTarget;
     /// <summary>The map point under the finger when it went down, while that press lasts.</summary>
     private Vector3? _pressPoint;
     /// <summary>The press began on the HUD or a page: that gesture works their buttons and leaves the map alone.</summary>
@@ -124,9 +128,12 @@ public class CameraMover : Behaviour
     {
         float notches = Input.PointerWheel;
         if (notches == 0f || mainCamera == null) return;
-        // The wheel takes over from the opening zoom rather than fighting it.
+        // Notches in quick succession add up from where the zoom was heading, not from the size caught on the way.
+        float from = _wheelTarget is { } heading && _zoom is { IsActive: true } ? heading : mainCamera.OrthographicSize;
+        float target = Math.Clamp(from - notches * WheelStep, PlaySize, StartSize);
+        // The wheel takes over from the opening zoom (or its own last step) rather than fighting it.
         _zoom?.Kill();
-        _zoom = null;
-        mainCamera.OrthographicSize = Math.Clamp(mainCamera.OrthographicSize - notches * WheelStep, PlaySize, StartSize);
+        _wheelTarget = target;
+        _zoom = mainCamera.TweenOrthographicSize(target, WheelSeconds).SetEase(Ease.OutCubic);
     }
 }

@@ -104,7 +104,7 @@ public class RanchControl : Behaviour, IPointerClickHandler
         _page.Initialize(ranch);
         ranch.coinInformationAction = _page.RenewCurrentCoin;
         _page.closeInformaionAction = () => ranch.coinInformationAction = null;
-        if (ranchView.ranchUI != null && ranchView.ranchUI.ActiveSelf) ranchView.ranchUI.SetActive(false);
+        ranchView.HideRanchMenu();
         return _page;
     }
 

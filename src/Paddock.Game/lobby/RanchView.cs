@@ -36,20 +36,39 @@ public class RanchView : Behaviour
     {
         if (GameManager.isDragCamera || ranchUI == null) return;
         _toggledFrame = Time.FrameCount;
-        bool show = !ranchUI.ActiveSelf;
+        if (PartLeave.IsShown(ranchUI))
+        {
+            HideRanchMenu();
+            return;
+        }
         // The collection button shows only where a collection page can open.
         ranchUI.Transform.Find("Collection")?.GameObject.SetActive(RanchLobbyLinks.OpenCollection != null);
-        ranchUI.SetActive(show);
-        if (show) PopIn(ranchUI.Transform);
+        PartLeave.Show(ranchUI);
+        PopIn(ranchUI.Transform);
+    }
+
+    public const float MenuHideSeconds = 0.15f;
+
+    /// <summary>The menu shrinks away toward the ranch; it takes no touches on its way.</summary>
+    public void HideRanchMenu()
+    {
+        if (ranchUI == null) return;
+        var t = ranchUI.Transform;
+        var rest = _menuScale ??= t.LocalScale;
+        PartLeave.Hide(ranchUI, () =>
+        {
+            t.KillTweens();
+            return t.TweenScale(new System.Numerics.Vector3(rest.X * 0.2f, rest.Y * 0.2f, rest.Z), MenuHideSeconds).SetEase(Ease.InQuad);
+        }, () => t.LocalScale = rest);
     }
 
     // Touches are dispatched before the updates: a tap on this ranch has already toggled the menu, so
     // only a tap that ends elsewhere on the map or on the HUD closes it, as the base house's menu does.
     protected override void Update()
     {
-        if (!Input.PointerUp || ranchUI == null || !ranchUI.ActiveSelf) return;
+        if (!Input.PointerUp || !PartLeave.IsShown(ranchUI)) return;
         if (Time.FrameCount == _toggledFrame || GameManager.isTutorial || GameManager.isDragCamera) return;
-        if (!EndedOnThisRanch()) ranchUI.SetActive(false);
+        if (!EndedOnThisRanch()) HideRanchMenu();
     }
 
     private bool EndedOnThisRanch()

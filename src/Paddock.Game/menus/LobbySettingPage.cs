@@ -24,9 +24,9 @@ public class LobbySettingPage : SettingPage
         else if (language == Korean) flagImage.SpriteKey = flagArr[1];
     }
 
+    // The switch's own tone (played by the change) answers the press; a touch sound over it made a chord.
     public void TouchLanguage()
     {
-        SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Touch);
         string current = Localization.CurrentLanguage;
         if (current == Korean) ChangeLanguage(English);
         else if (current == English) ChangeLanguage(Korean);

@@ -130,11 +130,11 @@ public class LobbyUIController : Behaviour
 
     public void HideUI(Position position)
     {
-        if (position == Position.Upper) upperUI?.SetActive(false);
-        if (position == Position.Lower) lowerUI?.SetActive(false);
-        if (btnCancel != null && !btnCancel.ActiveSelf)
+        if (position == Position.Upper) SlideAway(upperUI, LobbyUIAction.UpperStart);
+        if (position == Position.Lower) SlideAway(lowerUI, LobbyUIAction.LowerStart);
+        if (btnCancel != null && !PartLeave.IsShown(btnCancel))
         {
-            btnCancel.SetActive(true);
+            PartLeave.Show(btnCancel);
             var t = btnCancel.Transform;
             t.KillTweens();
             t.LocalScale = new System.Numerics.Vector3(0.3f, 0.3f, 1f);
@@ -147,19 +147,48 @@ public class LobbyUIController : Behaviour
         LobbyUIState.SetUIState(LobbyUIState.UIState.none);
         SlideBack(upperUI, LobbyUIAction.UpperStart);
         SlideBack(lowerUI, LobbyUIAction.LowerStart);
-        btnCancel?.SetActive(false);
+        if (btnCancel != null)
+        {
+            var t = btnCancel.Transform;
+            PartLeave.Hide(btnCancel, () =>
+            {
+                t.KillTweens();
+                // Quicker than the bar, so it is gone before the bar's big button is back under it.
+                return t.TweenScale(0.3f, CancelHideSeconds).SetEase(Ease.InQuad);
+            }, () => t.LocalScale = System.Numerics.Vector3.One);
+        }
     }
 
-    /// <summary>A HUD half that was put away comes back from the edge it opened from.</summary>
+    public const float SlideAwaySeconds = 0.25f;
+    public const float CancelHideSeconds = 0.15f;
+
+    /// <summary>A HUD half that was put away comes back from the edge it opened from (or from where it was on its way out).</summary>
     private static void SlideBack(GameObject? half, System.Numerics.Vector2 from)
     {
-        if (half == null || half.ActiveSelf) return;
-        half.SetActive(true);
+        if (half == null || PartLeave.IsShown(half)) return;
+        bool wasLeaving = half.ActiveSelf;
+        PartLeave.Show(half);
         if (half.Transform is not RectTransform rect) return;
         var home = new System.Numerics.Vector2(rect.AnchoredPosition.X, 0);
         rect.KillTweens();
-        rect.AnchoredPosition = home + from;
+        if (!wasLeaving) rect.AnchoredPosition = home + from;
         rect.TweenAnchoredPosition(home, 0.4f).SetEase(Ease.OutQuint);
+    }
+
+    /// <summary>A HUD half slides off by the edge it opens from while the map is picked from; no touches on its way.</summary>
+    private static void SlideAway(GameObject? half, System.Numerics.Vector2 to)
+    {
+        if (half?.Transform is not RectTransform rect)
+        {
+            half?.SetActive(false);
+            return;
+        }
+        var home = new System.Numerics.Vector2(rect.AnchoredPosition.X, 0);
+        PartLeave.Hide(half, () =>
+        {
+            rect.KillTweens();
+            return rect.TweenAnchoredPosition(home + to, SlideAwaySeconds).SetEase(Ease.InCubic);
+        }, () => rect.AnchoredPosition = home);
     }
 
     public void TouchReturn()

@@ -26,7 +26,8 @@ public sealed class PopupAction : Behaviour
         Tweens.Sequence()
             .AppendCallback(() =>
             {
-                SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Touch);
+                // Opened by a press, the popup is that press's answer: one touch sound, not two.
+                if (!SoundManager.i.RequestedJustNow) SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Touch);
                 panel.SetActive(true);
             })
             .Append(panel.Transform.TweenScale(1f, Seconds).SetEase(Ease.OutBack))

@@ -24,9 +24,25 @@ public sealed class SoundManager : Behaviour
 
     private readonly HashSet<string> _missingLogged = new();
     private int _lastRequestFrame = -1;
+    private float _lastRequestTime = float.NegativeInfinity;
+
+    /// <summary>How long after an effect a popup that pops in counts as the answer to the same press.</summary>
+    public const float PressEchoSeconds = 0.15f;
 
     /// <summary>True when an effect was asked for during this frame (a click that made its own sound).</summary>
     public bool RequestedThisFrame => _lastRequestFrame == Time.FrameCount;
+
+    /// <summary>
+    /// True when an effect was asked for this frame or just before, in real time: a popup opened by a press
+    /// pops in a frame or two after it, and the press has already sounded.
+    /// </summary>
+    public bool RequestedJustNow => RequestedThisFrame || Time.UnscaledTimeSinceStart - _lastRequestTime < PressEchoSeconds;
+
+    private void Requested()
+    {
+        _lastRequestFrame = Time.FrameCount;
+        _lastRequestTime = Time.UnscaledTimeSinceStart;
+    }
 
     protected override void Awake()
     {
@@ -56,7 +72,7 @@ public sealed class SoundManager : Behaviour
 
     public void PlaySFX(SoundList.Sounds name)
     {
-        _lastRequestFrame = Time.FrameCount;
+        Requested();
         var key = name.ToString();
         if (!SFXDic.ContainsKey(key))
         {
@@ -77,7 +93,7 @@ public sealed class SoundManager : Behaviour
 
     public void PlaySFXOverlap(SoundList.Sounds name)
     {
-        _lastRequestFrame = Time.FrameCount;
+        Requested();
         var key = name.ToString();
         if (!SFXDic.TryGetValue(key, out var clip))
         {

@@ -25,28 +25,41 @@ public class ButtonFeelTests
     [MemberData(nameof(Pages))]
     public void Every_reachable_button_or_switch_squashes_while_held_and_sounds_when_let_go(string scene)
     {
-        int count;
-        using (var host = Open(scene)) count = Reachable().Count;
-        var silent = new List<string>();
-        var flat = new List<string>();
-        for (int i = 0; i < count; i++)
+        var faults = PressEach(scene, (host, button, at) =>
         {
-            using var host = Open(scene);
-            var buttons = Reachable();
-            if (i >= buttons.Count) break;
-            var (button, at) = buttons[i];
             var audio = (RecordingAudioBackend)host.AudioBackend;
             int before = audio.PlayedClips(AudioChannel.Effects).Count();
             var rest = button.Transform.LocalScale;
             host.PointerPress(at);
             host.StepFrames(8);
-            if (button.PressScale != 1f && !(button.Transform.LocalScale.X < rest.X)) flat.Add(PathOf(button) + " stays flat");
+            string? flat = button.PressScale != 1f && !(button.Transform.LocalScale.X < rest.X) ? PathOf(button) + " stays flat" : null;
             host.PointerRelease(at);
             host.StepFrames(3);
-            if (audio.PlayedClips(AudioChannel.Effects).Count() == before) silent.Add(PathOf(button) + " is silent");
-        }
-        Assert.True(count > 0);
-        var faults = flat.Concat(silent).ToList();
+            return flat ?? (audio.PlayedClips(AudioChannel.Effects).Count() == before ? PathOf(button) + " is silent" : null);
+        });
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>The sounds a press answers with; what the press then brings about (a win, a coin) may follow.</summary>
+    private static readonly string[] PressSounds = ["SFX_Touch", "ui_touch", "SFX_ShowPop", "SFX_ClosePop"];
+
+    [Theory]
+    [MemberData(nameof(Pages))]
+    public void A_press_even_one_that_opens_a_popup_answers_with_a_single_touch_sound(string scene)
+    {
+        var faults = PressEach(scene, (host, button, at) =>
+        {
+            var audio = (RecordingAudioBackend)host.AudioBackend;
+            host.PointerPress(at);
+            host.StepFrames(3);
+            int before = audio.Records.Count;
+            host.PointerRelease(at);
+            // Long enough for a popup opened a few frames after the press to have popped in.
+            host.StepSeconds(0.6f);
+            var heard = audio.Records.Skip(before).Where(r => r.Action == "play" && r.Channel == AudioChannel.Effects && PressSounds.Contains(r.Clip))
+                .Select(r => r.Clip).ToList();
+            return heard.Count > 1 ? PathOf(button) + " sounds " + string.Join(" + ", heard) : null;
+        });
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
@@ -64,6 +77,34 @@ public class ButtonFeelTests
         run.Tap(button.GameObject);
         run.Host.StepFrames(3);
         Assert.Equal([heard], run.EffectsPlayed);
+    }
+
+    [Fact]
+    public void A_popup_that_no_press_opened_sounds_as_it_pops_in()
+    {
+        using var run = new Paddock.Tests.Menus.MenusHost();
+        run.Host.StepSeconds(1f);
+        PopUp.ShowNotiPopUp("notice", null, false);
+        run.Host.StepSeconds(0.5f);
+        Assert.Equal(["SFX_Touch"], run.EffectsPlayed);
+    }
+
+    /// <summary>Each reachable button of a freshly opened page, one page per button; the faults the check finds.</summary>
+    private static List<string> PressEach(string scene, Func<GameHost, Selectable, Vector2, string?> check)
+    {
+        int count;
+        using (var host = Open(scene)) count = Reachable().Count;
+        Assert.True(count > 0);
+        var faults = new List<string>();
+        for (int i = 0; i < count; i++)
+        {
+            using var host = Open(scene);
+            var buttons = Reachable();
+            if (i >= buttons.Count) break;
+            var (button, at) = buttons[i];
+            if (check(host, button, at) is { } fault) faults.Add(fault);
+        }
+        return faults;
     }
 
     private static GameHost Open(string scene)

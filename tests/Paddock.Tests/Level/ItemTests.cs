@@ -99,7 +99,10 @@ public class ItemTests
 
         Assert.Equal(ItemLogic.ItemMode.none, run.Manager.itemMode);
         Assert.False(Darkened(animalPiece));
-        Assert.All(new[] { ItemLogic.Item.Destroy, ItemLogic.Item.Shuffle }, i => Assert.False(run.ItemButton(i).descriptionObj!.ActiveSelf));
+        var hints = new[] { ItemLogic.Item.Destroy, ItemLogic.Item.Shuffle }.Select(i => run.ItemButton(i).descriptionObj!).ToList();
+        Assert.All(hints, h => Assert.False(PartLeave.IsShown(h)));
+        run.Host.StepSeconds(ItemButtonUI.HintHideSeconds + 0.1f);
+        Assert.All(hints, h => Assert.False(h.ActiveSelf));
         Assert.Null(run.Find<BuyItemPop>());
     }
 
@@ -196,7 +199,10 @@ public class ItemTests
         Assert.Equal(ItemLogic.ItemMode.shuffle, run.Manager.itemMode);
         EventManager.Broadcast(EventIds.SetItem);
         Assert.Equal(ItemLogic.ItemMode.none, run.Manager.itemMode);
-        Assert.False(run.ItemButton(ItemLogic.Item.Shuffle).descriptionObj!.ActiveSelf);
+        var hint = run.ItemButton(ItemLogic.Item.Shuffle).descriptionObj!;
+        Assert.False(PartLeave.IsShown(hint));
+        run.Host.StepSeconds(ItemButtonUI.HintHideSeconds + 0.1f);
+        Assert.False(hint.ActiveSelf);
     }
 
     [Theory]

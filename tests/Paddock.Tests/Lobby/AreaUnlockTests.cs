@@ -7,8 +7,15 @@ namespace Paddock.Tests.Lobby;
 
 public class AreaUnlockTests
 {
+    /// <summary>Buy buttons on offer: on, and not fading away.</summary>
     private static List<int> ShownBuyButtons(LobbyHost lobby) =>
-        lobby.Areas.areaInfoDic.Values.Where(a => a.BuyHolder!.ActiveSelf).Select(a => a.index).OrderBy(i => i).ToList();
+        lobby.Areas.areaInfoDic.Values.Where(a => PartLeave.IsShown(a.BuyHolder)).Select(a => a.index).OrderBy(i => i).ToList();
+
+    private static void AllGone(LobbyHost lobby)
+    {
+        lobby.Host.StepSeconds(0.5f);
+        Assert.All(lobby.Areas.areaInfoDic.Values, a => Assert.False(a.BuyHolder!.ActiveSelf));
+    }
 
     private static void OpenBuyingView(LobbyHost lobby)
     {
@@ -29,16 +36,20 @@ public class AreaUnlockTests
 
         Assert.Equal(new[] { 1, 2 }, ShownBuyButtons(lobby));
         Assert.Equal(LobbyUIState.UIState.baseHouse, LobbyUIState.uIstate);
-        Assert.False(lobby.Hud.lowerUI!.ActiveSelf);
+        Assert.False(PartLeave.IsShown(lobby.Hud.lowerUI));
         Assert.True(lobby.Hud.btnCancel!.ActiveSelf);
+        lobby.Host.StepSeconds(0.5f);
+        Assert.False(lobby.Hud.lowerUI!.ActiveSelf);
 
         // The back key leaves the view as the cancel button does.
         lobby.Host.Pointer.PressBack();
         lobby.Host.StepFrames(2);
         Assert.Empty(ShownBuyButtons(lobby));
         Assert.True(lobby.Hud.lowerUI.ActiveSelf);
-        Assert.False(lobby.Hud.btnCancel.ActiveSelf);
+        Assert.False(PartLeave.IsShown(lobby.Hud.btnCancel));
         Assert.Equal(LobbyUIState.UIState.none, LobbyUIState.uIstate);
+        AllGone(lobby);
+        Assert.False(lobby.Hud.btnCancel.ActiveSelf);
     }
 
     [Fact]
@@ -92,6 +103,7 @@ public class AreaUnlockTests
         Assert.False(lobby.Areas.areaInfoDic[1].treeGroup!.ActiveSelf);
         Assert.Empty(ShownBuyButtons(lobby));
         Assert.True(lobby.Hud.lowerUI!.ActiveSelf);
+        AllGone(lobby);
 
         // A double OK, or a tutorial step run again, charges nothing and makes no second plot.
         lobby.Areas.BuyArea(1, 100);

@@ -130,14 +130,36 @@ public class CameraMoverTests
         using var lobby = new LobbyHost();
 
         lobby.Host.Pointer.AddWheel(-2);
-        lobby.Host.Step(LobbyHost.Frame);
+        lobby.Host.StepSeconds(CameraMover.WheelSeconds + 0.05f);
         Assert.Equal(14f, lobby.Camera.OrthographicSize, 3);
         lobby.Host.Pointer.AddWheel(-10);
-        lobby.Host.Step(LobbyHost.Frame);
+        lobby.Host.StepSeconds(CameraMover.WheelSeconds + 0.05f);
         Assert.Equal(CameraMover.StartSize, lobby.Camera.OrthographicSize, 3);
         lobby.Host.Pointer.AddWheel(10);
-        lobby.Host.Step(LobbyHost.Frame);
+        lobby.Host.StepSeconds(CameraMover.WheelSeconds + 0.05f);
         Assert.Equal(CameraMover.PlaySize, lobby.Camera.OrthographicSize, 3);
+    }
+
+    [Fact]
+    public void A_wheel_step_eases_the_zoom_and_a_step_on_the_way_carries_it_on_from_where_it_was_heading()
+    {
+        using var lobby = new LobbyHost();
+        var still = lobby.Camera.Transform.Position;
+
+        lobby.Host.Pointer.AddWheel(-1);
+        lobby.Host.StepFrames(2);
+        float first = lobby.Camera.OrthographicSize;
+        Assert.InRange(first, 12.001f, 12.9f);
+        lobby.Host.StepSeconds(CameraMover.WheelSeconds / 3);
+        Assert.InRange(lobby.Camera.OrthographicSize, first + 0.001f, 12.999f);
+
+        // The second notch aims one step past the first one's end, not past the size caught on the way.
+        lobby.Host.Pointer.AddWheel(-1);
+        lobby.Host.Step(LobbyHost.Frame);
+        Assert.True(lobby.Camera.OrthographicSize < 14f);
+        lobby.Host.StepSeconds(CameraMover.WheelSeconds + 0.05f);
+        Assert.Equal(14f, lobby.Camera.OrthographicSize, 3);
+        Assert.Equal(still, lobby.Camera.Transform.Position);
     }
 
     [Fact]

@@ -47,6 +47,15 @@ public sealed class LobbyHost : IDisposable
 
     public Button ButtonAt(string path) => GameObject.Find(path)!.GetComponent<Button>()!;
 
+    /// <summary>Opens the base house's menu and from it the view where areas are bought.</summary>
+    public void OpenAreaView()
+    {
+        ButtonAt("Grid/GroundGroup/BaseHouseGroup/BaseUICanvas/BtnBaseHouse").Click();
+        Host.Step(Frame);
+        ButtonAt("Grid/GroundGroup/BaseHouseGroup/BaseUICanvas/BtnBaseHouse/Panel/btnAreaUnlock").Click();
+        Host.Step(Frame);
+    }
+
     /// <summary>Confirms the popup on screen.</summary>
     public void ConfirmPopup()
     {

@@ -272,6 +272,8 @@ public class RanchTests
             // A world canvas a hundred times too large covered the whole map in white.
             Assert.Equal(built, Width(), 2);
             h.TapWorld(at);
+            Assert.False(PartLeave.IsShown(menu));
+            h.Seconds(RanchView.MenuHideSeconds + 0.1f);
             Assert.False(menu.ActiveSelf);
         }
     }
@@ -287,6 +289,9 @@ public class RanchTests
         Assert.True(first.ranchUI!.ActiveSelf);
 
         h.TapWorld(h.Ranch(2).Transform.Position + offset);
+        Assert.False(PartLeave.IsShown(first.ranchUI));
+        Assert.True(PartLeave.IsShown(second.ranchUI));
+        h.Seconds(RanchView.MenuHideSeconds + 0.1f);
         Assert.False(first.ranchUI.ActiveSelf);
         Assert.True(second.ranchUI!.ActiveSelf);
 
@@ -297,6 +302,8 @@ public class RanchTests
         Assert.True(second.ranchUI.ActiveSelf);
 
         h.TapWorld(new System.Numerics.Vector3(4, -6, 0));
+        Assert.False(PartLeave.IsShown(second.ranchUI));
+        h.Seconds(RanchView.MenuHideSeconds + 0.1f);
         Assert.False(second.ranchUI.ActiveSelf);
     }
 

@@ -87,7 +87,7 @@ public static class LobbyTouches
         offset = new Vector2(0, -below),
     };
 
-    public static bool IsRanchMenuShown() => FirstRanch()?.GetComponent<RanchControl>()?.ranchView.ranchUI?.ActiveSelf == true;
+    public static bool IsRanchMenuShown() => PartLeave.IsShown(FirstRanch()?.GetComponent<RanchControl>()?.ranchView.ranchUI);
 
     /// <summary>Closes the first ranch's menu if it is open (its own toggle would open a closed one).</summary>
     public static void CloseRanchMenu()
