@@ -67,11 +67,11 @@ public static class TutorialContent
         manager.characterImg = character;
 
         // Boxes stack upward from just above the character; the newest is at the group's origin.
-        var group = Ui.Rect("TextBoxGroup", ui.Transform, new Vector2(0.5f, 0.5f), new Vector2(110, 120), Vector2.Zero);
+        var group = Ui.Rect("TextBoxGroup", ui.Transform, new Vector2(0.5f, 0.5f), TutorialManager.Middle.Boxes, Vector2.Zero);
         manager.textBoxGroup = group;
         for (int k = 0; k < BoxPool; k++) BuildBox(group, k);
 
-        var ok = Ui.Button("OkBtn", ui.Transform, new Vector2(0.5f, 0.5f), new Vector2(230, -330), new Vector2(300, 130), "UI_Lobby/Popup_OK",
+        var ok = Ui.Button("OkBtn", ui.Transform, new Vector2(0.5f, 0.5f), TutorialManager.Middle.Ok, new Vector2(300, 130), "UI_Lobby/Popup_OK",
             manager.TouchOkBtn);
         manager.okBtn = ok;
         manager.okGroup = ok.GameObject.AddComponent<CanvasGroup>();

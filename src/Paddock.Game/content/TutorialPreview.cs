@@ -14,6 +14,8 @@ public sealed class TutorialPreview : Behaviour
     private IEnumerator Run()
     {
         yield return new WaitForSeconds(1.5f);
+        // Tutorial 6 ends on the waiting animals' page, and tutorial 7 talks over it.
+        if (number == 7) GameObject.FindObjectOfType<Lobby.BaseHouseUI>()?.TouchReadyRanchBtn();
         var manager = TutorialManager.i;
         manager._tutorialNum = number;
         manager.StartSingleTutorial();

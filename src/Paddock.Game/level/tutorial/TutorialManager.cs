@@ -24,6 +24,18 @@ public sealed class TutorialManager : Behaviour
     public const int LastTutorial = 17;
     public const float BoxRise = 200f;
     public static readonly Vector2 CharacterHidden = new(-600, -180);
+
+    /// <summary>Where the dialogue stands: the character's height, the newest speech box and the OK button.</summary>
+    public readonly record struct Placement(float CharacterY, Vector2 Boxes, Vector2 Ok);
+
+    /// <summary>Over the middle of the screen, the character at the left.</summary>
+    public static readonly Placement Middle = new(CharacterHidden.Y, new Vector2(110, 120), new Vector2(230, -330));
+
+    /// <summary>
+    /// Low on the screen, under the waiting animals' page: the lines talk about the animals on it, so the boxes
+    /// stack up below its cards and the character's bust may run off the bottom edge.
+    /// </summary>
+    public static readonly Placement BelowPage = new(-730, new Vector2(110, -450), new Vector2(230, -650));
     public static readonly float[] OlderBoxAlpha = [0.75f, 0.5f, 0f];
 
     public Dictionary<string, Template> tutorialObjDic = new();
@@ -50,6 +62,7 @@ public sealed class TutorialManager : Behaviour
     public float dialogueTime = 0.4f;
 
     private Routine? _waitRoutine;
+    private Vector2 _characterHidden = CharacterHidden;
     private static TutorialManager? instance;
 
     public static TutorialManager i => SingletonRule.Get(ref instance, () => Resources.Load("TutorialManager"), true);
@@ -129,9 +142,10 @@ public sealed class TutorialManager : Behaviour
     public void ShowCharacter()
     {
         _isBusy = true;
+        Place(IsWaitingPageOpen() ? BelowPage : Middle);
         InitializeUI();
         SetFace(0);
-        charcterRect.TweenAnchoredPosition(new Vector2(0, CharacterHidden.Y), 1f).SetEase(Ease.OutQuint)
+        charcterRect.TweenAnchoredPosition(new Vector2(0, _characterHidden.Y), 1f).SetEase(Ease.OutQuint)
             .OnComplete(ShowDialogue);
         uiCanvasGroup.TweenAlpha(1f, 1f);
         blockImg.TweenAlpha(0.4f, 0.5f);
@@ -142,7 +156,7 @@ public sealed class TutorialManager : Behaviour
     public void InitializeUI()
     {
         charcterRect.KillTweens();
-        charcterRect.AnchoredPosition = CharacterHidden;
+        charcterRect.AnchoredPosition = _characterHidden;
         blockImg.Transform.KillTweens();
         blockImg.GameObject.SetActive(true);
         blockImg.Color = new Color(0, 0, 0, 0);
@@ -228,7 +242,7 @@ public sealed class TutorialManager : Behaviour
         okGroup.TweenAlpha(0f, 0.5f).OnComplete(() => okBtn.GameObject.SetActive(false));
         _isBusy = true;
         blockImg.TweenAlpha(0f, 0.5f);
-        charcterRect.TweenAnchoredPosition(CharacterHidden, 1f).SetEase(Ease.OutQuint);
+        charcterRect.TweenAnchoredPosition(_characterHidden, 1f).SetEase(Ease.OutQuint);
         uiCanvasGroup.TweenAlpha(0f, 1f).OnComplete(() =>
         {
             HideDialogue();
@@ -314,6 +328,16 @@ public sealed class TutorialManager : Behaviour
         _tutorialGo = null;
         _tutorialObj = null;
     }
+
+    public void Place(Placement placement)
+    {
+        _characterHidden = new Vector2(CharacterHidden.X, placement.CharacterY);
+        ((RectTransform)textBoxGroup).AnchoredPosition = placement.Boxes;
+        okBtn.RectTransform.AnchoredPosition = placement.Ok;
+    }
+
+    private static bool IsWaitingPageOpen() => GameObject.FindObjectsOfType<Lobby.NoSuitableRanch>()
+        .Any(p => p.GameObject.ActiveInHierarchy && !p.GameObject.IsDestroyPending);
 
     /// <summary>The character's face for a line: the table's "Face" cell, else the smile.</summary>
     private void SetFace(int step)
