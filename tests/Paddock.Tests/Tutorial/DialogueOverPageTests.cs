@@ -58,11 +58,19 @@ public class DialogueOverPageTests
         run.RunUntil(() => manager() is { TutorialNum: 7, IsDialogueShown: true, IsBusy: false });
         var page = GameObject.FindObjectOfType<NoSuitableRanch>()!;
         Assert.False(page.GameObject.IsDestroyPending);
-        // High above the page's panel, on the dimmed lobby: the dialogue takes the touch.
-        run.Host.Tap(new Vector2(Screen.Width / 2f, 300));
+        // High above the page's panel and low below it, on the dimmed lobby (screen Y runs up): the
+        // dialogue takes the touch.
+        run.Host.Tap(new Vector2(Screen.Width / 2f, Screen.Height - 300f));
+        Assert.False(page.GameObject.IsDestroyPending, "the touch that read the next line closed the waiting page");
+        // Touches while the next line is still being shown, above and below the page.
+        foreach (var y in new[] { Screen.Height - 300f, 300f })
+        {
+            run.Host.Tap(new Vector2(Screen.Width / 2f, y));
+            Assert.False(page.GameObject.IsDestroyPending, $"a touch at {y} while the line appeared closed the waiting page");
+        }
         run.Host.StepSeconds(1f);
         Assert.Equal(1, manager()!._step);
-        Assert.False(page.GameObject.IsDestroyPending, "the touch that read the next line closed the waiting page");
+        Assert.False(page.GameObject.IsDestroyPending);
     }
 
     private static (Vector2 min, Vector2 max) Bounds(RectTransform rect)
