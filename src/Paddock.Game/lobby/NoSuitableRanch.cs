@@ -35,6 +35,8 @@ public class NoSuitableRanch : Behaviour
     protected override void Update()
     {
         if (!Input.PointerUp || Time.FrameCount == _openedFrame) return;
+        // While the guide talks, a touch reads its next line; the lesson closes the page when it is done with it.
+        if (TutorialManager.Existing is { IsDialogueShown: true }) return;
         if (!BaseUiTouch.EndedOnBaseUi()) ClosePage();
     }
 

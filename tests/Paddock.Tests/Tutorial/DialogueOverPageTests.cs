@@ -60,7 +60,12 @@ public class DialogueOverPageTests
         Assert.False(page.GameObject.IsDestroyPending);
         // High above the page's panel and low below it, on the dimmed lobby (screen Y runs up): the
         // dialogue takes the touch.
-        run.Host.Tap(new Vector2(Screen.Width / 2f, Screen.Height - 300f));
+        // A finger rests a few frames, as a mouse click does.
+        var above = new Vector2(Screen.Width / 2f, Screen.Height - 300f);
+        run.Host.PointerPress(above);
+        for (int f = 0; f < 4; f++) run.Host.Step(1f / 60f);
+        run.Host.PointerRelease(above);
+        run.Host.Step(1f / 60f);
         Assert.False(page.GameObject.IsDestroyPending, "the touch that read the next line closed the waiting page");
         // Touches while the next line is still being shown, above and below the page.
         foreach (var y in new[] { Screen.Height - 300f, 300f })
