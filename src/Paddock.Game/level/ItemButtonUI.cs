@@ -59,17 +59,9 @@ public sealed class ItemButtonUI : Behaviour
     public void ShowDescription(bool on)
     {
         var bubble = descriptionObj ?? textDescription?.GameObject;
-        bool appears = on && bubble != null && !PartLeave.IsShown(bubble);
-        if (appears) PartLeave.Show(bubble);
-        else if (!on && bubble != null) HideBubble(bubble);
-        if (appears)
-        {
-            // The hint pops beside its button rather than appearing in one frame.
-            var t = bubble!.Transform;
-            t.KillTweens();
-            t.LocalScale = new System.Numerics.Vector3(0.3f, 0.3f, 1f);
-            t.TweenScale(1f, 0.3f).SetEase(Ease.OutBack).SetUnscaled();
-        }
+        // The hint pops beside its button and shrinks away there, unscaled, rather than switching in one frame.
+        if (on && bubble != null && !PartLeave.IsShown(bubble)) PartLeave.PopIn(bubble, System.Numerics.Vector3.One, 0.3f, unscaled: true);
+        else if (!on && bubble != null) PartLeave.ShrinkAway(bubble, System.Numerics.Vector3.One, 0.3f, HintHideSeconds, unscaled: true);
         if (on)
         {
             itemEnableEffect?.Play();
@@ -82,17 +74,6 @@ public sealed class ItemButtonUI : Behaviour
     }
 
     public const float HintHideSeconds = 0.15f;
-
-    /// <summary>The hint shrinks away beside its button; unscaled, like its arrival.</summary>
-    private static void HideBubble(GameObject bubble)
-    {
-        var t = bubble.Transform;
-        PartLeave.Hide(bubble, () =>
-        {
-            t.KillTweens();
-            return t.TweenScale(0.3f, HintHideSeconds).SetEase(Ease.InQuad).SetUnscaled();
-        }, () => t.LocalScale = System.Numerics.Vector3.One);
-    }
 
     public void ShowBuyItemBox()
     {

@@ -43,8 +43,7 @@ public class RanchView : Behaviour
         }
         // The collection button shows only where a collection page can open.
         ranchUI.Transform.Find("Collection")?.GameObject.SetActive(RanchLobbyLinks.OpenCollection != null);
-        PartLeave.Show(ranchUI);
-        PopIn(ranchUI.Transform);
+        PartLeave.PopIn(ranchUI, _menuScale ??= ranchUI.Transform.LocalScale, 0.2f);
     }
 
     public const float MenuHideSeconds = 0.15f;
@@ -53,13 +52,7 @@ public class RanchView : Behaviour
     public void HideRanchMenu()
     {
         if (ranchUI == null) return;
-        var t = ranchUI.Transform;
-        var rest = _menuScale ??= t.LocalScale;
-        PartLeave.Hide(ranchUI, () =>
-        {
-            t.KillTweens();
-            return t.TweenScale(new System.Numerics.Vector3(rest.X * 0.2f, rest.Y * 0.2f, rest.Z), MenuHideSeconds).SetEase(Ease.InQuad);
-        }, () => t.LocalScale = rest);
+        PartLeave.ShrinkAway(ranchUI, _menuScale ??= ranchUI.Transform.LocalScale, 0.2f, MenuHideSeconds);
     }
 
     // Touches are dispatched before the updates: a tap on this ranch has already toggled the menu, so
@@ -157,11 +150,4 @@ public class RanchView : Behaviour
     // scale, not to 1, which would blow it up to cover the whole map.
     private System.Numerics.Vector3? _menuScale;
 
-    private void PopIn(Transform t)
-    {
-        t.KillTweens();
-        var rest = _menuScale ??= t.LocalScale;
-        t.LocalScale = new System.Numerics.Vector3(rest.X * 0.2f, rest.Y * 0.2f, rest.Z);
-        t.TweenScale(rest, 0.3f).SetEase(Ease.OutBack);
-    }
 }

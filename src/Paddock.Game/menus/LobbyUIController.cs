@@ -132,14 +132,7 @@ public class LobbyUIController : Behaviour
     {
         if (position == Position.Upper) SlideAway(upperUI, LobbyUIAction.UpperStart);
         if (position == Position.Lower) SlideAway(lowerUI, LobbyUIAction.LowerStart);
-        if (btnCancel != null && !PartLeave.IsShown(btnCancel))
-        {
-            PartLeave.Show(btnCancel);
-            var t = btnCancel.Transform;
-            t.KillTweens();
-            t.LocalScale = new System.Numerics.Vector3(0.3f, 0.3f, 1f);
-            t.TweenScale(1f, 0.3f).SetEase(Ease.OutBack);
-        }
+        if (btnCancel != null && !PartLeave.IsShown(btnCancel)) PartLeave.PopIn(btnCancel, System.Numerics.Vector3.One, 0.3f);
     }
 
     public void ShowUI()
@@ -147,16 +140,8 @@ public class LobbyUIController : Behaviour
         LobbyUIState.SetUIState(LobbyUIState.UIState.none);
         SlideBack(upperUI, LobbyUIAction.UpperStart);
         SlideBack(lowerUI, LobbyUIAction.LowerStart);
-        if (btnCancel != null)
-        {
-            var t = btnCancel.Transform;
-            PartLeave.Hide(btnCancel, () =>
-            {
-                t.KillTweens();
-                // Quicker than the bar, so it is gone before the bar's big button is back under it.
-                return t.TweenScale(0.3f, CancelHideSeconds).SetEase(Ease.InQuad);
-            }, () => t.LocalScale = System.Numerics.Vector3.One);
-        }
+        // Quicker than the bar, so it is gone before the bar's big button is back under it.
+        if (btnCancel != null) PartLeave.ShrinkAway(btnCancel, System.Numerics.Vector3.One, 0.3f, CancelHideSeconds);
     }
 
     public const float SlideAwaySeconds = 0.25f;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Paddock.Engine;
 
 namespace Paddock.Game;
@@ -52,6 +53,29 @@ public sealed class PartLeave : Component
         if (part == null) return;
         if (part.GetComponent<PartLeave>() is { } leave) leave._motion?.Kill();
         part.SetActive(true);
+    }
+
+    public const float PopSeconds = 0.3f;
+
+    /// <summary>Shows the part growing from a fraction of its resting scale, with a small overshoot.</summary>
+    public static void PopIn(GameObject part, Vector3 rest, float from, bool unscaled = false)
+    {
+        Show(part);
+        var t = part.Transform;
+        t.KillTweens();
+        t.LocalScale = new Vector3(rest.X * from, rest.Y * from, rest.Z);
+        t.TweenScale(rest, PopSeconds).SetEase(Ease.OutBack).SetUnscaled(unscaled);
+    }
+
+    /// <summary>Hides the part shrinking toward a fraction of its resting scale, which it gets back once off.</summary>
+    public static void ShrinkAway(GameObject part, Vector3 rest, float to, float seconds, bool unscaled = false)
+    {
+        var t = part.Transform;
+        Hide(part, () =>
+        {
+            t.KillTweens();
+            return t.TweenScale(new Vector3(rest.X * to, rest.Y * to, rest.Z), seconds).SetEase(Ease.InQuad).SetUnscaled(unscaled);
+        }, () => t.LocalScale = rest);
     }
 
     private void Touchable()
