@@ -43,7 +43,7 @@ public class DialogueOverPageTests
         Assert.Equal(2, shown.Count(s => s.Item1 == "speech box"));
         var overlaps = (from s in shown
                         from card in cards
-                        where Overlap(s.Item2, card)
+                        where ScreenBounds.Overlap(s.Item2, card)
                         select $"{s.Item1} {Span(s.Item2)} over card {Span(card)}").ToList();
         Assert.Empty(overlaps);
         // Everything the guide shows stays on the screen.
@@ -78,29 +78,16 @@ public class DialogueOverPageTests
         Assert.False(page.GameObject.IsDestroyPending);
     }
 
-    private static (Vector2 min, Vector2 max) Bounds(RectTransform rect)
-    {
-        var c = rect.WorldCorners();
-        return (Vector2.Min(Vector2.Min(c[0], c[1]), Vector2.Min(c[2], c[3])), Vector2.Max(Vector2.Max(c[0], c[1]), Vector2.Max(c[2], c[3])));
-    }
-
-    private static bool Overlap(RectTransform a, RectTransform b)
-    {
-        var (amin, amax) = Bounds(a);
-        var (bmin, bmax) = Bounds(b);
-        return amin.X < bmax.X && bmin.X < amax.X && amin.Y < bmax.Y && bmin.Y < amax.Y;
-    }
-
     /// <summary>On the screen, but for a strip of the guide's bust that may run under its bottom edge.</summary>
     private static bool Inside(RectTransform rect)
     {
-        var (min, max) = Bounds(rect);
+        var (min, max) = ScreenBounds.Of(rect);
         return min.X >= -1 && max.X <= Screen.Width + 1 && max.Y <= Screen.Height + 1 && min.Y >= -rect.Rect.Height * 0.2f - 1;
     }
 
     private static string Span(RectTransform rect)
     {
-        var (min, max) = Bounds(rect);
+        var (min, max) = ScreenBounds.Of(rect);
         return $"({min.X:0},{min.Y:0})–({max.X:0},{max.Y:0})";
     }
 }

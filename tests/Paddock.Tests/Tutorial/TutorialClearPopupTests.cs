@@ -1,4 +1,3 @@
-using System.Numerics;
 using Paddock.Engine;
 using Paddock.Game;
 using Paddock.Game.Level;
@@ -29,28 +28,8 @@ public class TutorialClearPopupTests
         Assert.True(ok.GameObject.ActiveInHierarchy);
         var panel = (RectTransform)page.Transform.Find(PagePop.PanelName)!;
         foreach (var icon in page.animalGroup.Children.Cast<RectTransform>())
-            Assert.False(Overlap(ok, icon), "the button covers an animal icon");
-        Assert.False(Overlap(ok, (RectTransform)page.textWithAnimalCoin!.Transform), "the button covers the coins");
-        Assert.True(Inside(ok, panel), "the button leaves the page");
-    }
-
-    private static (Vector2 min, Vector2 max) Bounds(RectTransform rect)
-    {
-        var c = rect.WorldCorners();
-        return (Vector2.Min(Vector2.Min(c[0], c[1]), Vector2.Min(c[2], c[3])), Vector2.Max(Vector2.Max(c[0], c[1]), Vector2.Max(c[2], c[3])));
-    }
-
-    private static bool Overlap(RectTransform a, RectTransform b)
-    {
-        var (amin, amax) = Bounds(a);
-        var (bmin, bmax) = Bounds(b);
-        return amin.X < bmax.X && bmin.X < amax.X && amin.Y < bmax.Y && bmin.Y < amax.Y;
-    }
-
-    private static bool Inside(RectTransform inner, RectTransform outer)
-    {
-        var (imin, imax) = Bounds(inner);
-        var (omin, omax) = Bounds(outer);
-        return imin.X >= omin.X && imin.Y >= omin.Y && imax.X <= omax.X && imax.Y <= omax.Y;
+            Assert.False(ScreenBounds.Overlap(ok, icon), "the button covers an animal icon");
+        Assert.False(ScreenBounds.Overlap(ok, (RectTransform)page.textWithAnimalCoin!.Transform), "the button covers the coins");
+        Assert.True(ScreenBounds.Inside(ok, panel), "the button leaves the page");
     }
 }
