@@ -98,10 +98,11 @@ public class LobbyStartTests
     }
 
     [Fact]
-    public void A_quit_before_the_lobby_takes_the_winnings_over_keeps_them_in_the_record_once()
+    public void A_quit_before_the_lobby_takes_a_won_level_s_winnings_over_keeps_them_in_the_record_once()
     {
         using var lobby = new LobbyHost(d => d.playData.coin = 10);
         var data = PlayDataManager.i;
+        data.isLevelWon = true;
         data.GetCoinIngame(40);
         data.AddGetAnimals(new Animal.AnimalData(AnimalKey.normal_pig, 2));
 

@@ -63,8 +63,10 @@ public class Timer : MonoSingleton<Timer>
 
     protected override void OnApplicationQuit()
     {
-        // Winnings of a level left by quitting (at the clear popup, say) would die with the run otherwise.
-        Lobby.LevelRewards.HandOver(PlayDataManager.i);
+        // A won level left at its clear page would take its winnings with the run otherwise. A level
+        // left any other way (mid-play, at the extension offer, after a loss) counts as lost: what it
+        // collected is not handed over, so quitting never pays better than playing on.
+        if (PlayDataManager.i.isLevelWon) Lobby.LevelRewards.HandOver(PlayDataManager.i);
         SaveExitTime();
         PlayDataManager.i.SaveData();
     }
