@@ -7,10 +7,14 @@ namespace Paddock.Game;
 public static class LobbyMapLayout
 {
     /// <summary>
-    /// What the camera can show at its bounds: x ±17, y −22.5 … 20.5 at the play size, and x ±19.25,
-    /// y −26.5 … 24.5 zoomed out with the wheel to the opening size.
+    /// What the camera can show from inside its bounds, zoomed out with the wheel to the opening size, with a
+    /// little to spare: the meadow and the forest are laid out to here.
     /// </summary>
-    public const float ViewMinX = -19.5f, ViewMaxX = 19.5f, ViewMinY = -27f, ViewMaxY = 25f;
+    public static CameraBounds Seen(CameraBounds bounds)
+    {
+        var seen = bounds.Seen(CameraMover.StartSize);
+        return new CameraBounds(seen.Min - new Vector2(0.25f, 0.5f), seen.Max + new Vector2(0.25f, 0.5f));
+    }
 
     /// <summary>The fenced farmland: the road grid's cells −12 … 11 on both axes.</summary>
     public static readonly float FarmMin = -12.5f * RoadController.CellSize, FarmMax = 11.5f * RoadController.CellSize;

@@ -21,10 +21,12 @@ public static class LobbySceneBuilder
         camera.BackgroundColor = Grass;
         camera.OrthographicSize = CameraMover.StartSize;
         var cameraMover = cameraObj.AddComponent<CameraMover>();
+        // The build panel centres the camera on a plot; every plot of the table must be a place it may stand.
+        cameraMover.bounds = CameraBounds.Map.Covering(DataManager.i.areaInformation.Select(AreaUnlock.CalcWorldPosition));
 
         var grid = new GameObject("Grid");
         grid.AddComponent<Grid>().CellSize = new Vector2(RoadController.CellSize, RoadController.CellSize);
-        LobbyScenery.Build(grid.Transform);
+        LobbyScenery.Build(grid.Transform, LobbyMapLayout.Seen(cameraMover.bounds));
 
         var groundGroup = GameObject.Create("GroundGroup", grid.Transform);
         var roadObj = GameObject.Create("Road", groundGroup.Transform);
