@@ -22,6 +22,15 @@ public static class LobbyMapLayout
     /// <summary>Size of an area's plot and of its tree cover, a little under its 3 × 3 cells.</summary>
     public static readonly Vector2 PlotSize = new(3.9f, 3.6f);
 
+    /// <summary>How far an area's price and buy button sit from its middle, towards the base house's row.</summary>
+    public const float SignDrop = 1.3f;
+
+    /// <summary>
+    /// Where an area's price and buy button stand on its trees: on the side facing the middle of the map, so the
+    /// outer rows' signs stay clear of the HUD's counters and buttons at the resting view.
+    /// </summary>
+    public static Vector3 SignOffset(Vector3 area) => new(0, area.Y >= 0 ? -SignDrop : SignDrop, 0);
+
     /// <summary>Sorting order by height on the map, so nearer things (lower) draw over farther ones.</summary>
     public static int DepthOrder(float y) => (int)(-y * 10f);
 }
