@@ -76,13 +76,14 @@ public class SceneSwitchTests
         for (int i = 0; i < 10; i++) Change(scenes[i % scenes.Length]);
         long before = HeapAfterFullCollection();
 
-        for (int i = 10; i < 100; i++) Change(scenes[i % scenes.Length]);
+        // Ending in a level: nothing of the lobbies left behind stays reachable from it either.
+        for (int i = 10; i < 102; i++) Change(scenes[i % scenes.Length]);
         long after = HeapAfterFullCollection();
 
         Assert.True(departed.Count >= 100);
         Assert.Equal(0, departed.Count(w => w.IsAlive));
         // A lobby visit used to keep a third of a megabyte; allow a little for caches that fill once.
-        Assert.True(after - before < 3_000_000, $"the heap grew from {before} to {after} bytes over 90 scene changes");
+        Assert.True(after - before < 3_000_000, $"the heap grew from {before} to {after} bytes over 92 scene changes");
     }
 
     private static long HeapAfterFullCollection()
