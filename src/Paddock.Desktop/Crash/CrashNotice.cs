@@ -58,7 +58,7 @@ public static class CrashNotice
         }
     }
 
-    /// <summary>Words on lines no wider than the width; a word wider than a line (a long path) is cut where it must be.</summary>
+    /// <summary>Words on lines no wider than the width; a word wider than a line (a long path) is cut after a separator, or where it must be.</summary>
     public static List<string> Wrap(string text, float width, Func<string, float> measure)
     {
         var lines = new List<string>();
@@ -73,6 +73,9 @@ public static class CrashNotice
             {
                 int cut = line.Length - 1;
                 while (cut > 1 && measure(line[..cut]) > width) cut--;
+                // A path reads best cut just after one of its separators.
+                int separator = line.LastIndexOfAny(['/', '\\'], cut - 1);
+                if (separator > 0) cut = separator + 1;
                 lines.Add(line[..cut]);
                 line = line[cut..];
             }

@@ -66,6 +66,7 @@ public class CrashRunTests(ITestOutputHelper output) : IDisposable
 
         Assert.All(lines, l => Assert.True(l.Length <= 20, $"'{l}' is wider than the window"));
         Assert.Equal(sentence.Replace(" ", ""), string.Concat(lines).Replace(" ", ""));
+        Assert.Contains("/home/someone/", lines);
     }
 
     private static string LastLine(string text) =>
