@@ -73,4 +73,13 @@ public class LaunchOptionsParserTests
         Assert.DoesNotContain('\n', error);
         Assert.EndsWith(".", error);
     }
+
+    [Fact]
+    public void Version_prints_the_version_the_settings_page_shows_and_exits()
+    {
+        var run = GameProcess.RunWithoutWindow("--version");
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal($"Paddock {Paddock.Game.GameVersion.Full}", run.Output.Trim());
+        Assert.StartsWith("Paddock " + Paddock.Game.GameVersion.Number, run.Output);
+    }
 }
