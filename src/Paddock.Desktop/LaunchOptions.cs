@@ -20,7 +20,7 @@ public sealed record LaunchOptions
     public bool Debug { get; init; }
     public bool ShowHelp { get; init; }
     public bool ShowVersion { get; init; }
-    /// <summary>Write the program's icon as a PNG here and exit (for packaging).</summary>
+    /// <summary>Write the program's icon here (a .png or an .ico) and exit, for packaging.</summary>
     public string? WriteIconPath { get; init; }
     /// <summary>Stop with an unexpected error once the first scene after the title is open, to try the crash report.</summary>
     public bool CrashTest { get; init; }

@@ -26,7 +26,7 @@ public static class LaunchOptionsParser
           --perf               print frame times, texture switches and memory at exit
           --reproducible       fixed 1/60 s steps and a fixed random seed (repeatable runs)
           --version            print the version and exit
-          --write-icon PATH    write the program's icon as a PNG and exit
+          --write-icon PATH    write the program's icon (.png or .ico) and exit
           --crash-test         stop with a made-up error once the title is over (tries the crash report)
           --help               show this help
         """;
@@ -58,8 +58,8 @@ public static class LaunchOptionsParser
                 case "--write-icon":
                 {
                     var v = Value();
-                    if (string.IsNullOrWhiteSpace(v) || !v.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
-                        return (null, "--write-icon needs the path of the PNG to write, ending in .png.");
+                    if (string.IsNullOrWhiteSpace(v) || !(v.EndsWith(".png", StringComparison.OrdinalIgnoreCase) || v.EndsWith(".ico", StringComparison.OrdinalIgnoreCase)))
+                        return (null, "--write-icon needs the path of the icon to write, ending in .png or .ico.");
                     o = o with { WriteIconPath = v };
                     break;
                 }

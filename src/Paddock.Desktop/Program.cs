@@ -2,6 +2,7 @@ using System.Globalization;
 using Paddock.Desktop.Art;
 using Paddock.Desktop.Audio;
 using Paddock.Desktop.Crash;
+using Paddock.Desktop.Imaging;
 using Paddock.Desktop.Rendering;
 using Paddock.Desktop.Window;
 using Paddock.Engine;
@@ -91,14 +92,20 @@ public static class Program
         }
     }
 
-    /// <summary>The icon as a PNG file, for the Linux menu entry that comes with the Linux build.</summary>
+    /// <summary>The icon as a file: a PNG for the Linux menu entry, an .ico for the Windows program.</summary>
     private static int WriteIcon(string path)
     {
         try
         {
             var dir = Path.GetDirectoryName(Path.GetFullPath(path));
             if (dir != null) Directory.CreateDirectory(dir);
-            PngWriter.Write(path, IconArt.Draw());
+            var icon = IconArt.Draw();
+            if (path.EndsWith(".ico", StringComparison.OrdinalIgnoreCase))
+            {
+                using var file = File.Create(path);
+                IcoEncoder.Write(file, icon.Rgba, icon.Width, icon.Height);
+            }
+            else PngWriter.Write(path, icon);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

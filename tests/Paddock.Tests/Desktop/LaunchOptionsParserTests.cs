@@ -58,7 +58,7 @@ public class LaunchOptionsParserTests
     [InlineData("--data-dir", "--data-dir needs")]
     [InlineData("--render-sounds", "--render-sounds needs")]
     [InlineData("--write-icon", "--write-icon needs")]
-    [InlineData("--write-icon|icon.ico", "--write-icon needs")]
+    [InlineData("--write-icon|icon.bmp", "--write-icon needs")]
     [InlineData("--window|1600", "--window needs")]
     [InlineData("--window|10x10", "--window needs")]
     [InlineData("--fullscreen", "Unknown option '--fullscreen'")]
