@@ -1,5 +1,6 @@
 using System.Globalization;
 using InGame;
+using Paddock.Game.Board;
 using Paddock.Game.Level;
 
 namespace Paddock.LevelBot;
@@ -26,10 +27,21 @@ public static class LevelDescription
         return string.Join("/", rows.Select(r => string.Join(" ", r.Take(width).Select(c => c.Trim()))));
     }
 
-    /// <summary>The targets still to collect, e.g. "normal_cow 2, normal_sheep 1".</summary>
-    public static (int count, string detail) Missing(TargetCounter counter)
+    /// <summary>
+    /// The targets still to collect and where the missing animals are, e.g. "normal_cow 2, normal_sheep 1
+    /// (animals: 2 on the board in no house, 1 never made)": an animal is collected only by a house.
+    /// </summary>
+    public static (int count, string detail) Missing(TargetCounter counter, MapController map)
     {
         var left = counter.remainTargetDic.Values.SelectMany(d => d).Where(kv => kv.Value > 0).OrderBy(kv => kv.Key, StringComparer.Ordinal).ToList();
-        return (left.Sum(kv => kv.Value), string.Join(", ", left.Select(kv => $"{kv.Key} {kv.Value}")));
+        int count = left.Sum(kv => kv.Value);
+        string detail = string.Join(", ", left.Select(kv => $"{kv.Key} {kv.Value}"));
+        if (!counter.remainTargetDic.TryGetValue(InGameManager.TargetType.animal, out var animals) || animals.Values.All(v => v <= 0)) return (count, detail);
+        int onBoard = 0;
+        foreach (var node in map.boardNode)
+            if (node.nodePiece is { } piece && !piece.isHouse)
+                onBoard += piece.animalList.Count(a => animals.GetValueOrDefault(a.ToString()) > 0);
+        int unmade = counter.notCreatedTargetDic.Values.Sum();
+        return (count, $"{detail} (animals: {onBoard} on the board in no house, {unmade} never made)");
     }
 }

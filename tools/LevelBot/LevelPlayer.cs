@@ -23,7 +23,7 @@ public sealed class LevelPlayer
 
     private IMovePolicy _policy = new GreedyPolicy();
     private PlayJob _job;
-    private string _preset = "", _map = "";
+    private string _preset = "", _mapText = "";
 
     /// <summary>
     /// Plays one stage. The seed shifts the random drops (the layouts stay those of the level numbers); the
@@ -32,7 +32,7 @@ public sealed class LevelPlayer
     public LevelResult Play(PlayJob job)
     {
         _job = job;
-        _preset = _map = "";
+        _preset = _mapText = "";
         _policy = job.Policy == BotPolicy.greedy ? new GreedyPolicy() : new RandomPolicy(job.Stage * 7919 + job.Seed * 104729 + 1);
         int stage = job.Stage;
         var errors = new List<string>();
@@ -47,7 +47,7 @@ public sealed class LevelPlayer
         }
         catch (Exception e)
         {
-            return new LevelResult(stage, job.Seed, job.Policy, false, InGameManager.GameMode.normal, 0, 0, 0, "", _preset, _map, 0,
+            return new LevelResult(stage, job.Seed, job.Policy, false, InGameManager.GameMode.normal, 0, 0, 0, "", _preset, _mapText, 0,
                 $"exception: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
         }
         finally
@@ -64,6 +64,7 @@ public sealed class LevelPlayer
         PlayDataManager.i.userData.tutorialClearStep = 4;
         var board = InGameSceneBuilder.Build(null, true);
         var map = board.GetComponent<MapController>()!;
+        _board = map;
         var logic = board.GetComponent<MatchLogic>()!;
         var manager = InGameManager.i;
         bool? result = null;
@@ -129,8 +130,8 @@ public sealed class LevelPlayer
         if (errors.Count > 0) return Fault(stage, manager, moves, watch.Elapsed.TotalSeconds, "logged error: " + errors[0]);
         if (after != null && !manager.isMoving) return Fault(stage, manager, moves, watch.Elapsed.TotalSeconds, "board invariant after the end: " + after);
         int left = !timeAttack ? manager.turnCount : clock != null ? clock.remainSecond : Math.Max(0, (int)((limitFrames - frames) * Frame));
-        var (missing, detail) = LevelDescription.Missing(manager.targetCounter);
-        return new LevelResult(stage, _job.Seed, _job.Policy, result == true, manager.gameMode, left, moves, missing, detail, _preset, _map, playSeconds, null);
+        var (missing, detail) = LevelDescription.Missing(manager.targetCounter, map);
+        return new LevelResult(stage, _job.Seed, _job.Policy, result == true, manager.gameMode, left, moves, missing, detail, _preset, _mapText, playSeconds, null);
     }
 
     private void Describe(InGameController controller, int stage)
@@ -138,13 +139,16 @@ public sealed class LevelPlayer
         var preset = controller.Preset;
         _preset = LevelDescription.Preset(preset);
         var table = stage > 2 && string.IsNullOrEmpty(preset.mapCSV) ? LevelSource.RandomLevel(stage - 1) : CSVReader.ReadCsvNoHeader(preset.mapCSV);
-        _map = LevelDescription.Map(table);
+        _mapText = LevelDescription.Map(table);
     }
+
+    private MapController? _board;
 
     private LevelResult Fault(int stage, InGameManager manager, int moves, double seconds, string fault)
     {
-        var (missing, detail) = LevelDescription.Missing(manager.targetCounter);
-        return new(stage, _job.Seed, _job.Policy, false, manager.gameMode, 0, moves, missing, detail, _preset, _map, seconds, fault);
+        var map = _board!;
+        var (missing, detail) = LevelDescription.Missing(manager.targetCounter, map);
+        return new(stage, _job.Seed, _job.Policy, false, manager.gameMode, 0, moves, missing, detail, _preset, _mapText, seconds, fault);
     }
 
     private static Vector2 ScreenOf(MapController map, Point p) => map.gameBoardRect.TransformPoint(MapController.CalcNodePosition(p.x, p.y));

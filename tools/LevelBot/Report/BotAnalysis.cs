@@ -72,5 +72,6 @@ public sealed class BotAnalysis
             .ThenByDescending(l => l.LeftOnWin)
             .ThenBy(l => l.Stage);
 
-    public IEnumerable<LevelStats> NeverWon => Levels.Where(l => l.NeverWon);
+    /// <summary>Levels won in no play, leaving out those whose every play broke off with a fault (listed with the faults).</summary>
+    public IEnumerable<LevelStats> NeverWon => Levels.Where(l => l.NeverWon && Results.Any(r => r.Stage == l.Stage && r.Fault == null));
 }
