@@ -9,6 +9,12 @@ public sealed class WorkerPool
     /// <summary>Real time one play may take before its worker counts as hung.</summary>
     public static readonly TimeSpan HangTime = TimeSpan.FromMinutes(2);
 
+    /// <summary>
+    /// Plays a worker makes before a fresh one takes over: the game's event registry keeps every listener
+    /// for the life of the process, so a long-lived worker grows by megabytes a play and slows down.
+    /// </summary>
+    public const int PlaysPerWorker = 100;
+
     private readonly int _workers;
 
     public WorkerPool(int workers) => _workers = Math.Max(1, workers);
@@ -22,6 +28,7 @@ public sealed class WorkerPool
         async Task RunWorker()
         {
             WorkerProcess? process = null;
+            int plays = 0;
             try
             {
                 while (true)
@@ -31,8 +38,9 @@ public sealed class WorkerPool
                     process ??= WorkerProcess.Start();
                     var job = jobs[index];
                     var (result, healthy) = await process.PlayAsync(job, HangTime);
-                    if (!healthy)
+                    if (!healthy || ++plays >= PlaysPerWorker)
                     {
+                        plays = 0;
                         process.Dispose();
                         process = null;
                     }

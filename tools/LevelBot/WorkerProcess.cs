@@ -55,7 +55,7 @@ internal sealed class WorkerProcess : IDisposable
             while (true)
             {
                 string? line = await _process.StandardOutput.ReadLineAsync(timeout.Token);
-                if (line == null) return (Failed(job, "the worker process ended while playing: " + ErrorText()), false);
+                if (line == null) return (Failed(job, $"the worker process ended while playing ({ExitText()}): {ErrorText()}"), false);
                 if (!line.StartsWith(Worker.ResultPrefix, StringComparison.Ordinal)) continue;
                 var result = JsonSerializer.Deserialize<LevelResult>(line[Worker.ResultPrefix.Length..], Worker.Json);
                 return result != null ? (result, true) : (Failed(job, "the worker answered nothing"), false);
@@ -69,6 +69,13 @@ internal sealed class WorkerProcess : IDisposable
         {
             return (Failed(job, "the worker process broke off: " + e.Message + " " + ErrorText()), false);
         }
+    }
+
+    /// <summary>How the process ended; 137 is a kill, which on a full machine is most often the out-of-memory killer.</summary>
+    private string ExitText()
+    {
+        if (!_process.WaitForExit(2000)) return "still running";
+        return _process.ExitCode == 137 ? "killed, exit code 137" : $"exit code {_process.ExitCode}";
     }
 
     private string ErrorText()
