@@ -10,8 +10,8 @@ public sealed class WorkerPool
     public static readonly TimeSpan HangTime = TimeSpan.FromMinutes(2);
 
     /// <summary>
-    /// Plays a worker makes before a fresh one takes over: the game's event registry keeps every listener
-    /// for the life of the process, so a long-lived worker grows by megabytes a play and slows down.
+    /// Plays a worker makes before a fresh one takes over: the game keeps process-wide state, and a worker
+    /// that lived for a thousand plays was seen to swell by megabytes a play until the machine ran out of memory.
     /// </summary>
     public const int PlaysPerWorker = 100;
 
