@@ -30,7 +30,7 @@ public class SpriteKeyArtTests
     /// <summary>The key families: each formula over every value the game passes it.</summary>
     public static TheoryData<string> Families() =>
     [
-        "piece quarters", "whole pieces", "piece corners", "glows", "rocks", "board animals", "character faces", "roads", "effects",
+        "piece quarters", "whole pieces", "piece corners", "glows", "rocks", "board animals", "character faces", "roads", "effects", "piece kinds",
     ];
 
     private static IEnumerable<string> Family(string name) => name switch
@@ -45,6 +45,7 @@ public class SpriteKeyArtTests
         "character faces" => HudSpriteKeys.Faces.Select(HudSpriteKeys.Character),
         "roads" => LobbySpriteKeys.RoadCodes.Select(LobbySpriteKeys.Road),
         "effects" => EffectSpriteKeys.All,
+        "piece kinds" => Paddock.Game.Board.PieceKinds.All.SelectMany(k => k.SpriteKeys),
         _ => throw new ArgumentException(name),
     };
 

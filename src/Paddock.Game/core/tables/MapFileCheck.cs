@@ -3,7 +3,8 @@ using Paddock.Game.Board;
 namespace Paddock.Game;
 
 /// <summary>
-/// The start-up check of a map table (rows of cells, no header): it must hold a board. One
+/// The start-up check of a map table (rows of cells, no header): it must hold a board, and every letter
+/// in a cell must name a piece kind. One
 /// unreadable cell is left to the board, which logs it and leaves that cell out; more mean a
 /// damaged file.
 /// </summary>
@@ -28,12 +29,16 @@ public static class MapFileCheck
             string[] cells = CSVReader.SPLIT_RE.Split(lines[i]);
             if (cells.Length == 0 || cells[0] == "") continue;
             rows++;
-            foreach (string raw in cells)
+            for (int column = 0; column < cells.Length; column++)
             {
-                string cell = MapTable.CellText(CSVReader.ConvertCell(raw));
+                string cell = MapTable.CellText(CSVReader.ConvertCell(cells[column]));
                 if (cell == "-1") continue;
-                if (MapTable.TryParseCell(cell, out _, out _))
+                if (MapTable.TryParseCell(cell, out _, out var letter))
                 {
+                    // A letter no piece kind defines would quietly become a plain piece: the map means something else.
+                    if (letter != null && !PieceKinds.TryRead(letter, out _))
+                        throw Error(i + 1, $"cell {column + 1} (\"{Shown(cell)}\") has the letter \"{Shown(letter)}\", which no piece kind defines "
+                            + $"(known: {string.Join(", ", PieceKinds.Letters)})");
                     boardCells++;
                     continue;
                 }
