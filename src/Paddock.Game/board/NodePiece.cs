@@ -192,10 +192,7 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
         houseObj?.SetActive(false);
         // Every layer is set or hidden: a pooled piece may have been of another kind before.
         var kind = PieceKinds.Of(pieceType);
-        if (kind.Shows(PieceLayers.rock)) pieceObstacle.SetObstacle(level);
-        else pieceObstacle.HideObstacle();
-        if (kind.Shows(PieceLayers.cage)) pieceObstacle.SetCage(level);
-        else pieceObstacle.HideCage();
+        pieceObstacle.SetLayers(kind, level);
         if (kind.Matches)
         {
             SetSprite();
@@ -370,12 +367,12 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
             }
             else
             {
-                pieceObstacle.SetObstacle(level);
+                pieceObstacle.SetLayers(kind, level);
             }
         }
         else if (kind.Hit == PieceHit.opens)
         {
-            if (kind.Shows(PieceLayers.cage)) pieceObstacle.SetCage(level);
+            pieceObstacle.SetLayers(kind, level);
             if (level <= 1)
             {
                 // The opened piece is level 1 like its cell, also when it was placed at level 1.

@@ -41,6 +41,15 @@ public sealed class PieceObstacle : Behaviour
 
     public void HideObstacle() => obstacleTileObj.SetActive(false);
 
+    /// <summary>Shows the layers of a kind at a level (hit points of a rock, closedness of a cage) and hides the others.</summary>
+    public void SetLayers(PieceKind kind, int level)
+    {
+        if (kind.Shows(PieceLayers.rock)) SetObstacle(level);
+        else HideObstacle();
+        if (kind.Shows(PieceLayers.cage)) SetCage(level);
+        else HideCage();
+    }
+
     public void SetCage(int level)
     {
         if (level == 3) SetBasePieceLevel1();
