@@ -21,6 +21,9 @@ public sealed class GameWindow : IDisposable
     private readonly TextureStore _textures;
     private readonly SceneRenderer _renderer;
     private readonly FontAtlas _font;
+    private readonly MouseButtonEdges _button = new();
+    // Counts every press and release where the display allows; elsewhere the library's edges serve.
+    private readonly X11RawButtons? _rawButtons = X11RawButtons.TryOpen();
     private bool _inBackground;
 
     public int FramesRun { get; private set; }
@@ -80,6 +83,7 @@ public sealed class GameWindow : IDisposable
         var textures = new TextureStore(art.TakePictures(), font.PendingPictures);
         font.Attach(textures.Atlas);
         var window = new GameWindow(host, textures, font);
+        if (window._rawButtons != null) Log.Info("Mouse clicks are counted one by one through the X input extension.");
         host.Localization.LanguageChanged += window.LoadLanguageGlyphs;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.Trim();
@@ -105,7 +109,8 @@ public sealed class GameWindow : IDisposable
             TrackBackground();
 
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            _host.Pointer.SetRaw(box.ToReference(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
+            ReadButton();
+            _host.Pointer.SetRaw(box.ToReference(Raylib.GetMousePosition()), _button.Next());
             _host.Pointer.AddWheel(Raylib.GetMouseWheelMove());
             _host.Step(FixedStep ?? Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime));
             FramesRun++;
@@ -116,6 +121,20 @@ public sealed class GameWindow : IDisposable
             Perf?.EndFrame();
             if (_host.QuitRequested) break;
             if (frameLimit.HasValue && FramesRun >= frameLimit.Value) break;
+        }
+    }
+
+    private void ReadButton()
+    {
+        if (_rawButtons != null)
+        {
+            var (presses, releases) = _rawButtons.Take();
+            _button.Read(presses, releases, _rawButtons.Held);
+        }
+        else
+        {
+            _button.Read(Raylib.IsMouseButtonPressed(MouseButton.Left) ? 1 : 0, Raylib.IsMouseButtonReleased(MouseButton.Left) ? 1 : 0,
+                Raylib.IsMouseButtonDown(MouseButton.Left));
         }
     }
 
@@ -225,6 +244,7 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         _host.Localization.LanguageChanged -= LoadLanguageGlyphs;
+        _rawButtons?.Dispose();
         _textures.Dispose();
         Raylib.CloseWindow();
     }
