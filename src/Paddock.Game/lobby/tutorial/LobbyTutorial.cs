@@ -41,6 +41,9 @@ public abstract class LobbyTutorial : Behaviour, ITutorial
         var touch = _btnObj.GameObject.GetComponent<TouchAreaHandler>()!;
         touch.onUp = _ => TouchActionBtn();
         _btnObj.GameObject.SetActive(false);
+        // While a touch is asked for, the back key is a touch beside it: it opens nothing under the
+        // lesson and closes none of the pages the lesson leads through.
+        BackKeyCloser.Attach(_blockObj, () => { }, BackKeyCloser.GuideLayer);
     }
 
     public void SetTutorialSetting()
