@@ -60,12 +60,6 @@ public class BackKeyDuringLessonTests
     /// <summary>The pages and popups the back key would answer (the guide's and the lesson's own aside), by object.</summary>
     private static List<GameObject> OpenPages() =>
         GameObject.FindObjectsOfType<BackKeyCloser>()
-            .Where(c => c.IsActiveAndEnabled && !RootOf(c.Transform).Name.StartsWith("Tutorial"))
+            .Where(c => c.IsActiveAndEnabled && !TutorialDriver.IsLessonLayer(c.GameObject))
             .Select(c => c.GameObject).ToList();
-
-    private static GameObject RootOf(Transform t)
-    {
-        while (t.Parent != null) t = t.Parent;
-        return t.GameObject;
-    }
 }
