@@ -23,7 +23,9 @@ public sealed class GameWindow : IDisposable
     private readonly FontAtlas _font;
     private readonly MouseButtonEdges _button = new();
     // Counts every press and release where the display allows; elsewhere the library's edges serve.
-    private readonly X11RawButtons? _rawButtons = X11RawButtons.TryOpen();
+    private X11RawButtons? _rawButtons = X11RawButtons.TryOpen();
+    private bool _rawButtonsHeard;
+    private int _libraryPressesUnheard;
     private bool _inBackground;
     private WindowMemory? _memory;
 
@@ -138,6 +140,17 @@ public sealed class GameWindow : IDisposable
         if (_rawButtons != null)
         {
             var (presses, releases) = _rawButtons.Take();
+            _rawButtonsHeard |= presses > 0;
+            // A display that never sends these events for the device in use (some remote or nested
+            // servers) would leave the game deaf: after two presses only the library saw, it serves.
+            if (!_rawButtonsHeard && Raylib.IsMouseButtonPressed(MouseButton.Left) && ++_libraryPressesUnheard >= 2)
+            {
+                Log.Warning("The X input extension sends no mouse button events here; clicks are read once a frame.");
+                _rawButtons.Dispose();
+                _rawButtons = null;
+                _button.Read(0, 0, Raylib.IsMouseButtonDown(MouseButton.Left));
+                return;
+            }
             _button.Read(presses, releases, _rawButtons.Held);
         }
         else
