@@ -37,8 +37,8 @@ public sealed class GameTables
     public List<Dictionary<string, object>> tutorialTable = new();
     public Dictionary<IAPManager.PID, StoreItem> storeItemDic = new();
 
-    /// <summary>The "index" of every row of the area table (area 0, the base, is not in it).</summary>
-    public HashSet<int> AreaIndexes { get; } = new();
+    /// <summary>The "needOpenIndex" of every area by its "index" (area 0, the base, is not in it).</summary>
+    public Dictionary<int, int> AreaNeeds { get; } = new();
 
     private static GameTables? _shared;
     private static string? _sharedFolder;
@@ -116,9 +116,9 @@ public sealed class GameTables
         });
         AreaTableCheck.Check(areas);
         areaInformation = areas.Rows;
-        AreaIndexes.Clear();
+        AreaNeeds.Clear();
         for (int i = 0; i < areas.Rows.Count; i++)
-            AreaIndexes.Add(areas.Whole(i, "index"));
+            AreaNeeds[areas.Whole(i, "index")] = areas.Whole(i, "needOpenIndex");
     }
 
     private void ReadLevels(CsvTableFile levels)
@@ -160,6 +160,12 @@ public sealed class GameTables
     /// <summary>The cell of column <paramref name="key"/> for ranch level <paramref name="level"/> (from 1).</summary>
     public object GetRanchData(Ranch.RanchType ranchType, int level, string key) =>
         ranchDatatableDic[ranchType.ToString()][level - 1][key];
+
+    /// <summary>How many animals a ranch of the kind holds at the level (from 1).</summary>
+    public int RanchCapacity(Ranch.RanchType ranchType, int level) => Convert.ToInt32(GetRanchData(ranchType, level, "capacity"));
+
+    /// <summary>The most coins a ranch of the kind stores at the level, as the ranch reads it.</summary>
+    public double RanchCoinLimit(Ranch.RanchType ranchType, int level) => Convert.ToSingle(GetRanchData(ranchType, level, "coinLimit"));
 
     /// <summary>The animal table entry of a kind and level, keyed as "normal_sheep_3".</summary>
     public DataManager.AnimalProperty GetAnimalProperty(AnimalCollection.AnimalKey key, int level)
