@@ -60,7 +60,6 @@ public sealed class SaveDamageTests : IDisposable
         { "refill time below 0", Play("\"remainHeartTime\":-1"), Outcome.Refused, "remainHeartTime -1 is below 0" },
         { "refill time above a refill", Play("\"remainHeartTime\":601"), Outcome.Refused, "remainHeartTime 601 is above 600" },
         { "infinite hearts to the end of time", Play("\"infinityHeartTime\":2147483647"), Outcome.Refused, "infinityHeartTime 2147483647 is above 1000000000" },
-        { "an exit before the clock began", Play("\"exitTime\":-1"), Outcome.Refused, "exitTime -1 is below 0" },
         { "a level counter about to overflow", Play("\"stageLevel\":2147483647"), Outcome.Refused, "stageLevel 2147483647 is above 10000000" },
         { "coins of 1.7e308", Play("\"coin\":1.7e308"), Outcome.Refused, "coin 1.7E+308 is above 1000000000000000" },
         { "jewels above the bound", Play("\"jewel\":2e15"), Outcome.Refused, "jewel 2000000000000000 is above 1000000000000000" },
@@ -72,6 +71,7 @@ public sealed class SaveDamageTests : IDisposable
         { "a new player with an opened area", "{\"userData\":{\"isError\":false,\"tutorialClearStep\":0},\"playData\":{\"openAreaIndex\":[0,2]}}", Outcome.Refused, "tutorialClearStep 0 comes with ranches or opened areas" },
         // Fields that play itself bounds are brought back to their bound.
         { "ranch coins above its store", Ranch(",\"currentCoin\":99999"), Outcome.Mended, "ranch 1 currentCoin 99999 is above its coin limit; set to 14400" },
+        { "an exit before the clock began", Play("\"exitTime\":-1"), Outcome.Mended, "exitTime -1 is below 0; set to 0" },
         { "a collect timer above an hour", Ranch(",\"remainTime\":7200"), Outcome.Mended, "ranch 1 remainTime 7200 is above an hour; set to 3600" },
         { "an animal count that is not the sum", Ranch(",\"animals\":{\"normal_sheep\":{\"1\":2,\"2\":1}},\"animalCount\":0"), Outcome.Mended, "ranch 1 animalCount 0 is not the sum of its animals; set to 3" },
     };

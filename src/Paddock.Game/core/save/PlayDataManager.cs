@@ -57,7 +57,7 @@ public class PlayDataManager : MonoSingleton<PlayDataManager>
     /// <summary>Adds coins up to the most a record may hold, so a long game never writes a record the next start refuses.</summary>
     public void GetCoin(double getCoin)
     {
-        playData.coin = Math.Min(playData.coin + getCoin, SaveValidator.MaxMoney);
+        playData.coin = SaveValidator.CapMoney(playData.coin + getCoin);
         EventManager.Broadcast(EventIds.SetCoin);
     }
 
@@ -69,7 +69,7 @@ public class PlayDataManager : MonoSingleton<PlayDataManager>
 
     public void GetJewel(double getJewel)
     {
-        playData.jewel = Math.Min(playData.jewel + getJewel, SaveValidator.MaxMoney);
+        playData.jewel = SaveValidator.CapMoney(playData.jewel + getJewel);
         EventManager.Broadcast(EventIds.SetJewel);
     }
 

@@ -34,6 +34,9 @@ public static class SaveValidator
     /// <summary>A ranch's collect timer starts at one hour and only runs down.</summary>
     public const float RanchCoinTime = 3600f;
 
+    /// <summary>An amount of money held back at <see cref="MaxMoney"/>, where every gain stops.</summary>
+    public static double CapMoney(double amount) => Math.Min(amount, MaxMoney);
+
     /// <summary>The first problem found, or null when the record is sound.</summary>
     public static string? FindProblem(GameData data, GameTables tables)
     {
@@ -47,8 +50,8 @@ public static class SaveValidator
     }
 
     /// <summary>
-    /// Brings derivable fields in line: duplicate opened areas go, hearts above the maximum come
-    /// down to it, a ranch's animal count becomes the sum of its animals, its coins and its collect
+    /// Brings derivable fields in line: duplicate opened areas go, an exit time before the clock's
+    /// start becomes "never", hearts above the maximum come down to it, a ranch's animal count becomes the sum of its animals, its coins and its collect
     /// timer come down to their limits. Call on a sound record only.
     /// </summary>
     public static List<string> Repair(GameData data, GameTables tables)
@@ -62,6 +65,13 @@ public static class SaveValidator
         DropRepeats(play.openAreaIndex);
         if (storedRepeats)
             repairs.Add($"openAreaIndex held {before - play.openAreaIndex.Count} repeated entries; they were removed");
+
+        // A clock before 1970 gives a negative stamp; "never" credits no time away, which is all it can mean.
+        if (play.exitTime < 0)
+        {
+            repairs.Add($"exitTime {play.exitTime} is below 0; set to 0");
+            play.exitTime = 0;
+        }
 
         if (play.heart > play.maxHeart)
         {
@@ -123,7 +133,6 @@ public static class SaveValidator
         if (play.chargeHeartTime < 1) return $"chargeHeartTime {play.chargeHeartTime} is below 1";
         string? counters = InRange(play.remainHeartTime, 0, play.chargeHeartTime, "remainHeartTime")
             ?? InRange(play.infinityHeartTime, int.MinValue, MaxInfinityHeartTime, "infinityHeartTime")
-            ?? InRange(play.exitTime, 0, int.MaxValue, "exitTime")
             ?? InRange(play.stageLevel, 1, MaxStageLevel, "stageLevel");
         if (counters != null) return counters;
         if (play.itemBreak < 0) return $"itemBreak {play.itemBreak} is negative";
