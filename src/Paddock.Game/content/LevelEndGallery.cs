@@ -60,6 +60,8 @@ public static class LevelEndGallery
         {
             var hud = Level(InGameManager.GameMode.normal);
             PlayDataManager.i.getCoinIngame = 1000f;
+            // Lost with a pig still missing: the page shows what was lacking.
+            InGameManager.i.targetCounter.AddTarget(InGameManager.TargetType.animal, AnimalCollection.AnimalKey.normal_pig, 1);
             FailPopup.Open(hud);
         });
         add("HeartRefill", () =>
