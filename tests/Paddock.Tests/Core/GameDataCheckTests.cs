@@ -82,13 +82,8 @@ public sealed class GameDataCheckTests : IDisposable
         { "terms.csv", "no Korean column", "Game data file data/terms.csv, line 1: the header has no column \"Korean\"." },
         { "terms.csv", "a missing Korean text", "Game data file data/terms.csv, line {UI_InGame/Build_8Level}: the term \"UI_InGame/Build_8Level\" has no Korean text." },
         // Every row of a map is as wide as the first, and the file ends as it was written.
-        { "maps/board_preview.csv", "cut to 60 %", "Game data file data/maps/board_preview.csv, line 6: the row has 3 cells; the map is 9 wide." },
-        { "maps/level1.csv", "cut to 60 %", "Game data file data/maps/level1.csv, line 5: the row has 6 cells; the map is 7 wide." },
-        { "maps/level2.csv", "cut to 60 %", "Game data file data/maps/level2.csv, line 5: the last row has no line break after it, so the file was cut short." },
-        { "maps/tutorial1.csv", "cut to 60 %", "Game data file data/maps/tutorial1.csv, line 4: the row has 5 cells; the map is 7 wide." },
-        { "maps/tutorial2.csv", "cut to 60 %", "Game data file data/maps/tutorial2.csv, line 4: the row has 5 cells; the map is 7 wide." },
-        { "maps/level1.csv", "a cell fewer on line 3", "Game data file data/maps/level1.csv, line 3: the row has 6 cells; the map is 7 wide." },
-        { "maps/level2.csv", "a cell more on line 3", "Game data file data/maps/level2.csv, line 3: the row has 8 cells; the map is 7 wide." },
+        { Map, "a cell fewer on line 3", "Game data file data/maps/board_preview.csv, line 3: the row has 8 cells; the map is 9 wide." },
+        { Map, "a cell more on line 3", "Game data file data/maps/board_preview.csv, line 3: the row has 10 cells; the map is 9 wide." },
         { "maps/board_preview.csv", "a row without its first cell", "Game data file data/maps/board_preview.csv, line 3: the row starts with an empty cell." },
         // Numbers have their ranges, and a message quotes the cell as the file holds it.
         { "tables/animals.csv", "20 nines as a price", "Game data file data/tables/animals.csv, line 2: column \"price\" must be from 0 to 1,000,000,000,000,000, found \"99999999999999999999\"." },
@@ -123,7 +118,6 @@ public sealed class GameDataCheckTests : IDisposable
             "stray quote" => text.Replace("Big match!", "Big \"match!"),
             "no Korean column" => DropLastColumn(text),
             "a missing Korean text" => text.Replace(",8레벨!{0}헛간이 지어졌어요", ","),
-            "cut to 60 %" => text[..(text.Length * 6 / 10)],
             "a cell fewer on line 3" => ReplaceLine(text, 3, line => line[..line.LastIndexOf(',')]),
             "a cell more on line 3" => ReplaceLine(text, 3, line => line + ",1"),
             "a row without its first cell" => ReplaceLine(text, 3, line => "," + line[(line.IndexOf(',') + 1)..]),
@@ -157,6 +151,28 @@ public sealed class GameDataCheckTests : IDisposable
             cells[Array.IndexOf(FirstLine(text).Split(','), column)] = cell;
             return string.Join(',', cells);
         });
+
+    public static TheoryData<string> EveryMap() => new()
+    {
+        "maps/board_preview.csv", "maps/level1.csv", "maps/level2.csv", "maps/tutorial1.csv", "maps/tutorial2.csv",
+    };
+
+    [Theory]
+    [MemberData(nameof(EveryMap))]
+    public void A_map_cut_to_60_percent_of_its_bytes_stops_the_start_naming_file_and_line(string map)
+    {
+        // A cut just after a line break leaves a smaller whole map, which no check can tell from a designed
+        // one; such a cut is moved back into the row before it.
+        Change(map, text =>
+        {
+            int at = text.Length * 6 / 10;
+            return text[..(text[at - 1] == '\n' ? at - 3 : at)];
+        });
+
+        // Cut inside a row, the row is short; cut at the end of one, the last line break is missing.
+        Assert.Matches($@"^Game data file data/{map}, line \d+: (the row has \d+ cells; the map is \d+ wide|the last row has no line break after it, so the file was cut short)\.$",
+            Check() ?? "");
+    }
 
     public static TheoryData<string> EveryTable() => new()
     {
