@@ -129,7 +129,12 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
     public void OnPointerUp(PointerEventData data)
     {
         var manager = InGameManager.i;
-        if (manager.isBusy) return;
+        // A release always ends the hold; on a locked board it ends it without a move.
+        if (manager.isBusy)
+        {
+            MovePieces.i?.EndHold();
+            return;
+        }
         switch (manager.itemMode)
         {
             case ItemLogic.ItemMode.destroy:

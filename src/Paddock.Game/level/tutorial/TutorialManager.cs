@@ -256,6 +256,13 @@ public sealed class TutorialManager : Behaviour
         okGroup.TweenAlpha(1f, 0.5f);
     }
 
+    /// <summary>The back key while the guide speaks answers the guide, as a touch would: the next line, or OK after the last.</summary>
+    public void AnswerBackKey()
+    {
+        if (okBtn.GameObject.ActiveSelf) TouchOkBtn();
+        else TouchScreen();
+    }
+
     /// <summary>The OK button: the dialogue goes and the tutorial's task begins.</summary>
     public void TouchOkBtn()
     {
