@@ -109,7 +109,7 @@ public sealed class StorePage : Behaviour
         if (storeItem.itemTornado > 0) data.playData.itemShuffle += storeItem.itemTornado;
         if (storeItem.infinityHeartTime > 0)
         {
-            data.playData.infinityHeartTime = Math.Max(data.playData.infinityHeartTime, 0) + storeItem.infinityHeartTime;
+            data.playData.infinityHeartTime = (int)Math.Min((long)Math.Max(data.playData.infinityHeartTime, 0) + storeItem.infinityHeartTime, SaveValidator.MaxInfinityHeartTime);
             if (hud.IsAlive())
             {
                 hud!.ShowHeartMode(true);
