@@ -62,7 +62,7 @@ public class LevelInformation : Behaviour
             foreach (var (key, count) in targetCounter.targetDic)
                 addTargetView?.Invoke(targetGroupObj, key, count);
         }
-        if (textLevel != null) textLevel.Content = Localization.Translate("UI_Lobby/common_level") + " " + stageLevel;
+        if (textLevel != null) textLevel.Content = Localization.Translate("UI_Lobby/common_stage") + " " + stageLevel;
         SetLimitText();
     }
 

@@ -58,7 +58,7 @@ public class StoreTests
         Assert.Equal(jewels, store.Play.jewel);
         Assert.False(store.Iap.IsPurchasing);
         Assert.Null(store.Iap.itemMethod);
-        Assert.Equal(Localization.Translate("UI_Lobby/Store_FailBuy"), store.Shown!.Message);
+        Assert.Equal(Localization.Translate(IAPManager.CancelTerm), store.Shown!.Message);
     }
 
     [Fact]

@@ -51,12 +51,12 @@ public class SettingPageTests
         Assert.Equal("English", Localization.CurrentLanguage);
         Assert.Equal("English", lobby.Store.GetString("language", ""));
         Assert.Equal(LobbySpriteKeys.FlagEnglish, page.flagImage.SpriteKey);
-        Assert.Equal("Level 4", lobby.Hud.textCurrentLevel!.Content);
+        Assert.Equal("Stage 4", lobby.Hud.textCurrentLevel!.Content);
         Assert.Equal("Settings", GameObject.Find("LobbySettingPage(Clone)/Panel/Ribbon/Title")!.GetComponent<Text>()!.Content);
 
         page.TouchLanguage();
         lobby.Host.Step(LobbyHost.Frame);
-        Assert.Equal("레벨 4", lobby.Hud.textCurrentLevel.Content);
+        Assert.Equal("스테이지 4", lobby.Hud.textCurrentLevel.Content);
         Assert.Equal("설정", GameObject.Find("LobbySettingPage(Clone)/Panel/Ribbon/Title")!.GetComponent<Text>()!.Content);
     }
 }
