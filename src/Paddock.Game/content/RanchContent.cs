@@ -114,7 +114,7 @@ public static class RanchContent
         return go;
     }
 
-    /// <summary>A bubble (hidden) with an animal icon and the "X"/"MAX" text, wired to a message component.</summary>
+    /// <summary>A bubble (hidden) with an animal icon and the "No ranch"/"MAX" text, wired to a message component.</summary>
     public static void Bubble(BuildingMessage message, Transform parent, Vector3 position)
     {
         var bubble = GameObject.Create("Bubble", parent);
@@ -124,7 +124,8 @@ public static class RanchContent
         // The icon's pivot is at the animal's feet; the bubble's body is the upper four fifths of its picture.
         message.messageImg = Sprite("Icon", bubble.Transform, new Vector3(-0.6f, -0.3f, 0), new Vector2(1.1f, 1.13f), "Effect", 101);
         var label = WorldCanvas("Label", bubble.Transform, new Vector3(0.6f, 0.2f, 0), new Vector2(130, 100), 50);
-        message.textMessage = Ui.Label("Text", label.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(130, 100), "X", 56, Color.FromHex("#E0483C"), Color.White);
+        message.textMessage = Ui.Label("Text", label.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(130, 100), "", 40, Color.FromHex("#E0483C"), Color.White);
+        message.textMessage.AutoShrink = true;
         message.animator = bubble.AddComponent<Animator>();
         bubble.SetActive(false);
         message.bubbleObj = bubble;

@@ -90,15 +90,19 @@ public static class StorePages
         return price;
     }
 
+    /// <summary>A long time as the player reads it: whole hours ("3h"), else minutes ("30 min").</summary>
+    public static string DurationText(int seconds) => seconds % 3600 == 0
+        ? string.Format(CultureInfo.InvariantCulture, Localization.Translate("UI_Lobby/Store_Hours"), seconds / 3600)
+        : string.Format(CultureInfo.InvariantCulture, Localization.Translate("UI_Lobby/Store_Minutes"), seconds / 60);
+
     /// <summary>The product's parts as small icons with their amounts, centred in one or two rows.</summary>
     private static void Contents(Transform card, StoreItem item)
     {
         var parts = new List<(string sprite, string amount)>();
-        if (item.jewel > 0) parts.Add((SpriteKeys.IconJewel, item.jewel.ToString("#,0", CultureInfo.InvariantCulture)));
+        if (item.jewel > 0) parts.Add((SpriteKeys.IconJewel, Converter.JewelText(item.jewel)));
         if (item.heart > 0) parts.Add((SpriteKeys.IconHeart, item.heart.ToString(CultureInfo.InvariantCulture)));
         if (item.infinityHeartTime > 0)
-            parts.Add((LobbySpriteKeys.IconInfinity, string.Format(CultureInfo.InvariantCulture, Localization.Translate("UI_Lobby/Store_Minutes"),
-                item.infinityHeartTime / 60)));
+            parts.Add((LobbySpriteKeys.IconInfinity, DurationText(item.infinityHeartTime)));
         if (item.itemShootingStar > 0) parts.Add((EconomySpriteKeys.ItemStar, item.itemShootingStar.ToString(CultureInfo.InvariantCulture)));
         if (item.itemTornado > 0) parts.Add((EconomySpriteKeys.ItemTornado, item.itemTornado.ToString(CultureInfo.InvariantCulture)));
         var holder = Ui.Rect("Contents", card, new Vector2(0.5f, 0f), new Vector2(0, 128), new Vector2(270, 90));

@@ -78,8 +78,8 @@ public class LevelInformation : Behaviour
         if (preset.gameMode == InGameManager.GameMode.timeAttack)
         {
             textTurn.Content = Localization.Translate("UI_Lobby/LevelInformation_TimeLimit");
-            textTurnNum.Content = preset.timeLimit.ToString(CultureInfo.InvariantCulture) + " "
-                + Localization.Translate("UI_Lobby/LevelInformation_Second");
+            textTurnNum.Content = string.Format(CultureInfo.InvariantCulture,
+                Localization.Translate("UI_Lobby/LevelInformation_Seconds"), preset.timeLimit);
         }
         else
         {

@@ -89,7 +89,7 @@ public class LobbyUIController : Behaviour
 
     public void SetJewel()
     {
-        if (textJewel != null) CountingText.Of(textJewel).Show(playData.jewel, CountingText.WholeText);
+        if (textJewel != null) CountingText.Of(textJewel).Show(playData.jewel, Converter.JewelText);
     }
 
     public void SetHeart()

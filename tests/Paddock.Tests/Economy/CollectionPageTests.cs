@@ -56,16 +56,18 @@ public class CollectionPageTests
     }
 
     [Theory]
-    [InlineData(new[] { 3, 0, 2, -1, -1, -1, -1, -1 }, 3)]
-    [InlineData(new[] { 0, -1, -1, -1, -1, -1, -1, -1 }, 0)]
-    [InlineData(new[] { 1, 1, 1, 1, 1, 1, 1, 1 }, 8)]
-    public void The_collection_level_is_the_highest_level_held_and_fills_the_gauge(int[] sheep, int level)
+    [InlineData(new[] { 3, 0, 2, -1, -1, -1, -1, -1 }, 3, 3)]
+    [InlineData(new[] { 0, -1, -1, -1, -1, -1, -1, -1 }, 0, 1)]
+    [InlineData(new[] { 1, 1, 1, 1, 1, 1, 1, 1 }, 8, 8)]
+    // The top level reached with two below it still locked: the gauge is not full.
+    [InlineData(new[] { 1, 1, 1, 1, 1, -1, -1, 1 }, 8, 6)]
+    public void The_gauge_counts_the_levels_found_and_the_card_locks_below_the_first_level_held(int[] sheep, int level, int found)
     {
         using var h = Lobby(sheep);
         var button = Category(Open(h), "sheep");
         Assert.Equal(level, button._collectionLevel);
-        Assert.Equal(level + " / 8", button.textVariation!.Content);
-        Assert.Equal(level / 8f * CollectionButton.GaugeWidth, button.fillRect!.SizeDelta.X, 3);
+        Assert.Equal(found + " / 8 found", button.textVariation!.Content);
+        Assert.Equal(found / 8f * CollectionButton.GaugeWidth, button.fillRect!.SizeDelta.X, 3);
         Assert.Equal(level == 0, button.lockObj!.ActiveSelf);
     }
 
@@ -87,9 +89,9 @@ public class CollectionPageTests
         Assert.Equal((0, 1), (levels["1"], levels["2"]));
         Assert.Equal(0, h.Play.coin);
         Assert.Equal(new[] { "sheep_1" }, upgrades);
-        Assert.Equal("x 1", view.Variations[1].textCount!.Content);
+        Assert.Equal("×1", view.Variations[1].textCount!.Content);
         Assert.False(view.Variations[1]._isLock);
-        Assert.Equal("2/8", view._textTitleCount!.Content);
+        Assert.Equal("2 / 8 found", view._textTitleCount!.Content);
         Assert.Equal(1, h.Played(SoundList.Sounds.SFX_AnimalLevelUp));
     }
 

@@ -22,6 +22,26 @@ public class StoreTests
         finally { Localization.CurrentLanguage = "English"; }
     }
 
+    // Long times read in hours, a shorter one in minutes with a word (a bare "m" beside money reads as million).
+    [Theory]
+    [InlineData("English", PID.package3, new[] { "300", "3h", "5", "5" })]
+    [InlineData("Korean", PID.package3, new[] { "300", "3시간", "5", "5" })]
+    [InlineData("English", PID.package4, new[] { "5", "30 min" })]
+    [InlineData("English", PID.jewel6, new[] { "10,000" })]
+    public void A_card_writes_its_amounts_with_their_units(string language, PID pid, string[] amounts)
+    {
+        using var store = new StoreHost(open: false);
+        Localization.CurrentLanguage = language;
+        try
+        {
+            store.Open();
+            var parts = store.Card(pid).Transform.Find("Contents")!.Children
+                .Select(p => p.Find("Amount")!.GameObject.GetComponent<Text>()!.Content);
+            Assert.Equal(amounts, parts);
+        }
+        finally { Localization.CurrentLanguage = "English"; }
+    }
+
     [Fact]
     public void A_confirmed_purchase_is_granted_once_on_a_later_frame_and_saved_at_once()
     {

@@ -21,7 +21,7 @@ public class BubbleTests
         bubble.ShowLoopMessage();
         h.Seconds(0.6f);
         Assert.Equal(BuildingMessage.ShownScale, bubble.bubbleObj!.Transform.LocalScale.X, 3);
-        Assert.Equal("X", bubble.textMessage!.Content);
+        Assert.Equal(Localization.Translate(BuildingMessage.NoRanchTerm), bubble.textMessage!.Content);
 
         bubble.RemoveMessage(BuildingMessage.Message.noRanch, "pig");
         h.Seconds(0.25f);
@@ -114,8 +114,8 @@ public class BubbleTests
             r.GetChild(1).GameObject.GetComponent<Text>()!.Content)).ToList();
         Assert.Equal(new[]
         {
-            (GameAssets.i.animalSpr["sheep"]["1"], "x 3"),
-            (GameAssets.i.animalSpr["pig"]["4"], "x 2"),
+            (GameAssets.i.animalSpr["sheep"]["1"], "×3"),
+            (GameAssets.i.animalSpr["pig"]["4"], "×2"),
         }, rows);
 
         h.TapUi(page.content.GetChild(0).GameObject);   // on the page: it stays

@@ -166,6 +166,12 @@ public class RanchTests
         var page = ranch.GetComponent<RanchControl>()!.TouchOpenInformation()!;
         Assert.Equal(shown, page.textNextLevelCapacity!.GameObject.ActiveSelf);
         Assert.Equal(shown, page.textNextLevelIncome!.GameObject.ActiveSelf);
+        // The next level's figures carry a caption that says so, and no brackets.
+        foreach (var next in new[] { page.textNextLevelCapacity, page.textNextLevelIncome })
+        {
+            Assert.Equal(Localization.Translate(RanchInformation.NextLevelTerm), next.Transform.Find("Caption")!.GameObject.GetComponent<Text>()!.Content);
+            Assert.DoesNotContain("(", next.Content);
+        }
         page.TouchUpgradeRanch();
         Assert.Equal(shown ? level + 1 : level, ranch.ranchData.ranchLevel);
     }
@@ -180,7 +186,7 @@ public class RanchTests
         var ranch = h.Ranch(1);
         ranch.ranchData.remainTime = remain;
         var page = ranch.GetComponent<RanchControl>()!.TouchOpenInformation()!;
-        Assert.Equal(text, page.textRemainTime!.Content);
+        Assert.Equal(string.Format(Localization.Translate(RanchInformation.CollectInTerm), text), page.textRemainTime!.Content);
         Assert.Equal(coinTime, page.coinTimeObj!.ActiveSelf);
         Assert.Equal(!coinTime, page.timeRemainObj!.ActiveSelf);
         Assert.Equal(coinTime ? Color.White : RanchInformation.Grey, page.ranchImg!.Color);
