@@ -54,7 +54,11 @@ public sealed class NeedMoreTurnPopup : Behaviour
     public void CheckRemainAds()
     {
         int left = PlayDataManager.i.userData.addTurnAds;
-        if (btnAds != null) btnAds.Interactable = left > 0;
+        if (btnAds != null)
+        {
+            btnAds.Interactable = left > 0;
+            CanActLook.Show(btnAds.GameObject, btnAds.Interactable);
+        }
         if (textRemainAds != null) textRemainAds.Content = Converter.LocalizedText(Converter.Sheet.UI_InGame, "Ads_Remain") + " " + Math.Max(0, left);
     }
 

@@ -145,6 +145,12 @@ public sealed class CollectionVariationPage : Behaviour
             _textLevelUpPrice.Color = PlayDataManager.i.playData.coin >= property.price ? Enough : Short;
         }
         combineFrameObj?.SetActive(canRise);
+        // The merge button looks ready only when a tap would merge; otherwise it greys and, tapped, says what is missing.
+        if (combineFrameObj?.Transform.Find("BtnLevelUp") is { } button)
+        {
+            int settled = level <= _variations.Count ? _variations[level - 1]._animalCount : 0;
+            CanActLook.Show(button.GameObject, settled >= property.needUpgradeCount && PlayDataManager.i.playData.coin >= property.price);
+        }
     }
 
     private void SetAnimalInfo(int level)

@@ -100,9 +100,9 @@ public sealed class GameDataCheckTests : IDisposable
             "levels out of order" => text.Replace("3,11,5,7", "3,4,5,7"),
             "cut after 100 lines" => string.Join('\n', text.Split('\n').Take(100)),
             "no level 2 preset" => string.Join('\n', text.Split('\n').Take(2)) + "\n",
-            "stray quote" => text.Replace("Big match!", "Big \"match!"),
+            "stray quote" => text.Replace("Big merge!", "Big \"merge!"),
             "no Korean column" => DropLastColumn(text),
-            "a missing Korean text" => text.Replace(",8레벨!{0}헛간이 지어졌어요", ","),
+            "a missing Korean text" => text.Replace(",레벨 8 조각!{0}헛간이 지어졌어요", ","),
             _ => throw new ArgumentException(damage),
         });
 

@@ -28,6 +28,8 @@ public class CollectionPageTests
     private static CollectionButton Category(CollectionPage page, string category) =>
         page.btnGroupDic.Values.SelectMany(b => b).Single(b => b.categoryKey == category);
 
+    private static GameObject MergeButton(CollectionVariationPage view) => view.combineFrameObj!.Transform.Find("BtnLevelUp")!.GameObject;
+
     private static void Tap(RanchHost h, Component c)
     {
         h.TapUi(c.GameObject);
@@ -82,6 +84,7 @@ public class CollectionPageTests
         EventManager.Listen(EventIds.UpgradeAnimal, upgrades, (_, _, p) => upgrades.Add(p.TextValue));
         var view = page.collectionVariationPage;
         Assert.True(view.combineFrameObj!.ActiveSelf);
+        Assert.Equal(Color.White, MergeButton(view).GetComponent<Image>()!.Color);
 
         Tap(h, view.combineFrameObj.Transform.Find("BtnLevelUp")!.GameObject.GetComponent<Button>()!);
 
@@ -102,6 +105,9 @@ public class CollectionPageTests
         h.Animals.movingAnimal[AnimalKey.normal_sheep] = new() { ["1"] = 3 };
         var page = Open(h);
         Tap(h, Category(page, "sheep"));
+
+        // Two settled, three needed: the merge button looks it cannot act.
+        Assert.Equal(CanActLook.Grey, MergeButton(page.collectionVariationPage).GetComponent<Image>()!.Color);
 
         page.collectionVariationPage.TouchUpgradeBtn(1);
 
