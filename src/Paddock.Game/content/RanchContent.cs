@@ -19,6 +19,8 @@ public static class RanchContent
 
     public static readonly Vector2 PenSize = new(3.9f, 3.6f);
     public static readonly Vector2 BarnSize = new(2.7f, 2.7f);
+    /// <summary>The ranch menu's size at the playing zoom, against the map's own scale.</summary>
+    public const float MenuScale = 1.15f;
 
     public static void Fill(GameAssets assets)
     {
@@ -90,15 +92,22 @@ public static class RanchContent
         var control = go.AddComponent<RanchControl>();
         noticeImg.GameObject.AddComponent<Button>().AddListener(control.GetCoin);
         // Read at the map's zoom, where a canvas pixel shows at about two thirds of a screen pixel.
-        view.acculmatedCoin = Ui.Label("Amount", notice.Transform, new Vector2(0.5f, 0f), new Vector2(0, -22), new Vector2(240, 58), "0", 42, Color.White, Ui.Ink);
+        // Above the coin, on the open ground: below it the amount ran over the fence and the barn's roof.
+        view.acculmatedCoin = Ui.Label("Amount", notice.Transform, new Vector2(0.5f, 1f), new Vector2(0, 30), new Vector2(220, 58), "0", 42, Color.White, Ui.Ink);
+        view.acculmatedCoin.AutoShrink = true;
         view.acculmatedCoin.OutlineWidth = 5;
         notice.AddComponent<Bobbing>();
         notice.SetActive(false);
         view.coinNoticeObj = notice;
         view.moneyEffectController = MoneyFlights.Attach(go);
 
-        // The small menu over the ranch: collect, information, collection.
-        var menu = WorldCanvas("RanchUI", go.Transform, new Vector3(0, 0.5f, 0), new Vector2(420, 140), 42);
+        // The small menu over the ranch: collect, information, collection. Its holder keeps the buttons one size on
+        // screen at every zoom (a little larger than the map draws them at the playing zoom); the menu inside pops.
+        var menuHolder = GameObject.Create("RanchUI", go.Transform);
+        menuHolder.Transform.LocalPosition = new Vector3(0, 0.5f, 0);
+        menuHolder.Transform.LocalScale = new Vector3(MenuScale, MenuScale, 1);
+        menuHolder.AddComponent<KeepScreenSize>();
+        var menu = WorldCanvas("Menu", menuHolder.Transform, Vector3.Zero, new Vector2(420, 140), 42);
         RoundButton(menu.Transform, "Collect", new Vector2(-140, 0), SpriteKeys.IconCoin, control.GetCoin);
         RoundButton(menu.Transform, "Information", new Vector2(0, 0), RanchSpriteKeys.InfoIcon, () => control.TouchOpenInformation());
         RoundButton(menu.Transform, "Collection", new Vector2(140, 0), RanchSpriteKeys.BookIcon, control.TouchAnimalCollection);

@@ -18,6 +18,7 @@ public static class StorePages
         // The tallest page: lowered so its ribbon, which rises above the panel, stays on the screen.
         panel.AnchoredPosition = new Vector2(0, -50);
         var page = root.AddComponent<StorePage>();
+        root.AddComponent<HudTopBarCover>();
         LobbyPages.Ribbon(panel, "UI_Lobby/Store_Title");
         LobbyPages.CloseButton(panel, page.TouchClosePage);
         BackKeyCloser.Attach(root, page.TouchClosePage);

@@ -36,6 +36,25 @@ public class CollectionPageTests
         h.Host.Step(RanchHost.Frame);
     }
 
+    // The two tall pages' ribbons rise over the top bar: its counters go away while they are open.
+    [Theory]
+    [InlineData("BtnCollection", "AnimialCollection(Clone)")]
+    [InlineData("BtnStore", "StorePage(Clone)")]
+    public void A_tall_page_puts_the_top_bar_counters_away_and_gives_them_back(string button, string pageName)
+    {
+        using var h = Lobby();
+        var pills = new[] { "Heart", "Coin", "Jewel" }.Select(n => GameObject.Find("LobbyUI/UpperUI/" + n)!).ToList();
+        float Alpha(GameObject pill) => pill.GetComponent<CanvasGroup>()?.Alpha ?? 1f;
+        h.TapUi(GameObject.Find("LobbyUI/LowerUI/" + button)!);
+        h.Seconds(0.5f);
+        Assert.All(pills, p => Assert.Equal(0f, Alpha(p)));
+
+        h.TapUi(GameObject.Find(pageName + "/Panel/BtnClose")!);
+        h.Seconds(0.8f);
+        Assert.Null(GameObject.Find(pageName));
+        Assert.All(pills, p => Assert.Equal(1f, Alpha(p)));
+    }
+
     [Fact]
     public void A_new_player_sees_every_category_and_level_locked()
     {
@@ -50,6 +69,8 @@ public class CollectionPageTests
         });
         Assert.Equal(new[] { true, true, true }, page.btnGroupDic["normal"].Select(b => b.GameObject.ActiveSelf));
         Assert.False(page.btnGroupDic["special"][0].GameObject.ActiveSelf);
+        // The special tab's one card stands where the first ranch animal's card does, at the top.
+        Assert.Equal(page.btnGroupDic["normal"][0].RectTransform.AnchoredPosition, page.btnGroupDic["special"][0].RectTransform.AnchoredPosition);
 
         Tap(h, Category(page, "pig"));
         Assert.True(page.IsVariationShown);

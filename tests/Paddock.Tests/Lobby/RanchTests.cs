@@ -258,6 +258,27 @@ public class RanchTests
     }
 
     [Fact]
+    public void The_ranch_menu_keeps_its_size_on_screen_at_every_zoom()
+    {
+        using var h = new RanchHost(ranches: [new RanchSetup(1, Ranch.RanchType.sheep, Animals: 2)]);
+        var menu = h.Ranch(1).ranchView!.ranchUI!;
+        h.Seconds(2.5f);   // the opening zoom has ended
+        menu.SetActive(true);
+        var camera = Camera.Main!;
+        // The share of the screen's height the menu takes, zoomed in and out as far as the wheel goes.
+        float ScreenShare(float size)
+        {
+            camera.OrthographicSize = size;
+            h.Host.Step(RanchHost.Frame);
+            var c = menu.RectTransform.WorldCorners();
+            return (c[1].Y - c[0].Y) / (2 * size);
+        }
+        float zoomedIn = ScreenShare(CameraMover.PlaySize);
+        Assert.Equal(zoomedIn, ScreenShare(CameraMover.StartSize), 4);
+        Assert.Equal(zoomedIn, ScreenShare(CameraMover.PlaySize), 4);
+    }
+
+    [Fact]
     public void The_ranch_menu_pops_in_to_its_built_size_each_time_it_opens()
     {
         using var h = new RanchHost(ranches: [new RanchSetup(1, Ranch.RanchType.sheep, Animals: 2)]);
@@ -268,7 +289,8 @@ public class RanchTests
             var c = menu.RectTransform.WorldCorners();
             return c[2].X - c[0].X;
         }
-        float built = menu.RectTransform.SizeDelta.X * menu.Transform.LocalScale.X;
+        h.Seconds(2.5f);   // the opening zoom has ended: the holder keeps the menu's size from here
+        float built = menu.RectTransform.SizeDelta.X * menu.Transform.LocalScale.X * menu.Transform.Parent!.LocalScale.X;
         var at = ranch.Transform.Position + new System.Numerics.Vector3(-1.2f, -1f, 0);
         for (int open = 0; open < 2; open++)
         {
