@@ -146,6 +146,9 @@ public static class RanchPages
         ribbon.RaycastTarget = false;
         var title = Ui.Label("Title", ribbon.Transform, Middle, new Vector2(0, 14), new Vector2(580, 90), "", 48, Color.White, Ui.Ink);
         LocalizedLabel.Attach(title, "UI_Lobby/NoSuitableRanch_Title");
+        // Closes like every other page, besides a tap outside it and the back key.
+        var close = Ui.Image("Close", panel.Transform, new Vector2(1f, 1f), new Vector2(-40, -40), new Vector2(110, 110), RanchSpriteKeys.CloseIcon);
+        close.GameObject.AddComponent<Button>().AddListener(page.ClosePage);
         var content = Ui.Rect("Content", panel.Transform, Middle, new Vector2(0, -40), new Vector2(800, 640));
         var layout = content.GameObject.AddComponent<RowLayout>();
         layout.columns = 4;

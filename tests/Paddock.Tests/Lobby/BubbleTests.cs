@@ -127,6 +127,20 @@ public class BubbleTests
     }
 
     [Fact]
+    public void The_waiting_page_has_a_close_button_like_every_other_page()
+    {
+        using var h = new RanchHost();
+        h.Wait(normal_sheep, 1, 3);
+        h.BaseHouseUI.ShowUI();
+        var page = h.BaseHouseUI.TouchReadyRanchBtn()!;
+        h.Host.Step(RanchHost.Frame);
+        h.TapUi(page.Transform.Find("Panel/Close")!.GameObject);
+        h.Seconds(0.5f);
+        Assert.False(page.IsAlive());
+        Assert.True(LobbyUIState.IsState(LobbyUIState.UIState.none));
+    }
+
+    [Fact]
     public void The_back_key_closes_the_topmost_ranch_page_first()
     {
         using var h = new RanchHost(ranches: [new RanchSetup(1, Ranch.RanchType.sheep)]);

@@ -18,11 +18,11 @@ public class SettingPageTests
         using var lobby = new LobbyHost();
         var page = Open(lobby);
         Assert.True(GameManager.isLockCamera);
-        Assert.Equal(LobbySpriteKeys.ToggleOn, page.BgmToggleObj!.SpriteKey);
+        Assert.Equal(HudSpriteKeys.SwitchOn, page.BgmToggleObj!.SpriteKey);
 
         page.TouchBGMToggle();
         Assert.Equal((0, 0f), (lobby.Store.GetInt("BGM_ON", 1), Audio.Backend.GetChannelVolume(AudioChannel.Music)));
-        Assert.Equal(LobbySpriteKeys.ToggleOff, page.BgmToggleObj.SpriteKey);
+        Assert.Equal(HudSpriteKeys.SwitchOff, page.BgmToggleObj.SpriteKey);
         page.TouchBGMToggle();
         Assert.Equal((1, 1f), (lobby.Store.GetInt("BGM_ON", 0), Audio.Backend.GetChannelVolume(AudioChannel.Music)));
 
@@ -34,7 +34,7 @@ public class SettingPageTests
         page.TouchClose();
         lobby.Host.Step(LobbyHost.Frame);
         Assert.False(GameManager.isLockCamera);
-        Assert.Equal(LobbySpriteKeys.ToggleOff, Open(lobby).SfxToggleObj!.SpriteKey);
+        Assert.Equal(HudSpriteKeys.SwitchOff, Open(lobby).SfxToggleObj!.SpriteKey);
     }
 
     [Fact]
