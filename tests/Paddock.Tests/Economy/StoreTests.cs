@@ -22,6 +22,19 @@ public class StoreTests
         finally { Localization.CurrentLanguage = "English"; }
     }
 
+    // Hammers and shuffles appear as the items the player knows from the board; a pack of one item shows it.
+    [Theory]
+    [InlineData(PID.package5, LevelEndSpriteKeys.ItemDestroy, new[] { LevelEndSpriteKeys.ItemDestroy })]
+    [InlineData(PID.package6, LevelEndSpriteKeys.ItemShuffle, new[] { LevelEndSpriteKeys.ItemShuffle })]
+    [InlineData(PID.package1, EconomySpriteKeys.Package, new[] { SpriteKeys.IconJewel, SpriteKeys.IconHeart, LevelEndSpriteKeys.ItemDestroy, LevelEndSpriteKeys.ItemShuffle })]
+    public void A_card_draws_the_items_as_they_are_on_the_board(PID pid, string picture, string[] icons)
+    {
+        using var store = new StoreHost();
+        var card = store.Card(pid).Transform;
+        Assert.Equal(picture, card.Find("Picture")!.GameObject.GetComponent<Image>()!.SpriteKey);
+        Assert.Equal(icons, card.Find("Contents")!.Children.Select(p => p.Find("Icon")!.GameObject.GetComponent<Image>()!.SpriteKey));
+    }
+
     // Long times read in hours, a shorter one in minutes with a word (a bare "m" beside money reads as million).
     [Theory]
     [InlineData("English", PID.package3, new[] { "300", "3h", "5", "5" })]
