@@ -19,6 +19,11 @@ public sealed record LaunchOptions
     public string? RenderSoundsDirectory { get; init; }
     public bool Debug { get; init; }
     public bool ShowHelp { get; init; }
+    public bool ShowVersion { get; init; }
+    /// <summary>Write the program's icon here (a .png or an .ico) and exit, for packaging.</summary>
+    public string? WriteIconPath { get; init; }
+    /// <summary>Stop with an unexpected error once the first scene after the title is open, to try the crash report.</summary>
+    public bool CrashTest { get; init; }
     /// <summary>No frame-rate cap and no vsync, for measuring.</summary>
     public bool Uncapped { get; init; }
     /// <summary>Print frame-time, draw-call and memory figures at exit.</summary>

@@ -25,6 +25,9 @@ public static class LaunchOptionsParser
           --uncapped           no frame-rate cap and no vsync (for measuring)
           --perf               print frame times, texture switches and memory at exit
           --reproducible       fixed 1/60 s steps and a fixed random seed (repeatable runs)
+          --version            print the version and exit
+          --write-icon PATH    write the program's icon (.png or .ico) and exit
+          --crash-test         stop with a made-up error once the title is over (tries the crash report)
           --help               show this help
         """;
 
@@ -46,6 +49,20 @@ public static class LaunchOptionsParser
                 case "--help" or "-h":
                     o = o with { ShowHelp = true };
                     break;
+                case "--version":
+                    o = o with { ShowVersion = true };
+                    break;
+                case "--crash-test":
+                    o = o with { CrashTest = true };
+                    break;
+                case "--write-icon":
+                {
+                    var v = Value();
+                    if (string.IsNullOrWhiteSpace(v) || !(v.EndsWith(".png", StringComparison.OrdinalIgnoreCase) || v.EndsWith(".ico", StringComparison.OrdinalIgnoreCase)))
+                        return (null, "--write-icon needs the path of the icon to write, ending in .png or .ico.");
+                    o = o with { WriteIconPath = v };
+                    break;
+                }
                 case "--mute":
                     o = o with { Mute = true };
                     break;

@@ -1,5 +1,8 @@
 using System.Globalization;
+using Paddock.Desktop.Art;
 using Paddock.Desktop.Audio;
+using Paddock.Desktop.Crash;
+using Paddock.Desktop.Imaging;
 using Paddock.Desktop.Rendering;
 using Paddock.Desktop.Window;
 using Paddock.Engine;
@@ -7,13 +10,20 @@ using Paddock.Game;
 
 namespace Paddock.Desktop;
 
-/// <summary>Starts the game in a desktop window. Exit codes: 0 done, 1 could not run, 2 bad command line.</summary>
+/// <summary>
+/// Starts the game in a desktop window. Exit codes: 0 done, 1 could not run, 2 bad command line, 3 stopped by an
+/// unexpected error (a crash report was written).
+/// </summary>
 public static class Program
 {
-    private const string FontFile = "NanumSquareRoundB.ttf";
+    private static readonly string FontPath = Path.Combine(AppContext.BaseDirectory, "fonts", "NanumSquareRoundB.ttf");
+    public const int CrashExitCode = 3;
+    /// <summary>The lines a crash report ends with.</summary>
+    private static readonly LogTail RecentLog = new(CrashReport.LogLinesKept);
 
     public static int Main(string[] args)
     {
+        WindowsConsole.AttachToParent();
         var (options, error) = LaunchOptionsParser.Parse(args);
         if (options == null)
         {
@@ -26,6 +36,12 @@ public static class Program
             Console.WriteLine("Scenes for --scene: " + string.Join(", ", SceneRegistry.Names));
             return 0;
         }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"Paddock {GameVersion.Full}");
+            return 0;
+        }
+        if (options.WriteIconPath != null) return WriteIcon(options.WriteIconPath);
         if (options.RenderSoundsDirectory != null) return RenderSounds(options.RenderSoundsDirectory);
         if (options.Scene != null && !SceneRegistry.Names.Contains(options.Scene))
         {
@@ -55,16 +71,61 @@ public static class Program
 
         Log.AddSink(logFile.Write);
         Log.AddSink(ConsoleLogSink.Write);
+        Log.AddSink(RecentLog.Write);
+        // An error on another thread ends the process whatever happens; it still leaves its report first.
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            if (e.ExceptionObject is not Exception ex) return;
+            Console.Error.WriteLine(ReportCrash(ex, dataDir, args));
+            Environment.Exit(CrashExitCode);
+        };
         try
         {
-            return Run(options, dataDir);
+            return Run(options, dataDir, args);
         }
         finally
         {
+            Log.RemoveSink(RecentLog.Write);
             Log.RemoveSink(ConsoleLogSink.Write);
             Log.RemoveSink(logFile.Write);
             logFile.Dispose();
         }
+    }
+
+    /// <summary>The icon as a file: a PNG for the Linux menu entry, an .ico for the Windows program.</summary>
+    private static int WriteIcon(string path)
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (dir != null) Directory.CreateDirectory(dir);
+            var icon = IconArt.Draw();
+            if (path.EndsWith(".ico", StringComparison.OrdinalIgnoreCase))
+            {
+                using var file = File.Create(path);
+                IcoEncoder.Write(file, icon.Rgba, icon.Width, icon.Height);
+            }
+            else PngWriter.Write(path, icon);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"The icon could not be written to '{path}': {ex.Message}");
+            return 1;
+        }
+        Console.WriteLine($"Wrote the icon to '{Path.GetFullPath(path)}'.");
+        return 0;
+    }
+
+    /// <summary>
+    /// Writes the crash report and returns the sentence for the player. The stack goes into the report only, and
+    /// nothing saves the preferences on this way out, so the save stays as it was last written.
+    /// </summary>
+    private static string ReportCrash(Exception ex, string dataDir, string[] args)
+    {
+        Log.Error($"Unexpected failure: {ex.GetType().Name}: {ex.Message}");
+        string? report = CrashReport.Write(dataDir, ex, RecentLog.Lines, DateTime.Now, args);
+        if (report != null) Log.Info($"Crash report written to '{report}'.");
+        return CrashReport.Sentence(report, Path.Combine(dataDir, "paddock.log"));
     }
 
     /// <summary>Writes every clip as a WAV so the sounds can be listened to and measured without a window.</summary>
@@ -91,10 +152,9 @@ public static class Program
         return 1;
     }
 
-    private static int Run(LaunchOptions options, string dataDir)
+    private static int Run(LaunchOptions options, string dataDir, string[] args)
     {
-        string logPath = Path.Combine(dataDir, "paddock.log");
-        Log.Info($"Paddock starting; data in '{dataDir}'.");
+        Log.Info($"Paddock {GameVersion.Full} starting; data in '{dataDir}'.");
         // Damaged game data stops here with its one line, before the sound device, the art or a window.
         try
         {
@@ -121,15 +181,17 @@ public static class Program
         {
             var art = SpriteArt.BuildAndRegister();
             GameBoot.Start(host, new GameBootOptions { Language = options.Language, StartScene = options.Scene, Mute = options.Mute });
+            if (options.CrashTest) host.Scenes.SceneLoaded += CrashTest.BreakNextScene;
 
             var (opened, windowError) = GameWindow.Open(host, art, options.WindowSize,
-                Path.Combine(AppContext.BaseDirectory, "fonts", FontFile), options.Uncapped);
+                FontPath, options.Uncapped);
             if (opened == null)
             {
                 Console.Error.WriteLine(windowError);
                 return 1;
             }
             window = opened;
+            window.Audio = audio;
             if (options.Perf) window.Perf = new FramePerf();
             if (options.Reproducible) window.FixedStep = 1f / 60f;
             window.KeepLastFrame = options.WindowScreenshotPath != null;
@@ -158,9 +220,11 @@ public static class Program
         }
         catch (Exception ex)
         {
-            Log.Error("Unexpected failure: " + ex);
-            Console.Error.WriteLine($"Paddock stopped after an unexpected error ({ex.GetBaseException().Message}); details are in {logPath}.");
-            return 1;
+            string sentence = ReportCrash(ex, dataDir, args);
+            Console.Error.WriteLine(sentence);
+            // Unattended runs (a frame limit) see it for a moment; a player until they close it or press a key.
+            if (window != null) CrashNotice.Show(sentence, FontPath, options.Frames.HasValue ? 30 : null);
+            return CrashExitCode;
         }
         finally
         {

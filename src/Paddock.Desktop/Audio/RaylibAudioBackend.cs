@@ -44,6 +44,20 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public bool HasDevice => _silent == null;
 
+    private bool _silencedInBackground;
+
+    /// <summary>Silences the whole device while the window is in the background; the voices play on unheard.</summary>
+    public bool SilencedInBackground
+    {
+        get => _silencedInBackground;
+        set
+        {
+            if (value == _silencedInBackground) return;
+            _silencedInBackground = value;
+            if (_silent == null) Raylib.SetMasterVolume(value ? 0f : 1f);
+        }
+    }
+
     public RaylibAudioBackend()
     {
         try

@@ -22,6 +22,10 @@ public sealed class GameWindow : IDisposable
     private readonly SceneRenderer _renderer;
     private readonly FontAtlas _font;
     private bool _inBackground;
+    private WindowMemory? _memory;
+
+    /// <summary>The sound device, silenced while the window is in the background when the setting asks for it.</summary>
+    public Audio.RaylibAudioBackend? Audio { get; set; }
 
     public int FramesRun { get; private set; }
     /// <summary>Frame figures, recorded when --perf asked for them.</summary>
@@ -68,8 +72,10 @@ public sealed class GameWindow : IDisposable
         }
         if (!Raylib.IsWindowReady())
             return (null, "The window could not be opened: no usable display or OpenGL driver was found.");
-        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
+        WindowIcon.Apply();
+        var memory = WindowMemory.Restore(host.Preferences, size);
         // Uncapped (for measuring): no cap here, and no vsync since the window never asks for it.
         Raylib.SetTargetFPS(uncapped ? 0 : Application.TargetFrameRate > 0 ? Application.TargetFrameRate : 60);
 
@@ -79,7 +85,7 @@ public sealed class GameWindow : IDisposable
         var font = FontAtlas.Load(fontPath, 80, codepoints);
         var textures = new TextureStore(art.TakePictures(), font.PendingPictures);
         font.Attach(textures.Atlas);
-        var window = new GameWindow(host, textures, font);
+        var window = new GameWindow(host, textures, font) { _memory = memory };
         host.Localization.LanguageChanged += window.LoadLanguageGlyphs;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.Trim();
@@ -103,6 +109,7 @@ public sealed class GameWindow : IDisposable
             for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
                 if (key == (int)KeyboardKey.Escape) _host.Pointer.PressBack();
             TrackBackground();
+            _memory?.Track();
 
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _host.Pointer.SetRaw(box.ToReference(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
@@ -117,12 +124,15 @@ public sealed class GameWindow : IDisposable
             if (_host.QuitRequested) break;
             if (frameLimit.HasValue && FramesRun >= frameLimit.Value) break;
         }
+        // Only a run that ends normally leaves its window's place with the settings.
+        _memory?.Keep();
     }
 
     private void TrackBackground()
     {
         // Only a minimised window is in the background: an unfocused one is still on screen and playing.
         bool background = Raylib.IsWindowMinimized();
+        if (Audio != null) Audio.SilencedInBackground = BackgroundMute.Silences(Raylib.IsWindowFocused(), background, _host.Preferences);
         if (background == _inBackground) return;
         _inBackground = background;
         if (background) _host.GoBackground();

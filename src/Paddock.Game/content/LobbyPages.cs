@@ -113,7 +113,7 @@ public static class LobbyPages
 
     private static GameObject BuildSettingPage()
     {
-        var (root, panel) = Page("LobbySettingPage", new Vector2(840, 790));
+        var (root, panel) = Page("LobbySettingPage", new Vector2(840, 1010));
         var page = root.AddComponent<LobbySettingPage>();
         // The same switch as the pause page's: one control for one kind of setting.
         page.btnBlueSpr = HudSpriteKeys.SwitchOn;
@@ -140,15 +140,25 @@ public static class LobbyPages
         name.OutlineWidth = 5;
         name.AutoShrink = true;
         LocalizedLabel.Attach(name, "UI_Lobby/Setting_LanguageName");
+
+        // A long name, so the row has no icon and its name takes the icon's room as well.
+        page.BackgroundMuteToggleObj = SettingRow(panel, "BackgroundMute", -820, "UI_Lobby/Setting_BackgroundMute", null, page.TouchBackgroundMuteToggle);
+        var version = Ui.Label("Version", panel, new Vector2(0.5f, 0f), new Vector2(0, 56), new Vector2(600, 50), "", 34, Ink.WithAlpha(0.6f));
+        LocalizedLabel.Attach(version, "UI_Lobby/Setting_Version").formatArg = GameVersion.Number;
         return root;
     }
 
-    /// <summary>A settings row: icon and name at the left, the switch at the right (its picture shows on or off).</summary>
-    private static Image SettingRow(RectTransform panel, string name, float y, string termKey, string icon, Action onToggle)
+    /// <summary>A settings row: icon (if any) and name at the left, the switch at the right (its picture shows on or off).</summary>
+    private static Image SettingRow(RectTransform panel, string name, float y, string termKey, string? icon, Action onToggle)
     {
-        var iconImg = Ui.Image(name + "Icon", panel, new Vector2(0.5f, 1f), new Vector2(-290, y), new Vector2(100, 100), icon);
-        iconImg.RaycastTarget = false;
-        var label = Ui.Label(name + "Label", panel, new Vector2(0.5f, 1f), new Vector2(-90, y), new Vector2(280, 90), "", 52, Ink);
+        if (icon != null)
+        {
+            var iconImg = Ui.Image(name + "Icon", panel, new Vector2(0.5f, 1f), new Vector2(-290, y), new Vector2(100, 100), icon);
+            iconImg.RaycastTarget = false;
+        }
+        var label = icon != null
+            ? Ui.Label(name + "Label", panel, new Vector2(0.5f, 1f), new Vector2(-90, y), new Vector2(280, 90), "", 52, Ink)
+            : Ui.Label(name + "Label", panel, new Vector2(0.5f, 1f), new Vector2(-145, y), new Vector2(390, 130), "", 44, Ink);
         label.AutoShrink = true;
         LocalizedLabel.Attach(label, termKey);
         var toggle = Ui.Image("Btn" + name, panel, new Vector2(0.5f, 1f), new Vector2(220, y), new Vector2(200, 100), HudSpriteKeys.SwitchOn);

@@ -6,6 +6,8 @@ namespace Paddock.Game;
 public sealed class LocalizedLabel : Behaviour
 {
     public string termKey = "";
+    /// <summary>Put into the translation's "{0}" (a number, a version), or null for a plain text.</summary>
+    public string? formatArg;
 
     /// <summary>Puts a label on a text and shows its translation at once.</summary>
     public static LocalizedLabel Attach(Text text, string termKey)
@@ -27,6 +29,8 @@ public sealed class LocalizedLabel : Behaviour
     public void Refresh()
     {
         var text = GetComponent<Text>();
-        if (text != null && termKey != "") text.Content = Localization.Translate(termKey);
+        if (text == null || termKey == "") return;
+        string translated = Localization.Translate(termKey);
+        text.Content = formatArg == null ? translated : translated.Replace("{0}", formatArg, StringComparison.Ordinal);
     }
 }

@@ -2,15 +2,23 @@ using Paddock.Engine;
 
 namespace Paddock.Game;
 
-/// <summary>The settings page shared by the lobby and the level: music and sound effects on or off.</summary>
+/// <summary>
+/// The settings page shared by the lobby and the level: music and sound effects on or off, and (where the page
+/// has the row) whether the game falls silent while its window is in the background.
+/// </summary>
 public class SettingPage : Behaviour
 {
+    /// <summary>1 (the default): no sound while the window is not the one in use; the game itself keeps running.</summary>
+    public const string BackgroundMuteKey = "MUTE_IN_BACKGROUND";
+
     public Image? BgmToggleObj;
     public Image? SfxToggleObj;
+    public Image? BackgroundMuteToggleObj;
     public string btnGraySpr = "";
     public string btnBlueSpr = "";
     public bool isOnBGM = true;
     public bool isOnSFX = true;
+    public bool isOnBackgroundMute = true;
 
     public void ShowSettingPage()
     {
@@ -18,6 +26,8 @@ public class SettingPage : Behaviour
         isOnSFX = Preferences.GetInt("SFX_ON", 1) == 1;
         SetLook(BgmToggleObj, isOnBGM);
         SetLook(SfxToggleObj, isOnSFX);
+        isOnBackgroundMute = Preferences.GetInt(BackgroundMuteKey, 1) == 1;
+        SetLook(BackgroundMuteToggleObj, isOnBackgroundMute);
     }
 
     public void TouchBGMToggle()
@@ -32,6 +42,12 @@ public class SettingPage : Behaviour
         isOnSFX = !isOnSFX;
         Apply(SfxToggleObj, isOnSFX, "SFX_ON");
         SoundManager.i.SetSFXVolume(isOnSFX);
+    }
+
+    public void TouchBackgroundMuteToggle()
+    {
+        isOnBackgroundMute = !isOnBackgroundMute;
+        Apply(BackgroundMuteToggleObj, isOnBackgroundMute, BackgroundMuteKey);
     }
 
     private void Apply(Image? toggle, bool on, string key)

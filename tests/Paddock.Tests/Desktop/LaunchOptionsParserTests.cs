@@ -10,7 +10,8 @@ public class LaunchOptionsParserTests
         var (o, error) = LaunchOptionsParser.Parse(
             ["--frames", "240", "--screenshot", "out/s.png", "--data-dir", "/tmp/d", "--scene", "1_Lobby",
              "--lang", "korean", "--mute", "--debug", "--window", "1600x900", "--no-ads", "--render-sounds", "/tmp/wav",
-             "--uncapped", "--perf", "--reproducible", "--window-screenshot", "w.png"]);
+             "--uncapped", "--perf", "--reproducible", "--window-screenshot", "w.png", "--version", "--crash-test",
+             "--write-icon", "icon.png"]);
 
         Assert.Null(error);
         Assert.NotNull(o);
@@ -26,6 +27,8 @@ public class LaunchOptionsParserTests
         Assert.Equal((1600, 900), o.WindowSize);
         Assert.True(o.Uncapped && o.Perf && o.Reproducible);
         Assert.Equal("w.png", o.WindowScreenshotPath);
+        Assert.True(o.ShowVersion && o.CrashTest);
+        Assert.Equal("icon.png", o.WriteIconPath);
     }
 
     [Fact]
@@ -54,6 +57,8 @@ public class LaunchOptionsParserTests
     [InlineData("--scene", "--scene needs")]
     [InlineData("--data-dir", "--data-dir needs")]
     [InlineData("--render-sounds", "--render-sounds needs")]
+    [InlineData("--write-icon", "--write-icon needs")]
+    [InlineData("--write-icon|icon.bmp", "--write-icon needs")]
     [InlineData("--window|1600", "--window needs")]
     [InlineData("--window|10x10", "--window needs")]
     [InlineData("--fullscreen", "Unknown option '--fullscreen'")]
@@ -67,5 +72,14 @@ public class LaunchOptionsParserTests
         Assert.Contains(expected, error);
         Assert.DoesNotContain('\n', error);
         Assert.EndsWith(".", error);
+    }
+
+    [Fact]
+    public void Version_prints_the_version_the_settings_page_shows_and_exits()
+    {
+        var run = GameProcess.RunWithoutWindow("--version");
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal($"Paddock {Paddock.Game.GameVersion.Full}", run.Output.Trim());
+        Assert.StartsWith("Paddock " + Paddock.Game.GameVersion.Number, run.Output);
     }
 }

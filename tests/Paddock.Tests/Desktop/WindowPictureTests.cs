@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Xunit.Abstractions;
 
 namespace Paddock.Tests.Desktop;
@@ -19,34 +18,16 @@ public sealed class TitleRun : IDisposable
 
     public TitleRun()
     {
-        if (!OnPath("xvfb-run"))
-        {
-            Unavailable = "xvfb-run is not installed; the window pictures were not checked.";
-            return;
-        }
+        Unavailable = GameProcess.Unavailable;
+        if (Unavailable != null) return;
         Directory.CreateDirectory(_dir);
         string shot = Path.Combine(_dir, "shot.png"), window = Path.Combine(_dir, "window.png");
-        var start = new ProcessStartInfo("xvfb-run")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", Path.Combine(AppContext.BaseDirectory, "Paddock.Desktop.dll"),
-                     "--reproducible", "--frames", Frames.ToString(), "--mute", "--lang", "English", "--data-dir", Path.Combine(_dir, "data"),
-                     "--screenshot", shot, "--window-screenshot", window })
-            start.ArgumentList.Add(a);
-        using var p = Process.Start(start)!;
-        var output = p.StandardOutput.ReadToEndAsync();
-        var errors = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(60_000)) { p.Kill(true); throw new TimeoutException("The game did not finish its frames."); }
-        if (p.ExitCode != 0) throw new InvalidOperationException($"The game exited with {p.ExitCode}: {errors.Result}{output.Result}");
+        var run = GameProcess.Run("--reproducible", "--frames", Frames.ToString(), "--mute", "--lang", "English", "--data-dir", Path.Combine(_dir, "data"),
+            "--screenshot", shot, "--window-screenshot", window);
+        if (run.ExitCode != 0) throw new InvalidOperationException($"The game exited with {run.ExitCode}: {run.Errors}{run.Output}");
         Screenshot = PngPicture.Read(shot);
         Window = PngPicture.Read(window);
     }
-
-    private static bool OnPath(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
-        .Any(d => File.Exists(Path.Combine(d, program)));
 
     public void Dispose()
     {

@@ -59,4 +59,34 @@ public class SettingPageTests
         Assert.Equal("스테이지 4", lobby.Hud.textCurrentLevel.Content);
         Assert.Equal("설정", GameObject.Find("LobbySettingPage(Clone)/Panel/Ribbon/Title")!.GetComponent<Text>()!.Content);
     }
+
+    [Fact]
+    public void Mute_in_the_background_starts_on_and_its_toggle_stores_the_choice_for_the_window()
+    {
+        using var lobby = new LobbyHost();
+        var page = Open(lobby);
+        Assert.Equal(HudSpriteKeys.SwitchOn, page.BackgroundMuteToggleObj!.SpriteKey);
+
+        lobby.ButtonAt("LobbySettingPage(Clone)/Panel/BtnBackgroundMute").Click();
+        Assert.Equal(0, lobby.Store.GetInt(SettingPage.BackgroundMuteKey, 1));
+        Assert.Equal(HudSpriteKeys.SwitchOff, page.BackgroundMuteToggleObj.SpriteKey);
+
+        page.TouchClose();
+        lobby.Host.Step(LobbyHost.Frame);
+        Assert.Equal(HudSpriteKeys.SwitchOff, Open(lobby).BackgroundMuteToggleObj!.SpriteKey);
+    }
+
+    [Fact]
+    public void The_page_shows_the_version_in_the_language_on_screen()
+    {
+        using var lobby = new LobbyHost();
+        var page = Open(lobby);
+        var version = GameObject.Find("LobbySettingPage(Clone)/Panel/Version")!.GetComponent<Text>()!;
+        Assert.Matches(@"^\d+\.\d+\.\d+$", GameVersion.Number);
+        Assert.Equal("Version " + GameVersion.Number, version.Content);
+
+        page.TouchLanguage();
+        lobby.Host.Step(LobbyHost.Frame);
+        Assert.Equal("버전 " + GameVersion.Number, version.Content);
+    }
 }
