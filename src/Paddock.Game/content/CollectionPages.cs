@@ -179,7 +179,10 @@ public static class CollectionPages
         var jewel = Ui.Image("Icon", jewelGroup, new Vector2(0f, 0.5f), new Vector2(0, 0), new Vector2(60, 60), SpriteKeys.IconJewel);
         jewel.RaycastTarget = false;
         view._textJewelCount = Ui.Label("Count", jewelGroup, new Vector2(0f, 0.5f), new Vector2(90, 0), new Vector2(100, 56), "", 40, Ink);
-        view._textJewelProb = Ui.Label("Prob", jewelGroup, new Vector2(0f, 0.5f), new Vector2(250, 0), new Vector2(200, 56), "", 36, Color.FromHex("#8A6A4A"));
+        // Wide enough for its label ("0.05% chance a second") at a size that reads.
+        view._textJewelProb = Ui.Label("Prob", jewelGroup, new Vector2(0f, 0.5f), new Vector2(320, 0), new Vector2(340, 56), "", 34, Color.FromHex("#8A6A4A"));
+        view._textJewelProb.Alignment = TextAlign.Left;
+        view._textJewelProb.AutoShrink = true;
 
         // The level-up offer: this level's animals and the price become one of the next level.
         var combine = Ui.Rect("Combine", it, new Vector2(0.5f, 0f), new Vector2(0, 170), new Vector2(820, 300));

@@ -132,8 +132,9 @@ public static class RanchContent
         Sprite("Back", bubble.Transform, Vector3.Zero, new Vector2(2.8f, 2.55f), "Effect", 100).SpriteKey = RanchSpriteKeys.Bubble;
         // The icon's pivot is at the animal's feet; the bubble's body is the upper four fifths of its picture.
         message.messageImg = Sprite("Icon", bubble.Transform, new Vector3(-0.6f, -0.3f, 0), new Vector2(1.1f, 1.13f), "Effect", 101);
-        var label = WorldCanvas("Label", bubble.Transform, new Vector3(0.6f, 0.2f, 0), new Vector2(130, 100), 50);
-        message.textMessage = Ui.Label("Text", label.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(130, 100), "", 40, Color.FromHex("#E0483C"), Color.White);
+        // Words, not a mark: "No ranch" on two short lines beside the animal, big enough to read on the map.
+        var label = WorldCanvas("Label", bubble.Transform, new Vector3(0.62f, 0.22f, 0), new Vector2(140, 116), 50);
+        message.textMessage = Ui.Label("Text", label.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(140, 116), "", 48, Color.FromHex("#E0483C"), Color.White);
         message.textMessage.AutoShrink = true;
         message.animator = bubble.AddComponent<Animator>();
         bubble.SetActive(false);

@@ -14,7 +14,8 @@ public class BuildingMessage : Behaviour
 
     public const string NoRanchTerm = "UI_Lobby/BaseHouse_NoRanch";
 
-    public const float ShownScale = 0.5f;
+    // Large enough that its words read on the map at the playing zoom.
+    public const float ShownScale = 0.6f;
     public const float PopSeconds = 0.5f;
     public const float RotationSeconds = 1f;
     public const string IdleParameter = "isIdle";
