@@ -53,7 +53,7 @@ public sealed class StorePage : Behaviour
     private string PriceText(IAPManager.PID pid)
     {
         if (itemDic.TryGetValue(pid, out var item) && item.priceType == StoreItem.PriceType.jewel)
-            return Converter.FloatText(item.price);
+            return Converter.JewelText(item.price);
         return _iAPManager?.GetPrice(pid.ToString()) ?? "-";
     }
 
