@@ -8,10 +8,16 @@ namespace Paddock.Game;
 /// </summary>
 public sealed class CanActLook : Component
 {
-    /// <summary>The tint of a button that cannot act, as the store's used advertisement button shows it.</summary>
+    /// <summary>The tint of what is drawn on a button that cannot act (its icons), and of a picture without a grey twin.</summary>
     public static readonly Color Grey = new(0.55f, 0.55f, 0.55f, 1f);
 
-    private readonly Dictionary<Graphic, Color> _images = new();
+    /// <summary>Button pictures drawn a second time in grey, under <see cref="GreyKey"/>: tinting alone only darkens a colour.</summary>
+    public static readonly HashSet<string> GreyPictures = new() { SpriteKeys.ButtonWide, LevelEndSpriteKeys.ButtonAds };
+
+    public static string GreyKey(string spriteKey) => spriteKey + "/grey";
+
+    private readonly Dictionary<Image, Color> _images = new();
+    private readonly Dictionary<Image, string> _pictures = new();
     private readonly Dictionary<Text, Color?> _outlines = new();
 
     public bool CanAct { get; private set; } = true;
@@ -29,15 +35,21 @@ public sealed class CanActLook : Component
         if (CanAct == canAct) return;
         if (!canAct) Remember();
         CanAct = canAct;
-        foreach (var (image, color) in _images) image.Color = canAct ? color : color * Grey;
+        foreach (var (image, color) in _images) image.Color = canAct || _pictures.ContainsKey(image) ? color : color * Grey;
+        foreach (var (image, key) in _pictures) image.SpriteKey = canAct ? key : GreyKey(key);
         foreach (var (text, outline) in _outlines) text.OutlineColor = canAct ? outline : outline is { } o ? o * Grey : null;
     }
 
     private void Remember()
     {
         _images.Clear();
+        _pictures.Clear();
         _outlines.Clear();
-        foreach (var image in GameObject.GetComponentsInChildren<Image>(true)) _images[image] = image.Color;
+        foreach (var image in GameObject.GetComponentsInChildren<Image>(true))
+        {
+            _images[image] = image.Color;
+            if (image.SpriteKey is { } key && GreyPictures.Contains(key)) _pictures[image] = key;
+        }
         foreach (var text in GameObject.GetComponentsInChildren<Text>(true)) _outlines[text] = text.OutlineColor;
     }
 }

@@ -8,7 +8,6 @@ public sealed class StorePage : Behaviour
     public const float AdJewels = 10f;
     public const string WatchAdTerm = "UI_Lobby/Store_WatchAd";
     public const string AdTomorrowTerm = "UI_Lobby/Store_AdTomorrow";
-    public static readonly Color UsedAdLook = CanActLook.Grey;
 
     public IAPManager? _iAPManager;
     public LobbyUIController? _lobbyUIController;

@@ -105,7 +105,7 @@ public class CollectionPageTests
         EventManager.Listen(EventIds.UpgradeAnimal, upgrades, (_, _, p) => upgrades.Add(p.TextValue));
         var view = page.collectionVariationPage;
         Assert.True(view.combineFrameObj!.ActiveSelf);
-        Assert.Equal(Color.White, MergeButton(view).GetComponent<Image>()!.Color);
+        Assert.Equal(SpriteKeys.ButtonWide, MergeButton(view).GetComponent<Image>()!.SpriteKey);
 
         Tap(h, view.combineFrameObj.Transform.Find("BtnLevelUp")!.GameObject.GetComponent<Button>()!);
 
@@ -128,7 +128,7 @@ public class CollectionPageTests
         Tap(h, Category(page, "sheep"));
 
         // Two settled, three needed: the merge button looks it cannot act.
-        Assert.Equal(CanActLook.Grey, MergeButton(page.collectionVariationPage).GetComponent<Image>()!.Color);
+        Assert.Equal(CanActLook.GreyKey(SpriteKeys.ButtonWide), MergeButton(page.collectionVariationPage).GetComponent<Image>()!.SpriteKey);
 
         page.collectionVariationPage.TouchUpgradeBtn(1);
 

@@ -217,7 +217,7 @@ public class StoreTests
         var button = store.Page.btnJewelAds!;
         Assert.Equal(left, button.Interactable);
         // A used reward must not look ready: the button greys and says when it comes back.
-        Assert.Equal(left ? Color.White : StorePage.UsedAdLook, button.GetComponent<Image>()!.Color);
+        Assert.Equal(left ? SpriteKeys.ButtonWide : CanActLook.GreyKey(SpriteKeys.ButtonWide), button.GetComponent<Image>()!.SpriteKey);
         Assert.Equal(Localization.Translate(left ? StorePage.WatchAdTerm : StorePage.AdTomorrowTerm),
             button.Transform.Find("Label")!.GameObject.GetComponent<Text>()!.Content);
     }
