@@ -86,8 +86,12 @@ public static class RanchContent
         var icon = Sprite("KindIcon", go.Transform, new Vector3(-1.25f, -2.0f, 0), new Vector2(0.75f, 0.75f), "Effect", 10);
         view.ranchTypeIcon = icon;
 
-        // Collect notice: a coin bubble over the barn that bobs while coins wait.
-        var notice = WorldCanvas("CoinNotice", go.Transform, new Vector3(-0.9f, 2.1f, 0), new Vector2(130, 130), 41);
+        // Collect notice: a coin bubble over the barn that bobs while coins wait. Its holder keeps it one size on
+        // screen at every zoom, as the ranch menu.
+        var noticeHolder = GameObject.Create("CoinNoticeHolder", go.Transform);
+        noticeHolder.Transform.LocalPosition = new Vector3(-0.9f, 2.1f, 0);
+        noticeHolder.AddComponent<KeepScreenSize>();
+        var notice = WorldCanvas("CoinNotice", noticeHolder.Transform, Vector3.Zero, new Vector2(130, 130), 41);
         var noticeImg = Ui.FullImage("Coin", notice.Transform, RanchSpriteKeys.CoinNotice, Color.White);
         var control = go.AddComponent<RanchControl>();
         noticeImg.GameObject.AddComponent<Button>().AddListener(control.GetCoin);

@@ -257,11 +257,14 @@ public class RanchTests
         Assert.Null(ranch.coinInformationAction);
     }
 
-    [Fact]
-    public void The_ranch_menu_keeps_its_size_on_screen_at_every_zoom()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_ranch_menu_and_coin_notice_keep_their_size_on_screen_at_every_zoom(bool ranchMenu)
     {
         using var h = new RanchHost(ranches: [new RanchSetup(1, Ranch.RanchType.sheep, Animals: 2)]);
-        var menu = h.Ranch(1).ranchView!.ranchUI!;
+        var view = h.Ranch(1).ranchView!;
+        var menu = ranchMenu ? view.ranchUI! : view.coinNoticeObj!;
         h.Seconds(2.5f);   // the opening zoom has ended
         menu.SetActive(true);
         var camera = Camera.Main!;
