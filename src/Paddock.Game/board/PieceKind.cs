@@ -13,6 +13,7 @@ namespace Paddock.Game.Board;
 /// <param name="Becomes">What an opened piece turns into, at level 1.</param>
 /// <param name="Layers">The template parts it shows.</param>
 /// <param name="SpriteKeys">The pictures its own layers draw with (the quarters are every piece's).</param>
+/// <param name="StartsWithAnimal">A piece its map letter places holds an animal from the start.</param>
 public sealed record PieceKind(
     Node.PieceType Type,
     string? Letter,
@@ -20,7 +21,8 @@ public sealed record PieceKind(
     PieceHit Hit,
     Node.PieceType? Becomes,
     PieceLayers Layers,
-    IReadOnlyList<string> SpriteKeys)
+    IReadOnlyList<string> SpriteKeys,
+    bool StartsWithAnimal = false)
 {
     public bool Shows(PieceLayers layer) => (Layers & layer) != 0;
 }

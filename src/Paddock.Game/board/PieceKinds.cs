@@ -3,8 +3,9 @@ using InGame;
 namespace Paddock.Game.Board;
 
 /// <summary>
-/// Every kind of piece, in one place. A new kind joins with one entry here (and its pictures in the desktop's
-/// board art); a map letter no entry names stops the game at start-up.
+/// Every kind of piece, in one place. A new kind joins with its type in <see cref="Node.PieceType"/> and one
+/// entry here; a kind with a look of its own adds its layer to the piece template and its pictures to the
+/// desktop's board art. A map letter no entry names stops the game at start-up.
 /// </summary>
 public static class PieceKinds
 {
@@ -19,7 +20,8 @@ public static class PieceKinds
     /// <summary>A piece in a crate: level 3 is closed, 2 has lost its lid, 1 is open; it always starts with an animal.</summary>
     public static readonly PieceKind Cage = new(Node.PieceType.cage, "c", Matches: false, PieceHit.opens, Node.PieceType.normal,
         PieceLayers.quarters | PieceLayers.cage | PieceLayers.animals,
-        [Game.SpriteKeys.CageBack, Game.SpriteKeys.CageShadow, Game.SpriteKeys.CageFront, Game.SpriteKeys.CageCap]);
+        [Game.SpriteKeys.CageBack, Game.SpriteKeys.CageShadow, Game.SpriteKeys.CageFront, Game.SpriteKeys.CageCap],
+        StartsWithAnimal: true);
 
     /// <summary>Read from maps and kept in place; no level places one yet, so it has no picture of its own.</summary>
     public static readonly PieceKind Reward = new(Node.PieceType.reward, "r", Matches: false, PieceHit.ignores, null, PieceLayers.animals, []);
@@ -49,15 +51,20 @@ public static class PieceKinds
         return byType;
     }
 
-    private static readonly Dictionary<string, MapMark> ByLetter = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, MapMark> ByLetter = BuildByLetter();
+
+    private static Dictionary<string, MapMark> BuildByLetter()
     {
-        [TargetLetter] = new(Node.PieceType.normal, StartsWithAnimal: true, StartsAsHouse: false),
-        [HouseLetter] = new(Node.PieceType.normal, StartsWithAnimal: false, StartsAsHouse: true),
-        [Obstacle.Letter!] = new(Node.PieceType.obstacle, false, false),
-        [Cage.Letter!] = new(Node.PieceType.cage, StartsWithAnimal: true, StartsAsHouse: false),
-        [Reward.Letter!] = new(Node.PieceType.reward, false, false),
-        [Enemy.Letter!] = new(Node.PieceType.enemy, false, false),
-    };
+        var byLetter = new Dictionary<string, MapMark>(StringComparer.Ordinal)
+        {
+            [TargetLetter] = new(Normal.Type, StartsWithAnimal: true, StartsAsHouse: false),
+            [HouseLetter] = new(Normal.Type, StartsWithAnimal: false, StartsAsHouse: true),
+        };
+        // Adding a kind whose letter is already taken fails here, at the first look at any map.
+        foreach (var kind in All.Where(k => k.Letter != null))
+            byLetter.Add(kind.Letter!, new MapMark(kind.Type, kind.StartsWithAnimal, StartsAsHouse: false));
+        return byLetter;
+    }
 
     /// <summary>Every letter a map cell may carry.</summary>
     public static IEnumerable<string> Letters => ByLetter.Keys;
