@@ -155,10 +155,11 @@ public static class Program
     private static int Run(LaunchOptions options, string dataDir, string[] args)
     {
         Log.Info($"Paddock {GameVersion.Full} starting; data in '{dataDir}'.");
-        // Damaged game data stops here with its one line, before the sound device, the art or a window.
+        // Damaged game data, or a page type nothing builds, stops here with its one line, before the sound device, the art or a window.
         try
         {
             GameDataCheck.Run();
+            PageStack.RegisterAll();
         }
         catch (GameDataException ex)
         {

@@ -14,13 +14,11 @@ public static class EconomyContent
             assets.animalIconSprDic.TryAdd(kind, RanchSpriteKeys.Animal(kind, 1, "idle"));
     }
 
-    /// <summary>Made with the lobby scene, before its HUD: the purchase manager and the page openers.</summary>
+    /// <summary>Made with the lobby scene, before its HUD: the purchase manager and the ranches' way to the collection.</summary>
     public static IAPManager AttachToLobby()
     {
         var iap = new GameObject("IAPManager").AddComponent<IAPManager>();
-        LobbyUIController.openCollection = _ => OpenCollection();
-        LobbyUIController.openStore = hud => OpenStore(hud, iap);
-        RanchLobbyLinks.OpenCollection = category => OpenCollection()?.ShowVariation(category);
+        RanchLobbyLinks.OpenCollection = category => PageStack.OpenType(CollectionPageDefinition.Id, category);
         return iap;
     }
 

@@ -61,11 +61,8 @@ public static class LobbyHudBuilder
         hud.textCurrentLevel.AutoShrink = true;
         levelHolder.TweenScale(1.05f, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
-        // The collection and the store open their pages once they exist; until then their buttons stay hidden.
-        var collection = RoundButton(lower, "BtnCollection", new Vector2(0f, 0f), new Vector2(130, 200), EconomySpriteKeys.Book, hud.TouchCollection);
-        collection.SetActive(LobbyUIController.openCollection != null);
-        var store = RoundButton(lower, "BtnStore", new Vector2(1f, 0f), new Vector2(-130, 200), EconomySpriteKeys.Shop, hud.TouchStorePage);
-        store.SetActive(LobbyUIController.openStore != null);
+        RoundButton(lower, "BtnCollection", new Vector2(0f, 0f), new Vector2(130, 200), EconomySpriteKeys.Book, hud.TouchCollection);
+        RoundButton(lower, "BtnStore", new Vector2(1f, 0f), new Vector2(-130, 200), EconomySpriteKeys.Shop, hud.TouchStorePage);
 
         var cancel = Ui.Button("BtnCancel", root, new Vector2(0.5f, 0f), new Vector2(0, 200), new Vector2(440, 150), "UI_Lobby/Lobby_Cancel", hud.TouchReturn);
         hud.btnCancel = cancel.GameObject;

@@ -31,7 +31,6 @@ public sealed class CollectionPage : Behaviour
 
     public void InitializeCollectionPage()
     {
-        GameManager.isLockCamera = true;
         btnGroupDic.Clear();
         // Every tab's cards start at the same top, so a tab with one card does not leave it mid-page.
         int rows = Enum.GetValues<AnimalCollection.Group>().Max(g => AnimalCollection.CategoryNames(g).Length);
@@ -118,14 +117,13 @@ public sealed class CollectionPage : Behaviour
 
     public void ClosePage()
     {
-        SoundManager.i.PlaySFX(SoundList.Sounds.SFX_ClosePop);
         if (closePageAction == CloseAction.leave)
         {
-            GameManager.isLockCamera = false;
             collectionVariationPage.TouchClosePage();
-            PageLeave.Close(GameObject);
+            PageStack.Close(GameObject);
             return;
         }
+        SoundManager.i.PlaySFX(SoundList.Sounds.SFX_ClosePop);
         categoryObj?.SetActive(true);
         variationObj?.SetActive(false);
         collectionVariationPage.TouchClosePage();

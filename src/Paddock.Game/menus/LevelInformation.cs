@@ -52,7 +52,6 @@ public class LevelInformation : Behaviour
     /// <summary>Shows a level's number, limit and targets (the gallery shows sample levels through it).</summary>
     public void ShowLevel(int stageLevel, LevelPreset? levelPreset)
     {
-        GameManager.isLockCamera = true;
         preset = levelPreset;
         targetCounter = new TargetCounter();
         if (preset != null) targetCounter.InitializeTarget(null, preset);
@@ -121,8 +120,6 @@ public class LevelInformation : Behaviour
     public void TouchExit()
     {
         if (_starting) return;
-        SoundManager.i.PlaySFX(SoundList.Sounds.SFX_ClosePop);
-        GameManager.isLockCamera = false;
-        PageLeave.Close(GameObject);
+        PageStack.Close(GameObject);
     }
 }

@@ -12,7 +12,6 @@ public class LobbySettingPage : SettingPage
 
     public void ShowLobbySettingPage()
     {
-        GameManager.isLockCamera = true;
         ShowSettingPage();
         SetFlag(Preferences.GetString("language", Localization.CurrentLanguage));
     }
@@ -42,10 +41,5 @@ public class LobbySettingPage : SettingPage
         Preferences.Save();
     }
 
-    public void TouchClose()
-    {
-        SoundManager.i.PlaySFX(SoundList.Sounds.SFX_ClosePop);
-        GameManager.isLockCamera = false;
-        ClosePage();
-    }
+    public void TouchClose() => PageStack.Close(GameObject);
 }

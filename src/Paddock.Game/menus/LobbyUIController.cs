@@ -28,11 +28,6 @@ public class LobbyUIController : Behaviour
     public ParticleEffect? getJewelUIEffect;
     public Action? cancelAction;
 
-    /// <summary>Opens the collection page; null (and the button hidden) until the collection exists.</summary>
-    public static Action<LobbyUIController>? openCollection;
-    /// <summary>Opens the store page; null (and the button hidden) until the store exists.</summary>
-    public static Action<LobbyUIController>? openStore;
-
     private static PlayData playData => PlayDataManager.i.playData;
 
     /// <summary>Registers and connects; the builder calls it before the lobby broadcasts its first counters.</summary>
@@ -185,37 +180,14 @@ public class LobbyUIController : Behaviour
 
     public void SetCancelAction(Action action) => cancelAction = action;
 
-    public void TouchLevelStart()
-    {
-        SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Touch);
-        OpenPage(GameAssets.i.levelInformationPage)?.GetComponent<LevelInformation>()?.InitializeLevelInfo();
-    }
+    // The page stack plays the touch sound, locks the camera and refuses a second page of a kind.
+    public void TouchLevelStart() => PageStack.OpenType(LevelInformationPageDefinition.Id);
 
-    public void TouchCollection()
-    {
-        SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Touch);
-        openCollection?.Invoke(this);
-    }
+    public void TouchCollection() => PageStack.OpenType(CollectionPageDefinition.Id);
 
-    public void TouchStorePage()
-    {
-        SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Touch);
-        openStore?.Invoke(this);
-    }
+    public void TouchStorePage() => PageStack.OpenType(StorePageDefinition.Id);
 
-    public void TouchSetting()
-    {
-        SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Touch);
-        OpenPage(GameAssets.i.lobbySettingPage)?.GetComponent<LobbySettingPage>()?.ShowLobbySettingPage();
-    }
+    public void TouchSetting() => PageStack.OpenType(LobbySettingPageDefinition.Id);
 
     public void TouchDebug() => PlayDataManager.i.ShowDataLog();
-
-    /// <summary>A page from its template; a second touch while one is open opens no second one.</summary>
-    private static GameObject? OpenPage(Template? template)
-    {
-        if (template == null) return null;
-        if (GameObject.Find(template.Name + "(Clone)") != null) return null;
-        return template.Instantiate(null);
-    }
 }

@@ -25,7 +25,6 @@ public sealed class StorePage : Behaviour
         if (itemDic.Count == 0) itemDic = DataManager.i.storeItemDic;
         SetAdsButton();
         SetLocalizedPrice();
-        GameManager.isLockCamera = true;
     }
 
     public void SetAdsButton()
@@ -139,10 +138,5 @@ public sealed class StorePage : Behaviour
         if (!IsDestroyed) SetAdsButton();
     }
 
-    public void TouchClosePage()
-    {
-        SoundManager.i.PlaySFX(SoundList.Sounds.SFX_ClosePop);
-        GameManager.isLockCamera = false;
-        PageLeave.Close(GameObject);
-    }
+    public void TouchClosePage() => PageStack.Close(GameObject);
 }

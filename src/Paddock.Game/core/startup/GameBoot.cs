@@ -18,6 +18,7 @@ public static class GameBoot
         options ??= new GameBootOptions();
         GameManager.ResetFlags();
         PopUp.totalPopup.Clear();
+        PageStack.Reset();
         EventManager.UnlistenAll(null);
         SoundManager.masterMute = options.Mute;
         if (options.StartScene != null && !SceneRegistry.Names.Contains(options.StartScene))
@@ -28,6 +29,8 @@ public static class GameBoot
         // A broken data file must stop the run here, before any scene, not inside a guarded frame.
         string terms = GameDataCheck.Run();
         host.Localization.LoadTerms(terms, GameDataFiles.DisplayName(GameDataCheck.TermsFile));
+        // A page type no definition builds stops the start-up here, not silently at the touch.
+        PageStack.RegisterAll();
         ContentRegistry.RegisterResources();
         TutorialContent.Register();
         SceneRegistry.RegisterAll(host);

@@ -1,0 +1,21 @@
+using Paddock.Engine;
+
+namespace Paddock.Game;
+
+/// <summary>The collection page: on its categories, or (given a kind's name) on that kind's variations.</summary>
+public sealed class CollectionPageDefinition : PageDefinition
+{
+    public static readonly PageType Id = new("CollectionPage");
+
+    public override PageType Type => Id;
+
+    public override GameObject? Build(object? argument)
+    {
+        var page = EconomyContent.OpenCollection();
+        if (page != null && argument is string category) page.ShowVariation(category);
+        return page?.GameObject;
+    }
+
+    // From a kind's variations the back key goes back to the categories first, as the close button does.
+    public override void Back(GameObject page) => page.GetComponent<CollectionPage>()?.ClosePage();
+}

@@ -1,0 +1,14 @@
+using Paddock.Engine;
+
+namespace Paddock.Game;
+
+/// <summary>The store page, opened from the lobby HUD; its purchases go through the lobby's purchase manager.</summary>
+public sealed class StorePageDefinition : PageDefinition
+{
+    public static readonly PageType Id = new("StorePage");
+
+    public override PageType Type => Id;
+
+    public override GameObject? Build(object? argument) =>
+        EconomyContent.OpenStore(GameObject.FindObjectOfType<LobbyUIController>(), GameObject.FindObjectOfType<IAPManager>())?.GameObject;
+}

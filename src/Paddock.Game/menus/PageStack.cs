@@ -1,0 +1,119 @@
+using System.Reflection;
+using Paddock.Engine;
+
+namespace Paddock.Game;
+
+/// <summary>
+/// The one way pages and popups open and close. Opening plays the touch sound, refuses a second page
+/// of a type already open, locks the lobby camera and gives the back key to the new page; closing
+/// plays the close sound, lets the camera go once no locking page is left, and lets the page leave.
+/// </summary>
+public static class PageStack
+{
+    private sealed record OpenPage(PageType Type, GameObject Root, bool LocksCamera);
+
+    private static readonly Dictionary<PageType, PageDefinition> Definitions = new();
+    private static readonly List<OpenPage> Open = new();
+
+    /// <summary>
+    /// Every page definition in the game's assembly, registered once per process, after the check
+    /// that every declared page type has one (a fault stops the start-up with its one line).
+    /// </summary>
+    public static void RegisterAll()
+    {
+        if (Definitions.Count > 0) return;
+        var assembly = typeof(PageStack).Assembly;
+        var definitions = FindDefinitions(assembly).ToList();
+        CheckRegistered(assembly, definitions);
+        foreach (var definition in definitions)
+            Register(definition);
+    }
+
+    public static void Register(PageDefinition definition)
+    {
+        if (Definitions.TryGetValue(definition.Type, out var existing) && existing.GetType() != definition.GetType())
+            throw new GameDataException($"The page '{definition.Type}' is built by both {existing.GetType().Name} and {definition.GetType().Name}.");
+        Definitions[definition.Type] = definition;
+    }
+
+    public static bool IsRegistered(PageType type) => Definitions.ContainsKey(type);
+
+    /// <summary>
+    /// Every page type declared in the assembly has a definition; the first one without stops the
+    /// game with one line naming it and where it is declared.
+    /// </summary>
+    public static void CheckRegistered(Assembly assembly, IEnumerable<PageDefinition> definitions)
+    {
+        var built = definitions.Select(d => d.Type).ToHashSet();
+        foreach (var (type, declaredAt) in DeclaredTypes(assembly))
+            if (!built.Contains(type))
+                throw new GameDataException($"The page '{type}' (declared at {declaredAt}) has no page definition to build it; no button can open it.");
+    }
+
+    /// <summary>Opens a page of the type; null when one is open already or it cannot open now.</summary>
+    public static GameObject? OpenType(PageType type, object? argument = null)
+    {
+        if (!Definitions.TryGetValue(type, out var definition))
+            throw new InvalidOperationException($"The page '{type}' has no page definition.");
+        Forget();
+        if (Open.Any(p => p.Type == type)) return null;
+        SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Touch);
+        var root = definition.Build(argument);
+        if (root == null) return null;
+        Open.Add(new OpenPage(type, root, definition.LocksCamera));
+        if (definition.LocksCamera) GameManager.isLockCamera = true;
+        BackKeyCloser.Attach(root, () => definition.Back(root));
+        return root;
+    }
+
+    /// <summary>Opens a page of the type and gives its behaviour of the asked kind, or null.</summary>
+    public static T? OpenType<T>(PageType type, object? argument = null) where T : Component =>
+        OpenType(type, argument)?.GetComponent<T>();
+
+    /// <summary>Closes a page (one the stack opened or one built on its own, as a preview does).</summary>
+    public static void Close(GameObject page)
+    {
+        Forget();
+        Open.RemoveAll(p => p.Root == page);
+        SoundManager.i.PlaySFX(SoundList.Sounds.SFX_ClosePop);
+        if (!Open.Any(p => p.LocksCamera)) GameManager.isLockCamera = false;
+        PageLeave.Close(page);
+    }
+
+    /// <summary>The page opened last that is still open, or null.</summary>
+    public static GameObject? Topmost
+    {
+        get
+        {
+            Forget();
+            return Open.Count > 0 ? Open[^1].Root : null;
+        }
+    }
+
+    public static bool IsOpen(PageType type)
+    {
+        Forget();
+        return Open.Any(p => p.Type == type);
+    }
+
+    /// <summary>A new run (a new host) starts with nothing open.</summary>
+    public static void Reset() => Open.Clear();
+
+    // A page that went with its scene, or was destroyed by other code, is no longer open.
+    private static void Forget() =>
+        Open.RemoveAll(p => !p.Root.IsAlive() || p.Root.IsDestroyPending || !p.Root.BelongsToCurrentHost);
+
+    public static IEnumerable<PageDefinition> FindDefinitions(Assembly assembly) =>
+        assembly.GetTypes()
+            .Where(t => t.IsSubclassOf(typeof(PageDefinition)) && !t.IsAbstract && t.GetConstructor(Type.EmptyTypes) != null)
+            .OrderBy(t => t.FullName, StringComparer.Ordinal)
+            .Select(t => (PageDefinition)Activator.CreateInstance(t)!);
+
+    private static IEnumerable<(PageType type, string declaredAt)> DeclaredTypes(Assembly assembly) =>
+        assembly.GetTypes()
+            .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            .Where(f => f.FieldType == typeof(PageType) && f.IsInitOnly)
+            .Select(f => (type: (PageType?)f.GetValue(null), declaredAt: f.DeclaringType!.Name + "." + f.Name))
+            .Where(d => d.type != null)
+            .Select(d => (d.type!, d.declaredAt));
+}

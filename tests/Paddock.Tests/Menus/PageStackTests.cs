@@ -1,0 +1,82 @@
+using Paddock.Engine;
+using Paddock.Game;
+using Paddock.Tests.Lobby;
+
+namespace Paddock.Tests.Menus;
+
+/// <summary>Page types declared in this test assembly: one has a definition, one was forgotten.</summary>
+public static class FixturePages
+{
+    public static readonly PageType Built = new("FixtureBuilt");
+    public static readonly PageType Forgotten = new("FixtureForgotten");
+}
+
+public sealed class FixtureBuiltDefinition : PageDefinition
+{
+    public override PageType Type => FixturePages.Built;
+    public override GameObject? Build(object? argument) => null;
+}
+
+public sealed class FixtureForgottenDefinition : PageDefinition
+{
+    public override PageType Type => FixturePages.Forgotten;
+    public override GameObject? Build(object? argument) => null;
+}
+
+public class PageStackTests
+{
+    private static readonly System.Reflection.Assembly Fixtures = typeof(FixturePages).Assembly;
+
+    [Fact]
+    public void A_declared_page_type_without_a_definition_stops_the_start_up_naming_it()
+    {
+        var ex = Assert.Throws<GameDataException>(() => PageStack.CheckRegistered(Fixtures, new PageDefinition[] { new FixtureBuiltDefinition() }));
+        Assert.Contains("'FixtureForgotten'", ex.Message);
+        Assert.Contains("FixturePages.Forgotten", ex.Message);
+        Assert.DoesNotContain('\n', ex.Message);
+
+        PageStack.CheckRegistered(Fixtures, new PageDefinition[] { new FixtureBuiltDefinition(), new FixtureForgottenDefinition() });
+    }
+
+    [Fact]
+    public void Every_page_type_the_game_declares_has_its_definition()
+    {
+        var game = typeof(PageStack).Assembly;
+        PageStack.CheckRegistered(game, PageStack.FindDefinitions(game));
+    }
+
+    public static TheoryData<string, string> HudButtons => new()
+    {
+        { "LobbyUI/UpperUI/BtnSetting", "LobbySettingPage(Clone)" },
+        { "LobbyUI/LowerUI/LevelStart/BtnLevelStart", "LevelInformation(Clone)" },
+        { "LobbyUI/LowerUI/BtnCollection", "AnimialCollection(Clone)" },
+        { "LobbyUI/LowerUI/BtnStore", "StorePage(Clone)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(HudButtons))]
+    public void A_HUD_button_opens_one_page_with_one_sound_and_the_back_key_closes_it_freeing_the_camera(string button, string page)
+    {
+        using var lobby = new LobbyHost();
+        var audio = (RecordingAudioBackend)lobby.Host.AudioBackend;
+        int Played(SoundList.Sounds s) => audio.PlayedClips(AudioChannel.Effects).Count(c => c == s.ToString());
+
+        lobby.ButtonAt(button).Click();
+        lobby.Host.Step(LobbyHost.Frame);
+        lobby.ButtonAt(button).Click();
+        lobby.Host.StepFrames(2);
+
+        Assert.Single(GameObject.FindObjectsOfType<Canvas>(), c => c.GameObject.Name == page);
+        Assert.Equal(page, PageStack.Topmost?.Name);
+        Assert.True(GameManager.isLockCamera);
+        Assert.Equal(0, Played(SoundList.Sounds.SFX_ClosePop));
+
+        lobby.Host.Pointer.PressBack();
+        lobby.Host.StepFrames(2);
+
+        Assert.Null(GameObject.Find(page));
+        Assert.Null(PageStack.Topmost);
+        Assert.False(GameManager.isLockCamera);
+        Assert.Equal(1, Played(SoundList.Sounds.SFX_ClosePop));
+    }
+}
