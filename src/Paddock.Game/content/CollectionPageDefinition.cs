@@ -15,7 +15,4 @@ public sealed class CollectionPageDefinition : PageDefinition
         if (page != null && argument is string category) page.ShowVariation(category);
         return page?.GameObject;
     }
-
-    // From a kind's variations the back key goes back to the categories first, as the close button does.
-    public override void Back(GameObject page) => page.GetComponent<CollectionPage>()?.ClosePage();
 }

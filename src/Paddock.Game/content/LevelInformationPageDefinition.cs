@@ -15,7 +15,4 @@ public sealed class LevelInformationPageDefinition : PageDefinition
         root?.GetComponent<LevelInformation>()?.InitializeLevelInfo();
         return root;
     }
-
-    // Once the level is starting, the back key leaves the page alone, as its close button does.
-    public override void Back(GameObject page) => page.GetComponent<LevelInformation>()?.TouchExit();
 }

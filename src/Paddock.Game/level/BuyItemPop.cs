@@ -63,8 +63,7 @@ public sealed class BuyItemPop : Behaviour
     public void ClosePage()
     {
         if (GameObject.IsDestroyPending) return;
-        SoundManager.i.PlaySFX(SoundList.Sounds.SFX_ClosePop);
-        PageLeave.Close(GameObject);
+        PageStack.Close(GameObject);
     }
 
     /// <summary>The item's price in the item table; a missing or unreadable price falls back to 20 and is logged.</summary>

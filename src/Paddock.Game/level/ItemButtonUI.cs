@@ -75,18 +75,6 @@ public sealed class ItemButtonUI : Behaviour
 
     public const float HintHideSeconds = 0.15f;
 
-    public void ShowBuyItemBox()
-    {
-        var template = GameAssets.i.buyItemPopPage;
-        if (template == null)
-        {
-            Log.Error("No template for the item shop popup.");
-            return;
-        }
-        var parent = Transform.Parent ?? Transform;
-        // One shop popup at a time: a second press while it is open does nothing.
-        if (GameObject.FindObjectOfType<BuyItemPop>() != null) return;
-        var page = template.Instantiate<BuyItemPop>(parent.Root);
-        page.ShowBuyItem(_itemType);
-    }
+    // One shop popup at a time: the page stack opens no second one while it is open.
+    public void ShowBuyItemBox() => PageStack.OpenType(BuyItemPopPageDefinition.Id, (Transform.Parent ?? Transform, _itemType));
 }

@@ -110,11 +110,7 @@ public class BaseHouseUI : Behaviour
 
     public NoSuitableRanch? TouchReadyRanchBtn()
     {
-        SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Touch);
-        var template = GameAssets.i.noSuitablePage;
-        NoSuitableRanch? page = null;
-        // A page of its own over the screen: under the base house's world canvas it would be drawn in the map.
-        if (template != null) page = template.Instantiate(null).GetComponent<NoSuitableRanch>();
+        var page = PageStack.OpenType<NoSuitableRanch>(NoSuitableRanchPageDefinition.Id);
         LobbyUIState.SetUIState(LobbyUIState.UIState.baseHouse);
         HideUI();
         return page;

@@ -43,6 +43,6 @@ public class NoSuitableRanch : Behaviour
     public void ClosePage()
     {
         LobbyUIState.SetUIState(LobbyUIState.UIState.none);
-        PageLeave.Close(GameObject);
+        PageStack.Close(GameObject);
     }
 }

@@ -93,15 +93,8 @@ public class RanchControl : Behaviour, IPointerClickHandler
     public RanchInformation? TouchOpenInformation()
     {
         if (_page.IsAlive()) return _page;
-        var template = GameAssets.i.ranchInformationPage;
-        if (template == null)
-        {
-            Log.Error("The ranch information page has no template.");
-            return null;
-        }
-        _page = template.Instantiate(null).GetComponent<RanchInformation>();
+        _page = PageStack.OpenType<RanchInformation>(RanchInformationPageDefinition.Id, this);
         if (_page == null) return null;
-        _page.Initialize(ranch);
         ranch.coinInformationAction = _page.RenewCurrentCoin;
         _page.closeInformaionAction = () => ranch.coinInformationAction = null;
         ranchView.HideRanchMenu();

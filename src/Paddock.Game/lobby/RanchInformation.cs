@@ -45,7 +45,6 @@ public class RanchInformation : Behaviour
 
     public void Initialize(Ranch ranch)
     {
-        GameManager.isLockCamera = true;
         _ranch = ranch;
         EventManager.Listen(EventIds.TimeElapsed, this, EventReceived);
         ranch.renewInformationAction = SetCapacity;
@@ -203,11 +202,9 @@ public class RanchInformation : Behaviour
     {
         closeInformaionAction?.Invoke();
         _ranch.renewInformationAction = null;
-        GameManager.isLockCamera = false;
         EventManager.Unlisten(EventIds.TimeElapsed, this);
         EffectManager.i.HideAllEffect();
-        SoundManager.i.PlaySFX(SoundList.Sounds.SFX_ClosePop);
-        PageLeave.Close(GameObject);
+        PageStack.Close(GameObject);
     }
 
     protected override void OnDestroy() => EventManager.Unlisten(EventIds.TimeElapsed, this);

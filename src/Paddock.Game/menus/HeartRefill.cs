@@ -26,7 +26,6 @@ public sealed class HeartRefill : Behaviour
         onPlayLevelAction = method;
         ShowRemainHeart();
         SetRemainTime();
-        SoundManager.i.PlaySFX(SoundList.Sounds.SFX_ShowPop);
         PagePop.PopIn(Transform);
     }
 
@@ -91,8 +90,7 @@ public sealed class HeartRefill : Behaviour
         if (isClosing) return;
         isClosing = true;
         EventManager.Unlisten(EventIds.TimeElapsed, this);
-        SoundManager.i.PlaySFX(SoundList.Sounds.SFX_ClosePop);
-        PageLeave.Close(GameObject);
+        PageStack.Close(GameObject);
     }
 
     protected override void OnDestroy() => EventManager.Unlisten(EventIds.TimeElapsed, this);
@@ -104,17 +102,6 @@ public sealed class HeartRefill : Behaviour
     /// Opens the page with the action that starts or retries the level: under a parent (the level's HUD),
     /// or without one on a screen canvas of its own (over the lobby's level page).
     /// </summary>
-    public static HeartRefill? Open(Transform? parent, Action playLevel)
-    {
-        var template = GameAssets.i.getHeartPage;
-        if (template == null)
-        {
-            Log.Error("No template for the heart refill page.");
-            return null;
-        }
-        var page = template.Instantiate<HeartRefill>(parent);
-        if (parent == null) page.GameObject.AddComponent<Canvas>().SortingOrder = OwnCanvasOrder;
-        page.InitializePage(playLevel);
-        return page;
-    }
+    public static HeartRefill? Open(Transform? parent, Action playLevel) =>
+        PageStack.OpenType<HeartRefill>(HeartRefillPageDefinition.Id, (parent, playLevel));
 }

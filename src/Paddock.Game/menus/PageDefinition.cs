@@ -13,9 +13,18 @@ public abstract class PageDefinition
     /// <summary>While the page is open, the lobby map does not pan or zoom under it.</summary>
     public virtual bool LocksCamera => true;
 
+    /// <summary>The sound of the page's arrival; null for a page whose own content plays one.</summary>
+    public virtual SoundList.Sounds? OpenSound => SoundList.Sounds.SFX_Touch;
+
+    /// <summary>The sound of the page's leaving; null for a page that goes quietly.</summary>
+    public virtual SoundList.Sounds? CloseSound => SoundList.Sounds.SFX_ClosePop;
+
+    /// <summary>Where the page stands for the back key (see <see cref="BackKeyCloser"/>): pages under popups.</summary>
+    public virtual int BackLayer => BackKeyCloser.PageLayer;
+
     /// <summary>Builds the page, filled and ready to show (the argument is what the opener passed, or null); null when it cannot open now.</summary>
     public abstract GameObject? Build(object? argument);
 
-    /// <summary>What the back key does on the open page: by default what its close button does.</summary>
+    /// <summary>What the back key does on an open page whose builder gave it no back-key answer of its own.</summary>
     public virtual void Back(GameObject page) => PageStack.Close(page);
 }

@@ -4,7 +4,7 @@ using Paddock.Engine;
 namespace Paddock.Game;
 
 /// <summary>
-/// The one way pages and popups open and close. Opening plays the touch sound, refuses a second page
+/// The one way pages and popups open and close. Opening plays the arrival sound, refuses a second page
 /// of a type already open, locks the lobby camera and gives the back key to the new page; closing
 /// plays the close sound, lets the camera go once no locking page is left, and lets the page leave.
 /// </summary>
@@ -57,12 +57,13 @@ public static class PageStack
             throw new InvalidOperationException($"The page '{type}' has no page definition.");
         Forget();
         if (Open.Any(p => p.Type == type)) return null;
-        SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Touch);
+        if (definition.OpenSound is { } sound) SoundManager.i.PlaySFX(sound);
         var root = definition.Build(argument);
         if (root == null) return null;
         Open.Add(new OpenPage(type, root, definition.LocksCamera));
         if (definition.LocksCamera) GameManager.isLockCamera = true;
-        BackKeyCloser.Attach(root, () => definition.Back(root));
+        // A page whose builder answers the back key itself (its previews need that too) keeps its answer.
+        if (root.GetComponent<BackKeyCloser>() == null) BackKeyCloser.Attach(root, () => definition.Back(root), definition.BackLayer);
         return root;
     }
 
@@ -74,8 +75,10 @@ public static class PageStack
     public static void Close(GameObject page)
     {
         Forget();
+        var closing = Open.Find(p => p.Root == page);
         Open.RemoveAll(p => p.Root == page);
-        SoundManager.i.PlaySFX(SoundList.Sounds.SFX_ClosePop);
+        var sound = closing != null ? Definitions[closing.Type].CloseSound : SoundList.Sounds.SFX_ClosePop;
+        if (sound != null) SoundManager.i.PlaySFX(sound.Value);
         if (!Open.Any(p => p.LocksCamera)) GameManager.isLockCamera = false;
         PageLeave.Close(page);
     }
