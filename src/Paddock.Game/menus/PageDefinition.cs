@@ -13,6 +13,9 @@ public abstract class PageDefinition
     /// <summary>While the page is open, the lobby map does not pan or zoom under it.</summary>
     public virtual bool LocksCamera => true;
 
+    /// <summary>Several of the type may be open at once (popups queue); otherwise a second opening is refused.</summary>
+    public virtual bool AllowsMany => false;
+
     /// <summary>The sound of the page's arrival; null for a page whose own content plays one.</summary>
     public virtual SoundList.Sounds? OpenSound => SoundList.Sounds.SFX_Touch;
 

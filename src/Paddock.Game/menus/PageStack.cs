@@ -10,7 +10,7 @@ namespace Paddock.Game;
 /// </summary>
 public static class PageStack
 {
-    private sealed record OpenPage(PageType Type, GameObject Root, bool LocksCamera);
+    private sealed record OpenPage(PageType Type, GameObject Root, bool LocksCamera, int Layer);
 
     private static readonly Dictionary<PageType, PageDefinition> Definitions = new();
     private static readonly List<OpenPage> Open = new();
@@ -56,15 +56,32 @@ public static class PageStack
         if (!Definitions.TryGetValue(type, out var definition))
             throw new InvalidOperationException($"The page '{type}' has no page definition.");
         Forget();
-        if (Open.Any(p => p.Type == type)) return null;
+        if (!definition.AllowsMany && Open.Any(p => p.Type == type)) return null;
         if (definition.OpenSound is { } sound) SoundManager.i.PlaySFX(sound);
         var root = definition.Build(argument);
         if (root == null) return null;
-        Open.Add(new OpenPage(type, root, definition.LocksCamera));
+        Opened(definition, root);
+        return root;
+    }
+
+    /// <summary>
+    /// Records a page its type's own code has just shown (a popup, which queues behind the one on screen),
+    /// so that it counts for the camera lock and the topmost page like any other.
+    /// </summary>
+    public static void Opened(PageType type, GameObject root)
+    {
+        if (!Definitions.TryGetValue(type, out var definition))
+            throw new InvalidOperationException($"The page '{type}' has no page definition.");
+        Forget();
+        if (!Open.Any(p => p.Root == root)) Opened(definition, root);
+    }
+
+    private static void Opened(PageDefinition definition, GameObject root)
+    {
+        Open.Add(new OpenPage(definition.Type, root, definition.LocksCamera, definition.BackLayer));
         if (definition.LocksCamera) GameManager.isLockCamera = true;
         // A page whose builder answers the back key itself (its previews need that too) keeps its answer.
         if (root.GetComponent<BackKeyCloser>() == null) BackKeyCloser.Attach(root, () => definition.Back(root), definition.BackLayer);
-        return root;
     }
 
     /// <summary>Opens a page of the type and gives its behaviour of the asked kind, or null.</summary>
@@ -79,17 +96,24 @@ public static class PageStack
         Open.RemoveAll(p => p.Root == page);
         var sound = closing != null ? Definitions[closing.Type].CloseSound : SoundList.Sounds.SFX_ClosePop;
         if (sound != null) SoundManager.i.PlaySFX(sound.Value);
-        if (!Open.Any(p => p.LocksCamera)) GameManager.isLockCamera = false;
+        // Only a page that locked the camera lets it go: a popup closing over a camera glide leaves it locked.
+        if (closing is { LocksCamera: true } && !Open.Any(p => p.LocksCamera)) GameManager.isLockCamera = false;
         PageLeave.Close(page);
     }
 
-    /// <summary>The page opened last that is still open, or null.</summary>
+    /// <summary>
+    /// The open page on top, or null: the highest layer (popups over pages), and within it the one shown
+    /// last; a popup waiting behind the one on screen is not on top.
+    /// </summary>
     public static GameObject? Topmost
     {
         get
         {
             Forget();
-            return Open.Count > 0 ? Open[^1].Root : null;
+            OpenPage? top = null;
+            foreach (var p in Open)
+                if (p.Root.ActiveInHierarchy && (top == null || p.Layer >= top.Layer)) top = p;
+            return top?.Root;
         }
     }
 

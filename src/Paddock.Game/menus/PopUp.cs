@@ -8,13 +8,15 @@ public static class PopUp
     public static List<PopupController> totalPopup = new();
 
     public static void ShowPopUp(string contentText, string mainText, Action? aOkCallback) =>
-        PopupController.Create().ShowPopUp(contentText, mainText, aOkCallback);
+        Show(p => p.ShowPopUp(contentText, mainText, aOkCallback));
 
     public static void ShowPopUp(string contentText, string mainText, Action? aOkCallback, Action? aNoCallback) =>
-        PopupController.Create().ShowPopUp(contentText, mainText, aOkCallback, aNoCallback);
+        Show(p => p.ShowPopUp(contentText, mainText, aOkCallback, aNoCallback));
 
     public static void ShowNotiPopUp(string maintext, Action? aOkCallback, bool isForceShow) =>
-        PopupController.Create().ShowNotiPopUp(maintext, aOkCallback, isForceShow);
+        Show(p => p.ShowNotiPopUp(maintext, aOkCallback, isForceShow));
+
+    private static void Show(Action<PopupController> fill) => PageStack.OpenType(PopupPageDefinition.Id, fill);
 
     public static void CheckShowingPop(PopupController popupObj, bool isForceShow)
     {
@@ -27,7 +29,7 @@ public static class PopUp
     public static void ClosePopup(PopupController popupObj)
     {
         totalPopup.Remove(popupObj);
-        PageLeave.Close(popupObj.GameObject);
+        PageStack.Close(popupObj.GameObject);
         totalPopup.RemoveAll(p => !p.IsAlive());
         if (totalPopup.Count > 0) totalPopup[0].GameObject.SetActive(true);
     }

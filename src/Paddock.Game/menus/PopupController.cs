@@ -85,6 +85,7 @@ public sealed class PopupController : Behaviour
         if (canvas != null) canvas.SortingOrder = PopupBuilder.SortingOrder + PopUp.totalPopup.Count;
         BackKeyCloser.Attach(GameObject, () => { if (_isNotice) SelectYes(); else SelectNo(); }, BackKeyCloser.PopupLayer);
         PopUp.CheckShowingPop(this, isForceShow);
+        PageStack.Opened(PopupPageDefinition.Id, GameObject);
     }
 
     public void SelectYes()

@@ -80,3 +80,45 @@ public class PageStackTests
         Assert.Equal(1, Played(SoundList.Sounds.SFX_ClosePop));
     }
 }
+
+public class PageStackPopupTests
+{
+    [Fact]
+    public void A_popup_over_a_page_is_on_top_until_answered_and_a_queued_one_waits_its_turn()
+    {
+        using var lobby = new LobbyHost();
+        lobby.ButtonAt("LobbyUI/UpperUI/BtnSetting").Click();
+        lobby.Host.Step(LobbyHost.Frame);
+        var page = PageStack.Topmost;
+
+        PopUp.ShowNotiPopUp("first", null, false);
+        PopUp.ShowNotiPopUp("second", null, false);
+        lobby.Host.Step(LobbyHost.Frame);
+        var first = PopUp.totalPopup[0];
+        Assert.Same(first.GameObject, PageStack.Topmost);
+
+        first.SelectYes();
+        lobby.Host.Step(LobbyHost.Frame);
+        Assert.Same(PopUp.totalPopup.Single().GameObject, PageStack.Topmost);
+        PopUp.totalPopup.Single().SelectYes();
+        lobby.Host.Step(LobbyHost.Frame);
+
+        Assert.Same(page, PageStack.Topmost);
+        Assert.True(GameManager.isLockCamera);
+    }
+
+    [Fact]
+    public void A_popup_that_closes_while_the_camera_glides_leaves_the_camera_locked()
+    {
+        using var lobby = new LobbyHost();
+        GameManager.isLockCamera = true;   // as a glide to a ranch holds it
+
+        PopUp.ShowNotiPopUp("notice", null, false);
+        lobby.Host.Step(LobbyHost.Frame);
+        PopUp.totalPopup.Single().SelectYes();
+        lobby.Host.Step(LobbyHost.Frame);
+
+        Assert.True(GameManager.isLockCamera);
+        Assert.Null(PageStack.Topmost);
+    }
+}
