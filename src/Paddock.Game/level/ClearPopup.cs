@@ -199,16 +199,5 @@ public sealed class ClearPopup : Behaviour
     private static int TallyCount() => PlayDataManager.i.totalGetAnimals.Values.Sum(levels => levels.Values.Sum());
 
     /// <summary>Opens the page under the HUD.</summary>
-    public static ClearPopup? Open(Transform parent)
-    {
-        var template = GameAssets.i.clearPopupPage;
-        if (template == null)
-        {
-            Log.Error("No template for the clear popup.");
-            return null;
-        }
-        var page = template.Instantiate<ClearPopup>(parent);
-        page.InitializePage();
-        return page;
-    }
+    public static ClearPopup? Open(Transform parent) => PageStack.OpenType<ClearPopup>(ClearPopupPageDefinition.Id, parent);
 }

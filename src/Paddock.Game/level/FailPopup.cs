@@ -102,16 +102,5 @@ public sealed class FailPopup : Behaviour
     public static bool IsInfinityHeart(PlayData playData) => playData.infinityHeartTime >= 0;
 
     /// <summary>Opens the page under the HUD.</summary>
-    public static FailPopup? Open(Transform parent)
-    {
-        var template = GameAssets.i.failPopupPage;
-        if (template == null)
-        {
-            Log.Error("No template for the fail popup.");
-            return null;
-        }
-        var page = template.Instantiate<FailPopup>(parent);
-        page.InitializePage();
-        return page;
-    }
+    public static FailPopup? Open(Transform parent) => PageStack.OpenType<FailPopup>(FailPopupPageDefinition.Id, parent);
 }

@@ -110,7 +110,7 @@ public sealed class IngameSettingPage : Behaviour
     private void Close()
     {
         if (Open == this) Open = null;
-        PageLeave.Close(GameObject);
+        PageStack.Close(GameObject);
     }
 
     protected override void OnDestroy()

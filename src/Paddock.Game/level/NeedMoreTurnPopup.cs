@@ -146,19 +146,8 @@ public sealed class NeedMoreTurnPopup : Behaviour
 
     public void ExtendTime(int seconds) => InGameManager.i.ActGetTimeAction(seconds);
 
-    private void ClosePage() => PageLeave.Close(GameObject);
+    private void ClosePage() => PageStack.Close(GameObject);
 
     /// <summary>Opens the offer under the HUD.</summary>
-    public static NeedMoreTurnPopup? Open(Transform parent)
-    {
-        var template = GameAssets.i.needMoreTurnPage;
-        if (template == null)
-        {
-            Log.Error("No template for the extension popup.");
-            return null;
-        }
-        var page = template.Instantiate<NeedMoreTurnPopup>(parent);
-        page.InitializePage(parent);
-        return page;
-    }
+    public static NeedMoreTurnPopup? Open(Transform parent) => PageStack.OpenType<NeedMoreTurnPopup>(NeedMoreTurnPopupPageDefinition.Id, parent);
 }

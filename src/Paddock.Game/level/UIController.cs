@@ -162,16 +162,10 @@ public sealed class UIController : Behaviour, ITargetCountView
         var manager = InGameManager.i;
         // Nothing to pause once the level has ended or before the board is in play.
         if (manager.isLevelEnded || manager.isWaitingStart || IngameSettingPage.Open != null) return;
-        var template = settingPageTemplate ?? GameAssets.i.ingameSettingPage;
-        if (template == null) return;
-        SoundManager.i.PlaySFX(SoundList.Sounds.SFX_ShowPop);
-        // A canvas of its own, drawn over everything of the level, a running lesson included.
-        var page = template.Instantiate<IngameSettingPage>();
-        page.showFailAction = GiveUp;
-        page.ShowIngameSettingPage();
+        PageStack.OpenType(IngameSettingPageDefinition.Id, this);
     }
 
-    private void GiveUp()
+    internal void GiveUp()
     {
         if (!InGameManager.i.EndLevel()) return;
         EventManager.Broadcast(EventIds.FaceSad);

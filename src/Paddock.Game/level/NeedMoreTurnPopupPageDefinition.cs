@@ -1,0 +1,15 @@
+using Paddock.Engine;
+
+namespace Paddock.Game.Level;
+
+/// <summary>Opens the offer of more moves (or time), when a level runs out.</summary>
+public sealed class NeedMoreTurnPopupPageDefinition : LevelEndPageDefinition
+{
+    public static readonly PageType Id = new("NeedMoreTurnPopup");
+
+    public override PageType Type => Id;
+
+    protected override Template? Template => GameAssets.i.needMoreTurnPage;
+
+    protected override void Initialize(GameObject page, Transform parent) => page.GetComponent<NeedMoreTurnPopup>()?.InitializePage(parent);
+}
