@@ -35,7 +35,11 @@ public sealed class AdCard : Behaviour
 
     public bool IsRewarded { get; private set; }
 
-    public static AdCard Open(int feature, Action onReward, Action onClosed)
+    public static AdCard Open(int feature, Action onReward, Action onClosed) =>
+        PageStack.OpenType<AdCard>(AdCardPageDefinition.Id, (feature, onReward, onClosed))!;
+
+    /// <summary>Builds the card and pauses the game under it; the page stack calls it.</summary>
+    internal static AdCard Show(int feature, Action onReward, Action onClosed)
     {
         var card = AdCardBuilder.Build(feature);
         card._onReward = onReward;
@@ -90,8 +94,7 @@ public sealed class AdCard : Behaviour
         StopAllCoroutines();
         if (Current == this) Current = null;
         Time.TimeScale = _timeScaleBefore;
-        SoundManager.i.PlaySFX(SoundList.Sounds.SFX_ClosePop);
-        PageLeave.Close(GameObject);
+        PageStack.Close(GameObject);
         _onClosed?.Invoke();
     }
 
