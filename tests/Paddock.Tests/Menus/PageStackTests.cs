@@ -23,6 +23,14 @@ public sealed class FixtureForgottenDefinition : PageDefinition
     public override GameObject? Build(object? argument) => null;
 }
 
+/// <summary>A new popup as a feature would add one: a bare canvas, no sound, camera or back-key code of its own.</summary>
+public sealed class FixtureBareDefinition : PageDefinition
+{
+    public static readonly PageType Id = new("FixtureBare");
+    public override PageType Type => Id;
+    public override GameObject? Build(object? argument) => Ui.ScreenCanvas("FixtureBare", 50).GameObject;
+}
+
 public class PageStackTests
 {
     private static readonly System.Reflection.Assembly Fixtures = typeof(FixturePages).Assembly;
@@ -30,12 +38,13 @@ public class PageStackTests
     [Fact]
     public void A_declared_page_type_without_a_definition_stops_the_start_up_naming_it()
     {
-        var ex = Assert.Throws<GameDataException>(() => PageStack.CheckRegistered(Fixtures, new PageDefinition[] { new FixtureBuiltDefinition() }));
+        var ex = Assert.Throws<GameDataException>(() =>
+            PageStack.CheckRegistered(Fixtures, new PageDefinition[] { new FixtureBuiltDefinition(), new FixtureBareDefinition() }));
         Assert.Contains("'FixtureForgotten'", ex.Message);
         Assert.Contains("FixturePages.Forgotten", ex.Message);
         Assert.DoesNotContain('\n', ex.Message);
 
-        PageStack.CheckRegistered(Fixtures, new PageDefinition[] { new FixtureBuiltDefinition(), new FixtureForgottenDefinition() });
+        PageStack.CheckRegistered(Fixtures, new PageDefinition[] { new FixtureBuiltDefinition(), new FixtureBareDefinition(), new FixtureForgottenDefinition() });
     }
 
     [Fact]
@@ -43,6 +52,26 @@ public class PageStackTests
     {
         var game = typeof(PageStack).Assembly;
         PageStack.CheckRegistered(game, PageStack.FindDefinitions(game));
+    }
+
+    [Fact]
+    public void A_page_with_no_code_of_its_own_gets_the_sounds_the_camera_lock_and_the_back_key_from_the_stack()
+    {
+        using var lobby = new LobbyHost();
+        var audio = (RecordingAudioBackend)lobby.Host.AudioBackend;
+        int Played(SoundList.Sounds s) => audio.PlayedClips(AudioChannel.Effects).Count(c => c == s.ToString());
+        PageStack.Register(new FixtureBareDefinition());
+        int touches = Played(SoundList.Sounds.SFX_Touch);
+
+        var page = PageStack.OpenType(FixtureBareDefinition.Id);
+        lobby.Host.StepFrames(2);
+        Assert.Equal((touches + 1, true), (Played(SoundList.Sounds.SFX_Touch), GameManager.isLockCamera));
+        Assert.Same(page, PageStack.Topmost);
+
+        lobby.Host.Pointer.PressBack();
+        lobby.Host.StepFrames(2);
+        Assert.False(page!.IsAlive());
+        Assert.Equal((1, false), (Played(SoundList.Sounds.SFX_ClosePop), GameManager.isLockCamera));
     }
 
     public static TheoryData<string, string> HudButtons => new()
