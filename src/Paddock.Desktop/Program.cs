@@ -192,7 +192,7 @@ public static class Program
             }
             window = opened;
             window.Audio = audio;
-            if (options.Perf) window.Perf = new FramePerf();
+            if (options.Perf) window.Perf = new FramePerf(options.Scene);
             if (options.Reproducible) window.FixedStep = 1f / 60f;
             window.KeepLastFrame = options.WindowScreenshotPath != null;
             window.Run(options.Frames);

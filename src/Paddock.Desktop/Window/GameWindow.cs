@@ -103,7 +103,7 @@ public sealed class GameWindow : IDisposable
         while (!Raylib.WindowShouldClose())
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-            Perf?.BeginFrame();
+            Perf?.BeginFrame(_host.Scenes.ActiveSceneName, _host.Time.UnscaledTime);
             // Esc is the phone's back key: it answers the topmost popup or page. The queue of pressed keys
             // also holds a press released within the same frame.
             for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
