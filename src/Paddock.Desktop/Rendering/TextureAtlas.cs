@@ -30,11 +30,14 @@ public sealed class TextureAtlas : IDisposable
 
     public int PageCount => _pages.Count;
 
-    /// <summary>Adds a picture: its cell, with repeated edges, and the cell's smaller levels go to its page.</summary>
-    public unsafe void Add(AtlasItem item)
+    /// <summary>
+    /// Adds a picture: its cell, with repeated edges, and the cell's smaller levels go to a page of its
+    /// group (see <see cref="AtlasLayout.Place"/>).
+    /// </summary>
+    public unsafe void Add(AtlasItem item, string group = "")
     {
-        int pageSize = _pages.Count == 1 ? OverflowPageSize : PageSize;
-        if (_layout.Place(item, pageSize)) Create(item.Page, _layout.PageWidth(item.Page), Math.Max(_layout.PageHeight(item.Page), pageSize));
+        int pageSize = group == "" && _layout.PagesOf("") == 1 ? OverflowPageSize : PageSize;
+        if (_layout.Place(item, pageSize, group)) Create(item.Page, _layout.PageWidth(item.Page), Math.Max(_layout.PageHeight(item.Page), pageSize));
         int x0 = item.X - AtlasLayout.Gap, y0 = item.Y - AtlasLayout.Gap;
         int cw = item.Width + 2 * AtlasLayout.Gap, ch = item.Height + 2 * AtlasLayout.Gap;
         var block = new MipLevel(new byte[cw * ch * 4], x0, y0, cw, ch);

@@ -61,10 +61,26 @@ public sealed class TextureStore : IDisposable
         return false;
     }
 
+    /// <summary>
+    /// The lobby's animals and their accessories: thousands of them are drawn in depth order, a body
+    /// and its accessories in turn, so they share pages of their own rather than taking turns between
+    /// pages with the rest of the map.
+    /// </summary>
+    private static readonly string[] FigurePrefixes = ["Lobby/animal/", "Lobby/equip/"];
+    public const string FigureGroup = "figures";
+
+    /// <summary>The atlas group a sprite's picture goes into.</summary>
+    public static string GroupOf(string key)
+    {
+        foreach (var prefix in FigurePrefixes)
+            if (key.StartsWith(prefix, StringComparison.Ordinal)) return FigureGroup;
+        return "";
+    }
+
     private SpriteTexture Upload(SpritePicture picture)
     {
         var item = picture.Unpack();
-        Atlas.Add(item);
+        Atlas.Add(item, GroupOf(picture.Key));
         return new SpriteTexture(item.Region, item.Width, item.Height)
             { BorderPixels = picture.BorderPixels, PixelsPerCanvasUnit = picture.PixelsPerCanvasUnit, Opaque = picture.Opaque };
     }
