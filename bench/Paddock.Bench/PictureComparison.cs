@@ -14,7 +14,8 @@ public static class PictureComparison
     /// <summary>What "the same picture" allows: mean difference and share of clearly different pixels.</summary>
     private const double MeanBudget = 0.002, ChangedBudget = 0.005;
 
-    public static int Run(string before, string after)
+    /// <param name="diffPath">Where to write a picture of the pixels that differ (red), when given.</param>
+    public static int Run(string before, string after, string? diffPath = null)
     {
         foreach (var path in new[] { before, after })
             if (!File.Exists(path)) { Console.Error.WriteLine($"No picture at '{path}'."); return 2; }
@@ -28,7 +29,7 @@ public static class PictureComparison
                 Console.WriteLine($"The pictures differ in size: {a.Width} x {a.Height} and {b.Width} x {b.Height}.");
                 return 1;
             }
-            var (mean, changed) = Difference(a, b);
+            var (mean, changed) = Difference(a, b, diffPath);
             Console.WriteLine($"pictures: mean difference {mean:P3} (budget {MeanBudget:P1}), "
                 + $"{changed:P3} of pixels differ by more than {NoiseSteps} steps (budget {ChangedBudget:P1})");
             bool same = mean <= MeanBudget && changed <= ChangedBudget;
@@ -42,10 +43,11 @@ public static class PictureComparison
         }
     }
 
-    private static unsafe (double mean, double changed) Difference(Image a, Image b)
+    private static unsafe (double mean, double changed) Difference(Image a, Image b, string? diffPath)
     {
         var ca = Raylib.LoadImageColors(a);
         var cb = Raylib.LoadImageColors(b);
+        var diff = diffPath == null ? default : Raylib.ImageCopy(b);
         try
         {
             long total = 0, changed = 0, n = (long)a.Width * a.Height;
@@ -53,14 +55,18 @@ public static class PictureComparison
             {
                 int dr = Math.Abs(ca[i].R - cb[i].R), dg = Math.Abs(ca[i].G - cb[i].G), db = Math.Abs(ca[i].B - cb[i].B);
                 total += dr + dg + db;
-                if (Math.Max(dr, Math.Max(dg, db)) > NoiseSteps) changed++;
+                if (Math.Max(dr, Math.Max(dg, db)) <= NoiseSteps) continue;
+                changed++;
+                if (diffPath != null) Raylib.ImageDrawPixel(ref diff, (int)(i % a.Width), (int)(i / a.Width), Color.Red);
             }
+            if (diffPath != null) Raylib.ExportImage(diff, diffPath);
             return (total / (n * 3 * 255.0), changed / (double)n);
         }
         finally
         {
             Raylib.UnloadImageColors(ca);
             Raylib.UnloadImageColors(cb);
+            if (diffPath != null) Raylib.UnloadImage(diff);
         }
     }
 }

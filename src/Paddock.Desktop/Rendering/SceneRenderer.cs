@@ -232,29 +232,38 @@ public sealed class SceneRenderer
     {
         // Same order as UiTraversal.Walk (the pointer's hit test), with the state a subtree needs.
         if (!go.ActiveSelf || go.IsDestroyed) return;
+        var parts = UiParts.Of(go);
         var t = go.Transform;
         var m = t.LocalMatrix * parentMatrix;
         float alpha = parentAlpha;
-        var group = go.GetComponent<CanvasGroup>();
-        if (group != null) alpha *= group.Alpha;
+        if (parts.Group != null) alpha *= parts.Group.Alpha;
         if (alpha <= 0.001f) return;
 
         if (_skipping && go == _cover) _skipping = false;
         SetScissor(clip);
-        // One graphic per object (an image or a text), as in the editor the game was made with.
-        if (t is RectTransform rt && !_skipping)
+        // One graphic per object (an image or a text), as in the editor the game was made with; one
+        // wholly outside the target (a label far off on the map) costs nothing.
+        if (t is RectTransform rt && !_skipping && (parts.Image is { Enabled: true } || parts.Text is { Enabled: true }) && InTarget(DrawnRect(rt.Rect, parts), m))
         {
-            if (go.GetComponent<EngineImage>() is { Enabled: true } img) DrawImage(img, rt.Rect, m, alpha);
-            else if (go.GetComponent<Text>() is { Enabled: true } text) _text.Draw(text, rt.Rect, m, alpha);
+            if (parts.Image is { Enabled: true } img) DrawImage(img, rt.Rect, m, alpha);
+            else if (parts.Text is { Enabled: true } text) _text.Draw(text, rt.Rect, m, alpha);
         }
-        if (!_skipping && go.GetComponent<ParticleEffect>() is { Enabled: true } fx && fx.Particles.Count > 0) DrawParticles(fx, parentMatrix, alpha);
+        if (!_skipping && parts.Particles is { Enabled: true } fx && fx.Particles.Count > 0) DrawParticles(fx, parentMatrix, alpha);
 
         var children = t.Children;
         if (children.Count == 0) return;
         var childClip = clip;
-        if (go.GetComponent<Mask>() is { Enabled: true } && t is RectTransform maskRect)
+        if (parts.Mask is { Enabled: true } && t is RectTransform maskRect)
             childClip = Intersect(clip, Bounds(maskRect.Rect, m));
         for (int i = 0; i < children.Count; i++) DrawUi(children[i].GameObject, m, alpha, childClip);
+    }
+
+    /// <summary>Where an object's graphic may paint: a text may run past its rectangle, so it is given room around it.</summary>
+    private static Rect DrawnRect(Rect r, UiParts parts)
+    {
+        if (parts.Image is { Enabled: true }) return r;
+        float grow = MathF.Max(MathF.Abs(r.Width), MathF.Abs(r.Height));
+        return new Rect(r.X - grow, r.Y - grow, r.Width + 2 * grow, r.Height + 2 * grow);
     }
 
     private void DrawImage(EngineImage img, Rect r, Matrix3x2 m, float alpha)

@@ -5,6 +5,14 @@ internal sealed class Lifecycle
 {
     private readonly GameHost _host;
     private readonly List<Component> _live = new();
+    /// <summary>Components not started yet: a frame's start pass looks at these only.</summary>
+    private readonly List<Component> _unstarted = new();
+    /// <summary>
+    /// Components whose type has an Update or LateUpdate of its own, in the order they came: a frame's
+    /// update passes call these only, not every picture and collider of a map of thousands of figures.
+    /// </summary>
+    private readonly List<Component> _updating = new();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> UpdatesByType = new();
     private readonly List<Component> _deferredAwake = new();
     private readonly List<GameObject> _destroyObjects = new();
     private readonly List<Component> _destroyComponents = new();
@@ -34,6 +42,8 @@ internal sealed class Lifecycle
     public void Added(Component c)
     {
         _live.Add(c);
+        _unstarted.Add(c);
+        if (UpdatesByType.GetOrAdd(c.GetType(), HasOwnUpdate)) _updating.Add(c);
         if (c is Canvas canvas) Canvases.Add(canvas);
         else if (c is Camera camera) Cameras.Add(camera);
         if (_constructionDepth > 0) { _deferredAwake.Add(c); return; }
@@ -134,17 +144,26 @@ internal sealed class Lifecycle
         for (int i = 0; i < children.Count; i++) Collect(children[i].GameObject, list, activeOnly);
     }
 
-    private int TakeSnapshot()
+    private static bool HasOwnUpdate(Type type)
     {
-        int n = _live.Count;
+        const System.Reflection.BindingFlags Instance = System.Reflection.BindingFlags.Instance
+            | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic;
+        return type.GetMethod(nameof(Component.Update), Instance, Type.EmptyTypes)?.DeclaringType != typeof(Component)
+            || type.GetMethod(nameof(Component.LateUpdate), Instance, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+    }
+
+    private int TakeSnapshot(List<Component>? of = null)
+    {
+        of ??= _live;
+        int n = of.Count;
         if (_snapshot.Length < n) _snapshot = new Component[Math.Max(n, _snapshot.Length * 2)];
-        _live.CopyTo(_snapshot);
+        of.CopyTo(_snapshot);
         return n;
     }
 
     public void RunStarts()
     {
-        int n = TakeSnapshot();
+        int n = TakeSnapshot(_unstarted);
         for (int i = 0; i < n; i++)
         {
             var c = _snapshot[i];
@@ -153,11 +172,12 @@ internal sealed class Lifecycle
             _host.Guard(c.Start, c, "Start");
         }
         Array.Clear(_snapshot, 0, n);
+        _unstarted.RemoveAll(c => c.Started || c.IsDestroyed);
     }
 
     public void RunUpdates(bool late)
     {
-        int n = TakeSnapshot();
+        int n = TakeSnapshot(_updating);
         for (int i = 0; i < n; i++)
         {
             var c = _snapshot[i];
@@ -217,6 +237,7 @@ internal sealed class Lifecycle
     {
         if (!_needsCompaction) return;
         _live.RemoveAll(c => c.IsDestroyed);
+        _updating.RemoveAll(c => c.IsDestroyed);
         Canvases.RemoveAll(c => c.IsDestroyed);
         Cameras.RemoveAll(c => c.IsDestroyed);
         _needsCompaction = false;

@@ -95,7 +95,10 @@ public class LobbyAnimalTests
         var move = ranch.ranchView!.ranchTransform!.GetChild(0).GameObject.GetComponent<AnimalMove>()!;
         float start = move.Transform.LocalPosition.X;
         move._moveCount = 3;
+        int tweens = h.Host.RunningTweens;
         move.MoveRandom();
+        // Thousands wander at once: a step is eased by the animal itself, never a new tween.
+        Assert.Equal(tweens, h.Host.RunningTweens);
         Assert.Equal(2, move._moveCount);
         Assert.True(move.Transform.LocalScale.X > 0);   // facing left: not mirrored
         h.Seconds(1.6f);
