@@ -27,13 +27,14 @@ if (args is ["--help" or "-h" or "help", ..])
           dotnet run -c Release --project bench/Paddock.Bench [group...]
         Groups: engine, save, board, generator, hint, lobby, ranches, economy, pictures (all of them when none is named);
         alloc-types (what a frame allocates, by type; only when named).
-          dotnet run -c Release --project bench/Paddock.Bench compare-pictures BEFORE.png AFTER.png
-        compares two screenshots taken with --reproducible (exit code 1 when they differ beyond filtering noise).
+          dotnet run -c Release --project bench/Paddock.Bench compare-pictures BEFORE.png AFTER.png [DIFF.png]
+        compares two screenshots taken with --reproducible (exit code 1 when they differ beyond filtering noise; DIFF.png shows where in red).
         Frames in a window, against an empty window as the floor: bench/floor-ratio.sh --help.
         """);
     return 0;
 }
-if (args is ["compare-pictures", var before, var after]) return PictureComparison.Run(before, after);
+if (args is ["compare-pictures", var before, var after, .. var rest] && rest.Length <= 1)
+    return PictureComparison.Run(before, after, rest.FirstOrDefault());
 
 if (args.Length == 0)
 {
