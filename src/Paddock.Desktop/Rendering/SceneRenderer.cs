@@ -171,6 +171,7 @@ public sealed class SceneRenderer
         if (!go.ActiveSelf || go.IsDestroyed) return;
         SpriteRenderer? sr = null;
         ParticleEffect? fx = null;
+        DrawBounds? bounds = null;
         var components = go.Components;
         for (int i = 0; i < components.Count; i++)
         {
@@ -181,8 +182,10 @@ public sealed class SceneRenderer
             // One renderer of each kind per object, as in the editor the game was made with: the first counts.
             if (c is SpriteRenderer s) sr ??= s;
             else if (c is ParticleEffect p) fx ??= p;
+            else if (c is DrawBounds b) bounds ??= b;
         }
         var world = go.Transform.LocalMatrix * parentWorld;
+        if (bounds != null && !InTarget(bounds.Bounds, world * view)) return;
         if (sr is { Enabled: true } && !string.IsNullOrEmpty(sr.SpriteKey))
         {
             var toTarget = world * view;

@@ -114,4 +114,26 @@ public class LobbyAnimalTests
             Assert.InRange(move.Transform.LocalPosition.X, home - 0.301f, home + 0.301f);
         }
     }
+
+    [Fact]
+    public void A_pen_full_of_wandering_animals_stays_inside_the_bounds_it_is_skipped_by_when_out_of_view()
+    {
+        using var h = new RanchHost(ranches: [new RanchSetup(1, Ranch.RanchType.sheep, Animals: 4)]);
+        var holder = h.Ranch(1).ranchView!.ranchTransform!;
+        var bounds = holder.GameObject.GetComponent<DrawBounds>()!.Bounds;
+        for (int second = 0; second < 90; second++)
+        {
+            h.Seconds(1f);
+            foreach (var child in holder.Children)
+            {
+                // A figure's picture: as wide as the animal around its place, drawn up from its feet.
+                var p = child.LocalPosition;
+                float half = RanchContent.AnimalSize.X / 2;
+                Assert.InRange(p.X - half, bounds.X, bounds.X + bounds.Width);
+                Assert.InRange(p.X + half, bounds.X, bounds.X + bounds.Width);
+                Assert.InRange(p.Y - 0.1f * RanchContent.AnimalSize.Y, bounds.Y, bounds.Y + bounds.Height);
+                Assert.InRange(p.Y + RanchContent.AnimalSize.Y, bounds.Y, bounds.Y + bounds.Height);
+            }
+        }
+    }
 }
