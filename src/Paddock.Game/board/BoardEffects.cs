@@ -10,9 +10,16 @@ public static class BoardEffects
 
     /// <summary>
     /// The layer over the board that holds its effects (scaled so that effect units match the world's):
-    /// effects under a piece would vanish with it when it is pooled.
+    /// effects under a piece would vanish with it when it is pooled. Held weakly, so the level that made
+    /// it does not stay in memory after the player has left it.
     /// </summary>
-    public static Transform? effectLayer;
+    public static Transform? effectLayer
+    {
+        get => EffectLayerRef.TryGetTarget(out var layer) ? layer : null;
+        set => EffectLayerRef.SetTarget(value!);
+    }
+
+    private static readonly WeakReference<Transform> EffectLayerRef = new(null!);
 
     public static GameObject? Show(EffectManager.Effect effect, Vector3 position, Transform? parent = null)
     {

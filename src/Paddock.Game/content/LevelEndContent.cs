@@ -141,8 +141,9 @@ public static class LevelEndContent
 
         var slot = Ui.Image("Figure", panel, new Vector2(0.5f, 0.5f), new Vector2(0, 240), new Vector2(260, 260), LevelEndSpriteKeys.AnimalSlot);
         slot.RaycastTarget = false;
-        var sheep = PageFrame.Icon("Sheep", slot.Transform, new Vector2(0, -6), 210, SpriteKeys.Animal("sheep", "idle"));
-        sheep.Transform.LocalRotation = 8f;
+        // The page puts in what the level still missed; tipped over, as a loss.
+        page.figureImg = PageFrame.Icon("Missing", slot.Transform, new Vector2(0, -6), 210, null);
+        page.figureImg.Transform.LocalRotation = 8f;
         PageFrame.Ink("CoinLabel", panel, new Vector2(0, 50), new Vector2(700, 64), 42, "UI_InGame/Clear_Coin").Color = Ui.Wood;
         page.textGetCoin = CoinRow(panel, -50, 90, 66);
 

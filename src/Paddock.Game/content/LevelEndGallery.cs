@@ -60,6 +60,8 @@ public static class LevelEndGallery
         {
             var hud = Level(InGameManager.GameMode.normal);
             PlayDataManager.i.getCoinIngame = 1000f;
+            // Lost with a pig still missing: the page shows what was lacking.
+            InGameManager.i.targetCounter.AddTarget(InGameManager.TargetType.animal, AnimalCollection.AnimalKey.normal_pig, 1);
             FailPopup.Open(hud);
         });
         add("HeartRefill", () =>
@@ -86,8 +88,6 @@ public static class LevelEndGallery
     private static Transform Level(InGameManager.GameMode mode)
     {
         var data = PlayDataManager.i;
-        // A preview changes the record for its sample data; the player's saved progress is never written.
-        data.isDebug = true;
         data.userData.tutorialClearStep = Math.Max(1, data.userData.tutorialClearStep);
         var preset = InGameSceneBuilder.PreviewPreset();
         preset.gameMode = mode;

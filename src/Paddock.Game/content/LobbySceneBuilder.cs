@@ -21,10 +21,12 @@ public static class LobbySceneBuilder
         camera.BackgroundColor = Grass;
         camera.OrthographicSize = CameraMover.StartSize;
         var cameraMover = cameraObj.AddComponent<CameraMover>();
+        // The build panel centres the camera on a plot; every plot of the table must be a place it may stand.
+        cameraMover.bounds = CameraBounds.Map.Covering(DataManager.i.areaInformation.Select(AreaUnlock.CalcWorldPosition));
 
         var grid = new GameObject("Grid");
         grid.AddComponent<Grid>().CellSize = new Vector2(RoadController.CellSize, RoadController.CellSize);
-        LobbyScenery.Build(grid.Transform);
+        LobbyScenery.Build(grid.Transform, LobbyMapLayout.Seen(cameraMover.bounds));
 
         var groundGroup = GameObject.Create("GroundGroup", grid.Transform);
         var roadObj = GameObject.Create("Road", groundGroup.Transform);
@@ -91,10 +93,12 @@ public static class LobbySceneBuilder
         LobbyScenery.TreeCluster(trees.Transform, index, pos.Y);
         // The price stands on the trees all the time, so the player sees what the next land costs.
         var sign = LobbyTemplates.WorldCanvas("PriceSign", trees.Transform, new Vector2(2.2f, 0.9f));
+        sign.Transform.LocalPosition = LobbyMapLayout.SignOffset(pos);
         PriceContent(Ui.Image("Board", sign.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220, 90), LobbySpriteKeys.PriceTag).Transform,
             row, 0.8f);
 
         var holder = LobbyTemplates.WorldCanvas("BuyButton", area.Transform, new Vector2(2.6f, 1.1f));
+        holder.Transform.LocalPosition = LobbyMapLayout.SignOffset(pos);
         var btnImage = Ui.Image("BtnBuy", holder.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260, 110), LobbySpriteKeys.BuyTag);
         btnImage.GameObject.AddComponent<Button>();
         btnImage.GameObject.AddComponent<MapTap>();

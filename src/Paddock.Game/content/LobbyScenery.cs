@@ -10,15 +10,16 @@ namespace Paddock.Game;
 /// </summary>
 public static class LobbyScenery
 {
-    public static void Build(Transform grid)
+    /// <param name="seen">Everything the camera can show: the meadow and the forest reach that far.</param>
+    public static void Build(Transform grid, CameraBounds seen)
     {
         var ground = GameObject.Create("Ground", grid);
         // A fixed seed: the same meadow every visit, whatever the game's random source did before.
         var rnd = new Random(7);
 
-        for (float y = LobbyMapLayout.ViewMinY; y < LobbyMapLayout.ViewMaxY; y += 6.5f)
+        for (float y = seen.Min.Y; y < seen.Max.Y; y += 6.5f)
         {
-            for (float x = LobbyMapLayout.ViewMinX; x < LobbyMapLayout.ViewMaxX; x += 7f)
+            for (float x = seen.Min.X; x < seen.Max.X; x += 7f)
             {
                 float px = x + (float)rnd.NextDouble() * 5f, py = y + (float)rnd.NextDouble() * 5f;
                 Sprite(ground.Transform, "Meadow", LobbySpriteKeys.Meadow, new Vector3(px, py, 0), new Vector2(7.5f, 5f), "Background", 0);
@@ -26,8 +27,8 @@ public static class LobbyScenery
         }
         for (int i = 0; i < 70; i++)
         {
-            float x = Lerp(LobbyMapLayout.ViewMinX, LobbyMapLayout.ViewMaxX, rnd.NextDouble());
-            float y = Lerp(LobbyMapLayout.ViewMinY, LobbyMapLayout.ViewMaxY, rnd.NextDouble());
+            float x = Lerp(seen.Min.X, seen.Max.X, rnd.NextDouble());
+            float y = Lerp(seen.Min.Y, seen.Max.Y, rnd.NextDouble());
             string key = i % 3 == 0 ? LobbySpriteKeys.Flowers : LobbySpriteKeys.GrassTuft;
             Sprite(ground.Transform, "Tuft", key, new Vector3(x, y, 0), new Vector2(0.9f, 0.6f), "Background", 5);
         }
@@ -43,17 +44,17 @@ public static class LobbyScenery
         foreach (var (x, y) in new[] { (-1.8f, -2.6f), (8.3f, 11.5f), (-11.4f, 10.9f), (1.9f, -14.2f), (13.9f, -10.8f) })
             Sprite(ground.Transform, "Rock", LobbySpriteKeys.Rock, new Vector3(x, y, 0), new Vector2(1.1f, 0.8f), "Board", LobbyMapLayout.DepthOrder(y));
 
-        Forest(ground.Transform, rnd);
+        Forest(ground.Transform, rnd, seen);
     }
 
     /// <summary>A ring of trees outside the fence, thick enough that no bare edge shows at the camera's bounds.</summary>
-    private static void Forest(Transform parent, Random rnd)
+    private static void Forest(Transform parent, Random rnd, CameraBounds seen)
     {
         var forest = GameObject.Create("Forest", parent);
         float inner = LobbyMapLayout.FarmMax + 1.4f, innerLow = LobbyMapLayout.FarmMin - 1.4f;
-        for (float y = LobbyMapLayout.ViewMaxY + 1f; y > LobbyMapLayout.ViewMinY - 1f; y -= 1.6f)
+        for (float y = seen.Max.Y + 1f; y > seen.Min.Y - 1f; y -= 1.6f)
         {
-            for (float x = LobbyMapLayout.ViewMinX - 1f; x < LobbyMapLayout.ViewMaxX + 1f; x += 1.8f)
+            for (float x = seen.Min.X - 1f; x < seen.Max.X + 1f; x += 1.8f)
             {
                 float px = x + (float)rnd.NextDouble() * 1.2f, py = y + (float)rnd.NextDouble() * 0.9f;
                 bool outside = px < LobbyMapLayout.FarmMin - 0.9f || px > LobbyMapLayout.FarmMax + 2.2f || py > inner + 0.6f || py < innerLow;

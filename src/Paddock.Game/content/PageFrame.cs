@@ -51,7 +51,7 @@ public static class PageFrame
     }
 
     /// <summary>An icon that takes no touches.</summary>
-    public static Image Icon(string name, Transform parent, Vector2 position, float size, string sprite)
+    public static Image Icon(string name, Transform parent, Vector2 position, float size, string? sprite)
     {
         var image = Ui.Image(name, parent, new Vector2(0.5f, 0.5f), position, new Vector2(size, size), sprite);
         image.RaycastTarget = false;

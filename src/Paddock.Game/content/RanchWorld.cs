@@ -23,6 +23,9 @@ public static class RanchWorld
         return events;
     }
 
+    /// <summary>Drawing order of the base house's canvas: over the bubbles' words (50), under a plot's build panel (60).</summary>
+    public const int MenuOrder = 55;
+
     /// <summary>
     /// The base house's menu over the house: information, area unlock and the waiting animals. Every element is
     /// tagged "BaseUI", so touches on it keep the menu open.
@@ -30,6 +33,8 @@ public static class RanchWorld
     public static GameObject BaseHouseMenu(BaseHouseUI ui, Transform canvas, Transform houseButton)
     {
         canvas.GameObject.Tag = BaseUiTouch.Tag;
+        // The open menu lies over everything else on the map: signs, coin notices and the bubbles' words.
+        if (canvas.GameObject.GetComponent<Canvas>() is { } menuCanvas) menuCanvas.SortingOrder = MenuOrder;
         var panel = Ui.Image("Panel", houseButton, new Vector2(0.5f, 1f), new Vector2(0, 150), new Vector2(760, 294), SpriteKeys.Panel);
         panel.Type = ImageType.Sliced;
         panel.SliceBorder = 60;

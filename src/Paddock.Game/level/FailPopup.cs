@@ -10,6 +10,9 @@ public sealed class FailPopup : Behaviour
 {
     public Text? textGetCoin;
 
+    /// <summary>The picture in the page's round slot: what the level still missed.</summary>
+    public Image? figureImg;
+
     /// <summary>Set once a retry or the way back is under way: later presses do nothing.</summary>
     public bool isLeaving;
 
@@ -18,7 +21,32 @@ public sealed class FailPopup : Behaviour
         SoundManager.i.StopBGM();
         SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Fail);
         ShowGetCoin();
+        ShowMissingTarget();
         PagePop.PopIn(Transform);
+    }
+
+    private static readonly InGameManager.TargetType[] TargetOrder =
+        [InGameManager.TargetType.animal, InGameManager.TargetType.pieceLevel, InGameManager.TargetType.house];
+
+    /// <summary>Shows the first target the level still missed (animals first), so the loss says what was lacking; the slot stays empty without one.</summary>
+    public void ShowMissingTarget()
+    {
+        if (figureImg == null) return;
+        var key = InGameManager.Existing is { } manager ? MissingTarget(manager.targetCounter) : null;
+        figureImg.SpriteKey = key == null ? null : TargetCountViewer.IconOf(key);
+        figureImg.GameObject.SetActive(figureImg.SpriteKey != null);
+    }
+
+    /// <summary>The key of the first target with something left to collect; null when none is.</summary>
+    public static string? MissingTarget(TargetCounter counter)
+    {
+        foreach (var type in TargetOrder)
+        {
+            if (!counter.remainTargetDic.TryGetValue(type, out var remain)) continue;
+            foreach (var (key, left) in remain)
+                if (left > 0) return key;
+        }
+        return null;
     }
 
     public void ShowGetCoin()

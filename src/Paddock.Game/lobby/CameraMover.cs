@@ -5,7 +5,8 @@ namespace Paddock.Game.Lobby;
 
 /// <summary>
 /// The lobby camera: zooms in when the lobby opens, then follows a dragging finger so the map point
-/// first touched stays under it, within the map's bounds. The mouse wheel eases the zoom between the two view sizes.
+/// first touched stays under it, within bounds that hold every plot (a glide to a plot never leaves the camera
+/// where the next touch would snap it back). The mouse wheel eases the zoom between the two view sizes.
 /// </summary>
 public class CameraMover : Behaviour
 {
@@ -23,6 +24,9 @@ public class CameraMover : Behaviour
     public bool nowDrag;
     public float sensitivity = 0.1f;
     public Vector3 touchPos, oldPos;
+
+    /// <summary>The drag bounds: the map's, widened by the lobby to every plot its area table holds.</summary>
+    public CameraBounds bounds = CameraBounds.Map;
 
     private Tween? _zoom;
     /// <summary>The size the running wheel zoom heads for; null while no wheel zoom runs.</summary>
@@ -104,10 +108,7 @@ public class CameraMover : Behaviour
             GameManager.isDragCamera = true;
     }
 
-    public Vector3 SetLimitedSize() => new(
-        Math.Clamp(originPos.X - dPos.X, MinX, MaxX),
-        Math.Clamp(originPos.Y - dPos.Y, MinY, MaxY),
-        Z);
+    public Vector3 SetLimitedSize() => bounds.Clamp(new Vector3(originPos.X - dPos.X, originPos.Y - dPos.Y, Z));
 
     private static bool PressedScreenUi()
     {

@@ -224,7 +224,8 @@ public class Field : Behaviour
         foreach (var ranch in ranches)
         {
             if (need <= 0) break;
-            int take = Math.Clamp(ranch.GetAnimalCount(level), 0, need);
+            // Only animals standing in the ranch are raised: one still on the road keeps its record and arrives as it left.
+            int take = Math.Clamp(ranch.GetAnimalCount(level) - WalkingTo(ranch, level), 0, need);
             ranch.RemoveAnimal(new Animal.AnimalData(key, level), take);
             ranch.buildingMessage?.HideMessage();
             SetAnimalToRanch(ranch, true);
@@ -245,6 +246,21 @@ public class Field : Behaviour
             animal.DestroyAnimal();
             removed++;
         }
+    }
+
+    /// <summary>Animals of a level on their way to a ranch: counted in its record, not yet among its figures.</summary>
+    private int WalkingTo(Ranch ranch, int level)
+    {
+        if (animalGroup == null) return 0;
+        int walking = 0;
+        foreach (var child in animalGroup.Children)
+        {
+            var animal = child.GameObject.GetComponent<Animal>();
+            if (animal != null && !animal.GameObject.IsDestroyed && animal.currentState == Animal.AnimalState.move
+                && animal.properRanch == ranch && animal.animalData.level == level)
+                walking++;
+        }
+        return walking;
     }
 
     /// <summary>The raised animal joins the first ranch with room; without room it waits at the base house.</summary>

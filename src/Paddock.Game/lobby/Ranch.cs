@@ -198,16 +198,14 @@ public class Ranch : Behaviour
                 if (p.jewelProb > 0)
                 {
                     double chance = 1 - Math.Pow(1 - 0.01 * p.jewelProb, (double)elapsedTime * count);
-                    if (GameRandom.Value < chance)
-                    {
-                        Log.Info("보석 생산!!!!!");
-                        jewels += p.jewelProduction;
-                    }
+                    if (GameRandom.Value < chance) jewels += p.jewelProduction;
                 }
             }
         }
         AccumulateCoin(Math.Min(coins, maxCoins));
-        if (jewels > 0) AccumulateJewel(Math.Min(jewels, 20));
+        jewels = Math.Min(jewels, 20);
+        if (jewels > 0) AccumulateJewel(jewels);
+        JewelLog.Add(jewels);
     }
 
     private Dictionary<string, int> LevelsOf(AnimalCollection.AnimalKey key)

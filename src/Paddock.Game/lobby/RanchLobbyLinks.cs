@@ -15,15 +15,18 @@ public static class RanchLobbyLinks
         OpenCollection = null;
     }
 
-    /// <summary>Glides the main camera to a point (its z kept) while the camera is locked.</summary>
+    /// <summary>Glides the main camera to a point (its z kept, inside the drag bounds) while the camera is locked.</summary>
     public static void MoveCamera(Vector3 target, float seconds)
     {
         var camera = Camera.Main;
         if (camera == null) return;
         GameManager.isLockCamera = true;
         var t = camera.Transform;
+        var end = new Vector3(target.X, target.Y, t.Position.Z);
+        // Ending outside the bounds, the camera would snap back at the next touch.
+        if (camera.GetComponent<CameraMover>() is { } mover) end = mover.bounds.Clamp(end);
         t.KillTweens();
-        t.TweenPosition(new Vector3(target.X, target.Y, t.Position.Z), seconds).SetEase(Ease.OutQuint)
+        t.TweenPosition(end, seconds).SetEase(Ease.OutQuint)
             .OnComplete(() => GameManager.isLockCamera = false);
     }
 }

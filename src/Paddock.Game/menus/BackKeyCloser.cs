@@ -8,8 +8,11 @@ namespace Paddock.Game;
 /// </summary>
 public sealed class BackKeyCloser : Behaviour
 {
-    /// <summary>Pages under popups, popups under the advertisement card.</summary>
-    public const int PageLayer = 0, PopupLayer = 1, AdLayer = 2;
+    /// <summary>
+    /// Pages under popups, popups under the guide's lines (which talk over them), the guide under the
+    /// level's pause page (drawn above a lesson), all under the advertisement card.
+    /// </summary>
+    public const int PageLayer = 0, PopupLayer = 1, GuideLayer = 2, PauseLayer = 3, AdLayer = 4;
 
     private static readonly List<BackKeyCloser> Open = new();
     private static int _answeredFrame = -1;
@@ -36,6 +39,9 @@ public sealed class BackKeyCloser : Behaviour
             if (top == null || c.layer >= top.layer) top = c;
         return top;
     }
+
+    /// <summary>A page, popup or advertisement is open: something covers the screen below it.</summary>
+    public static bool IsPageOpen => Topmost() is { layer: >= PageLayer };
 
     protected override void OnEnable()
     {

@@ -21,6 +21,9 @@ public sealed class EffectManager : Behaviour
 
     public static EffectManager i => SingletonRule.Get(ref _instance, () => GameAssets.i.effectManager, true);
 
+    /// <summary>The manager if one is made, without making one.</summary>
+    public static EffectManager? Existing => _instance.IsAlive() ? _instance : null;
+
     /// <summary>Effect name → template of a particle effect (filled by the content).</summary>
     public Dictionary<string, Template> templateDic = new();
     public Dictionary<string, Transform> readyPoolDic = new();

@@ -13,6 +13,15 @@ public sealed class EffectPositionRegistor : Behaviour
 
     protected override void Start() => Register();
 
+    // The effect manager lives on past the lobby: what it held of this HUD would keep the whole departed scene in memory.
+    protected override void OnDestroy()
+    {
+        if (EffectManager.Existing is not { } effects) return;
+        if (effects.uiTransform == uiTransform) effects.uiTransform = null;
+        if (effects.coinFinish == coinTarget) effects.coinFinish = null;
+        if (effects.jewelFinish == jewelTarget) effects.jewelFinish = null;
+    }
+
     /// <summary>Also at Start: a HUD built in code sets its targets after the script wakes.</summary>
     private void Register()
     {

@@ -122,4 +122,24 @@ public class ProductionTests
         Assert.Equal(notice, ranch.ranchView.coinNoticeObj!.ActiveSelf);
         if (step == 0) Assert.Equal(0, ranch.currentCoin);
     }
+
+    [Fact]
+    public void Jewels_are_logged_as_one_summary_line_a_minute_not_one_line_each()
+    {
+        using var h = SheepRanch(animals: 0);
+        var ranch = h.Ranch(1);
+        // A jewel about every other second.
+        ranch.ranchData.animals[AnimalKey.special_unicorn] = new() { ["5"] = 100 };
+        ranch.ResetMoney();
+        Paddock.Engine.Log.Clear();
+
+        h.Seconds(150);
+
+        var lines = Paddock.Engine.Log.Lines.Where(l => l.Text.Contains("jewel", StringComparison.OrdinalIgnoreCase) || l.Text.Contains("보석")).ToList();
+        Assert.Equal(2, lines.Count);
+        Assert.All(lines, l => Assert.Matches(@"^Ranches found \d+ jewels in the last 6\d s$", l.Text));
+        // The two minutes told hold all but the last half minute's jewels.
+        double told = lines.Sum(l => double.Parse(l.Text.Split(' ')[2], System.Globalization.CultureInfo.InvariantCulture));
+        Assert.InRange(told, 1, ranch.currentJewel);
+    }
 }

@@ -214,4 +214,23 @@ public class EndPopupTests
         run.Host.StepSeconds(1f);
         Assert.Equal(1, loads);
     }
+
+    [Theory]
+    [InlineData("normal_pig", 0, "normal_pig")]     // a pig level lost: the pig, never a smiling sheep
+    [InlineData("normal_pig", 2, "level8")]         // the pigs are in, the piece target is what was missing
+    public void The_fail_page_shows_the_target_the_level_still_missed(string animal, int collected, string missing)
+    {
+        var key = Enum.Parse<AnimalKey>(animal);
+        var preset = Paddock.Tests.Board.BoardHost.Preset(string.Join("\n", LevelHost.CascadeMap.Split('/')), animals: new() { [key] = 2 });
+        using var run = new LevelHost(preset);
+        for (int i = 0; i < collected; i++) run.Manager.targetCounter.GetTarget(InGameManager.TargetType.animal, animal);
+
+        run.Finish(false);
+        run.Tap(run.Page<NeedMoreTurnPopup>(), "BtnEndGame");
+        run.Host.StepSeconds(1f);
+
+        var figure = run.Page<FailPopup>().figureImg!;
+        Assert.True(figure.GameObject.ActiveInHierarchy);
+        Assert.Equal(TargetCountViewer.IconOf(missing), figure.SpriteKey);
+    }
 }

@@ -45,13 +45,13 @@ public class CameraMoverTests
         Assert.Equal(2f, lobby.Camera.Transform.Position.X, 2);
         Assert.True(GameManager.isDragCamera);
 
-        // Far past the edge: the camera stops at 10.25 while the finger goes on.
+        // Far past the edge: the camera stops at the bound while the finger goes on.
         for (int i = 1; i <= 20; i++)
         {
             lobby.Host.PointerMove(Centre + new Vector2(-2f / unitsPerPixel - i * 1.5f / unitsPerPixel, 0));
             lobby.Host.Step(LobbyHost.Frame);
         }
-        Assert.Equal(CameraMover.MaxX, lobby.Camera.Transform.Position.X, 3);
+        Assert.Equal(lobby.CameraMover.bounds.Max.X, lobby.Camera.Transform.Position.X, 3);
         Assert.Equal(CameraMover.Z, lobby.Camera.Transform.Position.Z);
 
         // Back: the camera moves as soon as the finger's target is inside the bounds again.
@@ -64,16 +64,63 @@ public class CameraMoverTests
     }
 
     [Theory]
-    [InlineData(0f, 40f, 0f, CameraMover.MinY)]
-    [InlineData(0f, -40f, 0f, CameraMover.MaxY)]
-    [InlineData(40f, 0f, CameraMover.MinX, 0f)]
-    public void Every_bound_holds(float dx, float dy, float x, float y)
+    [InlineData(0f, 40f)]
+    [InlineData(0f, -40f)]
+    [InlineData(40f, 0f)]
+    [InlineData(-40f, 0f)]
+    public void Every_bound_holds(float dx, float dy)
     {
         using var lobby = new LobbyHost();
+        var bounds = lobby.CameraMover.bounds;
         Hold(lobby, new Vector2(dx, dy) / lobby.Camera.UnitsPerPixel / 10f, 10);
 
+        // The finger moves the map; the camera goes the other way.
+        float x = dx > 0 ? bounds.Min.X : dx < 0 ? bounds.Max.X : 0f;
+        float y = dy > 0 ? bounds.Min.Y : dy < 0 ? bounds.Max.Y : 0f;
         Assert.Equal(x, lobby.Camera.Transform.Position.X, 3);
         Assert.Equal(y, lobby.Camera.Transform.Position.Y, 3);
+    }
+
+    [Theory]
+    [InlineData(14)]   // the far right plot
+    [InlineData(13)]   // the far left plot
+    [InlineData(10)]   // a top plot
+    [InlineData(18)]   // a top corner plot
+    public void After_the_glide_to_a_far_plot_a_press_without_motion_leaves_the_camera_where_it_is(int area)
+    {
+        using var h = new RanchHost(coins: 0, plots: [area]);
+        var plot = h.Plot(area);
+
+        plot.TouchEmptyArea();
+        h.Seconds(1.2f);
+        var glided = h.Camera.Transform.Position;
+        Assert.Equal(plot.Transform.Position.X, glided.X, 3);
+        Assert.Equal(plot.Transform.Position.Y, glided.Y, 3);
+
+        // A still finger on the map, below the panel: pressed, held, released.
+        var at = new Vector2(540, 1300);
+        h.Host.PointerPress(at);
+        h.Host.StepFrames(10);
+        Assert.Equal(glided, h.Camera.Transform.Position);
+        h.Host.PointerRelease(at);
+        h.Host.StepFrames(2);
+        Assert.Equal(glided, h.Camera.Transform.Position);
+    }
+
+    [Fact]
+    public void The_bounds_hold_every_plot_of_the_area_table_and_the_scenery_reaches_past_all_the_camera_shows()
+    {
+        using var lobby = new LobbyHost();
+        var bounds = lobby.CameraMover.bounds;
+        foreach (var row in DataManager.i.areaInformation)
+        {
+            var p = AreaUnlock.CalcWorldPosition(row);
+            Assert.Equal(p, bounds.Clamp(p));
+        }
+        var seen = bounds.Seen(CameraMover.StartSize);
+        var trees = GameObject.Find("Grid/Ground/Forest")!.Transform.Children.Select(t => t.Position).ToList();
+        Assert.True(trees.Min(t => t.X) < seen.Min.X && trees.Max(t => t.X) > seen.Max.X - 1f);
+        Assert.True(trees.Min(t => t.Y) < seen.Min.Y && trees.Max(t => t.Y) > seen.Max.Y - 1f);
     }
 
     [Fact]

@@ -143,4 +143,35 @@ public class DispatchTests
         Assert.Equal(0, h.Waiting(special_unicorn, 1));
         Assert.True(ranch.buildingMessage!.HasMessage(BuildingMessage.Message.maxRanch, "unicorn"));
     }
+
+    [Theory]
+    [InlineData(3, 1)]   // three settled and one on the road: the three are raised, the walker stays
+    [InlineData(2, 2)]   // two settled and two on the road: nothing of the walkers is touched
+    public void A_level_up_while_animals_of_that_level_walk_home_takes_only_settled_ones_and_the_ranch_record_matches_its_figures(
+        int settled, int walking)
+    {
+        using var h = new RanchHost(ranches: [new RanchSetup(1, Ranch.RanchType.sheep, Level: 2, Animals: settled, AnimalLevel: 1),
+            new RanchSetup(2, Ranch.RanchType.sheep, Animals: 3 - settled, AnimalLevel: 1)]);
+        var home = h.Ranch(1);
+        h.Wait(normal_sheep, 1, walking);
+        h.Field.SetAnimalToRanch(home, true);
+        Assert.True(h.Host.StepUntil(() => GameObject.FindObjectsOfType<AnimalMove>().Count(m => m.nowMoving) == walking, 1200),
+            "the animals never set off");
+
+        EventManager.Broadcast(EventIds.UpgradeAnimal, "sheep_1");
+        h.SettleAnimals();
+        h.Host.Step(RanchHost.Frame);
+
+        foreach (var ranch in h.Field.ranchList)
+        {
+            var figures = ranch.ranchView!.ranchTransform!.Children.Select(c => c.GameObject.GetComponent<Animal>()!)
+                .Where(a => !a.GameObject.IsDestroyed).ToList();
+            Assert.Equal(ranch.ranchData.animalCount, figures.Count);
+            foreach (int level in new[] { 1, 2 })
+                Assert.Equal(ranch.GetAnimalCount(level), figures.Count(a => a.animalData.level == level));
+        }
+        Assert.Equal(walking, h.Field.ranchList.Sum(r => r.GetAnimalCount(1)));
+        Assert.Equal(1, h.Field.ranchList.Sum(r => r.GetAnimalCount(2)));
+        Assert.False(h.Log("count 가 음수"));
+    }
 }

@@ -58,4 +58,39 @@ public class SceneSwitchTests
         host.StepSeconds(SceneFadeIn.QuickSeconds + 0.2f);
         Assert.Null(GameObject.Find("FadeInCanvas"));
     }
+
+    [Fact]
+    public void A_hundred_scene_changes_leave_no_listener_of_a_departed_scene_reachable_and_the_heap_flat()
+    {
+        using var host = BootToLobby();
+        var departed = new List<WeakReference>();
+        void Change(string scene)
+        {
+            foreach (var listener in GameObject.FindObjectsOfType<LobbyUIController>()) departed.Add(new WeakReference(listener));
+            foreach (var listener in GameObject.FindObjectsOfType<Paddock.Game.Lobby.Field>()) departed.Add(new WeakReference(listener));
+            foreach (var listener in GameObject.FindObjectsOfType<Paddock.Game.Level.UIController>()) departed.Add(new WeakReference(listener));
+            host.Scenes.LoadNow(scene);
+            host.StepFrames(3);
+        }
+        string[] scenes = [GameBoot.LobbyScene, GameBoot.InGameScene, GameBoot.LobbyScene, GameBoot.LobbyScene];
+        for (int i = 0; i < 10; i++) Change(scenes[i % scenes.Length]);
+        long before = HeapAfterFullCollection();
+
+        // Ending in a level: nothing of the lobbies left behind stays reachable from it either.
+        for (int i = 10; i < 102; i++) Change(scenes[i % scenes.Length]);
+        long after = HeapAfterFullCollection();
+
+        Assert.True(departed.Count >= 100);
+        Assert.Equal(0, departed.Count(w => w.IsAlive));
+        // A lobby visit used to keep a third of a megabyte; allow a little for caches that fill once.
+        Assert.True(after - before < 3_000_000, $"the heap grew from {before} to {after} bytes over 92 scene changes");
+    }
+
+    private static long HeapAfterFullCollection()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
 }

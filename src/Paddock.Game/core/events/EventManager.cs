@@ -1,8 +1,11 @@
+using System.Runtime.CompilerServices;
+
 namespace Paddock.Game;
 
 /// <summary>
 /// The game's one notification channel. Listeners are called at once, in registration order,
-/// on the main thread; nothing is queued. Both maps live for the whole process.
+/// on the main thread; nothing is queued. Both maps live for the whole process; neither keeps a listener alive
+/// once nothing is registered under it.
 /// </summary>
 public static class EventManager
 {
@@ -11,8 +14,10 @@ public static class EventManager
     private static readonly Dictionary<string, OrderedDictionary<object, EventCallback>> m_EventMap =
         new(StringComparer.Ordinal);
 
-    // Only grows; read by UnlistenAll alone.
-    private static readonly Dictionary<object, List<string>> m_TargetMap = new(ReferenceEqualityComparer.Instance);
+    // Only grows while its listener lives; read by UnlistenAll alone. Held weakly: a listener that has
+    // left its scene is no longer registered anywhere, and this list alone must not keep it (and its
+    // whole scene) alive for the rest of the process.
+    private static readonly ConditionalWeakTable<object, List<string>> m_TargetMap = new();
 
     public static void Listen(string eventId, object target, EventCallback callback)
     {
@@ -24,12 +29,7 @@ public static class EventManager
         if (!listeners.TryAdd(target, callback))
             return;
 
-        if (!m_TargetMap.TryGetValue(target, out var ids))
-        {
-            ids = new List<string>();
-            m_TargetMap.Add(target, ids);
-        }
-        ids.Add(eventId);
+        m_TargetMap.GetValue(target, _ => new List<string>()).Add(eventId);
     }
 
     /// <summary>
