@@ -14,8 +14,6 @@ public sealed class AtlasLayout
 
     private readonly int _pageSize;
     private readonly List<Skyline> _pages = new();
-    /// <summary>The group each page belongs to: a picture only goes into a page of its own group.</summary>
-    private readonly List<string> _groups = new();
 
     public AtlasLayout(int pageSize)
     {
@@ -25,8 +23,6 @@ public sealed class AtlasLayout
 
     public int PageCount => _pages.Count;
     public int PageWidth(int page) => _pages[page].Width;
-    /// <summary>How many pages the group has so far.</summary>
-    public int PagesOf(string group) => _groups.Count(g => g == group);
 
     /// <summary>The page's texture height: what it uses so far, or its texture's once sealed.</summary>
     public int PageHeight(int page) => _pages[page].Sealed ? _pages[page].MaxHeight : RoundUp(Math.Max(1, _pages[page].UsedHeight));
@@ -38,19 +34,16 @@ public sealed class AtlasLayout
     }
 
     /// <summary>
-    /// Places one picture in the first page of its group with room; else opens a page for the group
-    /// (newPageSize square, or the picture's own size when it is larger). Returns true when a page was
-    /// opened for it. Pictures drawn one after another in great numbers share a group, so that they
-    /// share a page and the batch is not broken between them.
+    /// Places one picture in the first page with room; else opens a page (newPageSize square, or the
+    /// picture's own size when it is larger). Returns true when a page was opened for it.
     /// </summary>
-    public bool Place(AtlasItem item, int newPageSize, string group = "")
+    public bool Place(AtlasItem item, int newPageSize)
     {
         int w = RoundUp(item.Width + 2 * Gap), h = RoundUp(item.Height + 2 * Gap);
         for (int p = 0; p < _pages.Count; p++)
-            if (_groups[p] == group && _pages[p].Place(w, h) is { } at) { Assign(item, p, at); return false; }
+            if (_pages[p].Place(w, h) is { } at) { Assign(item, p, at); return false; }
         var page = new Skyline(Math.Max(newPageSize, w), Math.Max(newPageSize, h));
         _pages.Add(page);
-        _groups.Add(group);
         Assign(item, _pages.Count - 1, page.Place(w, h)!.Value);
         return true;
     }

@@ -157,7 +157,7 @@ public sealed class SceneRenderer
         _worldItems.Sort(WorldItem.Compare);
         foreach (var item in _worldItems)
         {
-            if (item.Sprite is { } sr) DrawSprite(sr, item.ToTarget, item.Texture);
+            if (item.Sprite is { } sr) DrawSprite(sr, item.ToTarget);
             else if (item.Particles is { } fx) DrawParticles(fx, item.ToTarget, 1f);
         }
     }
@@ -189,16 +189,13 @@ public sealed class SceneRenderer
         if (sr is { Enabled: true } && !string.IsNullOrEmpty(sr.SpriteKey))
         {
             var toTarget = world * view;
-            // Only a picture that shows goes into the atlas.
+            // Only a picture that shows goes into the atlas (when it is drawn).
             if (InTarget(SpriteRect(sr), toTarget))
-            {
-                bool hasTexture = _textures.TryGet(sr.SpriteKey, out var tex);
-                _worldItems.Add(new WorldItem(SortingLayers.IndexOf(sr.SortingLayer), sr.SortingOrder, seq++, toTarget, sr, null, hasTexture ? tex : null));
-            }
+                _worldItems.Add(new WorldItem(SortingLayers.IndexOf(sr.SortingLayer), sr.SortingOrder, seq++, toTarget, sr, null));
         }
         // Particles live in their parent's space.
         if (fx is { Enabled: true } && fx.Particles.Count > 0)
-            _worldItems.Add(new WorldItem(SortingLayers.IndexOf(fx.SortingLayer), fx.SortingOrder, seq++, parentWorld * view, null, fx, null));
+            _worldItems.Add(new WorldItem(SortingLayers.IndexOf(fx.SortingLayer), fx.SortingOrder, seq++, parentWorld * view, null, fx));
         var children = go.Transform.Children;
         for (int i = 0; i < children.Count; i++) CollectWorld(children[i].GameObject, world, view, ref seq);
     }
@@ -218,12 +215,12 @@ public sealed class SceneRenderer
         return b.X <= _targetX + _targetWidth && b.X + b.Width >= _targetX && b.Y <= _targetY + _targetHeight && b.Y + b.Height >= _targetY;
     }
 
-    private void DrawSprite(SpriteRenderer sr, Matrix3x2 toTarget, SpriteTexture? texture)
+    private void DrawSprite(SpriteRenderer sr, Matrix3x2 toTarget)
     {
         var r = SpriteRect(sr);
         // Mirroring happens around the pivot, the object's origin.
         var m = Matrix3x2.CreateScale(sr.FlipX ? -1 : 1, sr.FlipY ? -1 : 1) * toTarget;
-        if (texture is { } tex)
+        if (_textures.TryGet(sr.SpriteKey, out var tex))
             Draw2D.Quad(tex.Region, m, r.X, r.Y, r.X + r.Width, r.Y + r.Height, 0, 0, 1, 1, sr.Color);
         else
             DrawPlaceholder(m, r, sr.Color.A);

@@ -63,26 +63,67 @@ public sealed class TextureStore : IDisposable
 
     /// <summary>
     /// The lobby's animals and their accessories: thousands of them are drawn in depth order, a body
-    /// and its accessories in turn, so they share pages of their own rather than taking turns between
+    /// and its accessories in turn, so they have an atlas of their own, one page that grows with them
+    /// (a level shows a few as icons; a full lobby all of them), rather than taking turns between
     /// pages with the rest of the map.
     /// </summary>
     private static readonly string[] FigurePrefixes = ["Lobby/animal/", "Lobby/equip/"];
-    public const string FigureGroup = "figures";
+    private const int FirstFigurePageSize = 512;
+    private TextureAtlas _figures = new(FirstFigurePageSize);
+    /// <summary>The figures in the figure atlas, kept packed so that a grown page can take them again.</summary>
+    private readonly List<SpritePicture> _figurePictures = new();
 
-    /// <summary>The atlas group a sprite's picture goes into.</summary>
-    public static string GroupOf(string key)
+    public static bool IsFigure(string key)
     {
         foreach (var prefix in FigurePrefixes)
-            if (key.StartsWith(prefix, StringComparison.Ordinal)) return FigureGroup;
-        return "";
+            if (key.StartsWith(prefix, StringComparison.Ordinal)) return true;
+        return false;
     }
+
+    /// <summary>Pages of the figure atlas (one, unless the figures outgrow the largest page).</summary>
+    public int FigurePageCount => _figures.PageCount;
 
     private SpriteTexture Upload(SpritePicture picture)
     {
+        if (IsFigure(picture.Key)) return UploadFigure(picture);
         var item = picture.Unpack();
-        Atlas.Add(item, GroupOf(picture.Key));
-        return new SpriteTexture(item.Region, item.Width, item.Height)
+        Atlas.Add(item);
+        return Texture(picture, item);
+    }
+
+    private static SpriteTexture Texture(SpritePicture picture, AtlasItem item) =>
+        new(item.Region, item.Width, item.Height)
             { BorderPixels = picture.BorderPixels, PixelsPerCanvasUnit = picture.PixelsPerCanvasUnit, Opaque = picture.Opaque };
+
+    private SpriteTexture UploadFigure(SpritePicture picture)
+    {
+        _figurePictures.Add(picture);
+        var item = picture.Unpack();
+        _figures.Add(item);
+        if (_figures.PageCount > 1 && _figures.FirstPageSize < TextureAtlas.PageSize) GrowFigures();
+        else _sprites[picture.Key] = Texture(picture, item);
+        return _sprites[picture.Key];
+    }
+
+    /// <summary>The figures outgrew their page: a page of twice the size takes all of them again, tallest first.</summary>
+    private void GrowFigures()
+    {
+        // Quads waiting in the batch still point at the old page: they are drawn before it goes.
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        int size = _figures.FirstPageSize;
+        do
+        {
+            _figures.Dispose();
+            size *= 2;
+            _figures = new TextureAtlas(size);
+            foreach (var picture in _figurePictures.OrderByDescending(p => p.Height).ThenByDescending(p => p.Width))
+            {
+                var item = picture.Unpack();
+                _figures.Add(item);
+                _sprites[picture.Key] = Texture(picture, item);
+            }
+        } while (_figures.PageCount > 1 && size < TextureAtlas.PageSize);
+        Log.Info($"The figures' atlas page grew to {size} x {size} for {_figurePictures.Count} pictures.");
     }
 
     /// <summary>Straight alpha to premultiplied, in place.</summary>
@@ -138,6 +179,7 @@ public sealed class TextureStore : IDisposable
     public void Dispose()
     {
         Atlas.Dispose();
+        _figures.Dispose();
         _sprites.Clear();
         _waiting.Clear();
     }

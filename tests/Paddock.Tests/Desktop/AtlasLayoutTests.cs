@@ -1,5 +1,4 @@
 using Paddock.Desktop.Rendering;
-using Paddock.Game;
 
 namespace Paddock.Tests.Desktop;
 
@@ -110,25 +109,5 @@ public class AtlasLayoutTests
         var tall = Picture(20, height + 10, 3);
         Assert.True(layout.Place(tall, 64));
         Assert.Equal(1, tall.Page);
-    }
-
-    [Fact]
-    public void Pictures_of_a_group_share_pages_of_their_own()
-    {
-        var layout = new AtlasLayout(PageSize);
-        var map = Picture(20, 20, 1);
-        var body = Picture(20, 20, 2);
-        var hat = Picture(10, 10, 3);
-        var tree = Picture(20, 20, 4);
-        Assert.True(layout.Place(map, PageSize));
-        // The first figure opens the group's page although the first page has room.
-        Assert.True(layout.Place(body, PageSize, "figures"));
-        Assert.False(layout.Place(hat, PageSize, "figures"));
-        Assert.False(layout.Place(tree, PageSize));
-        Assert.Equal((0, 1, 1, 0), (map.Page, body.Page, hat.Page, tree.Page));
-        Assert.Equal(1, layout.PagesOf("figures"));
-        Assert.Equal(TextureStore.FigureGroup, TextureStore.GroupOf(RanchSpriteKeys.Animal("sheep", 3, "walk1")));
-        Assert.Equal(TextureStore.FigureGroup, TextureStore.GroupOf(RanchSpriteKeys.Equipment("sheep", "hat")));
-        Assert.Equal("", TextureStore.GroupOf(RanchSpriteKeys.Sign));
     }
 }
