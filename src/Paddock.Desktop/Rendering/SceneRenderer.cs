@@ -220,7 +220,7 @@ public sealed class SceneRenderer
         var r = SpriteRect(sr);
         // Mirroring happens around the pivot, the object's origin.
         var m = Matrix3x2.CreateScale(sr.FlipX ? -1 : 1, sr.FlipY ? -1 : 1) * toTarget;
-        if (_textures.TryGet(sr.SpriteKey, out var tex))
+        if (_textures.TryGetForMap(sr.SpriteKey, out var tex))
             Draw2D.Quad(tex.Region, m, r.X, r.Y, r.X + r.Width, r.Y + r.Height, 0, 0, 1, 1, sr.Color);
         else
             DrawPlaceholder(m, r, sr.Color.A);

@@ -40,7 +40,11 @@ public sealed class TextureStore : IDisposable
         White = new AtlasRegion(w.Texture, cu, cv, cu, cv);
         Disc = new SpriteTexture(disc.Region, DiscSize, DiscSize);
         SoftDot = new SpriteTexture(dot.Region, 64, 64);
-        foreach (var s in sprites) _waiting[s.Key] = s;
+        foreach (var s in sprites)
+        {
+            _waiting[s.Key] = s;
+            if (IsFigure(s.Key)) _figureSources[s.Key] = s;
+        }
     }
 
     /// <summary>Sprites known: those in the atlas and those still waiting to be drawn.</summary>
@@ -62,14 +66,18 @@ public sealed class TextureStore : IDisposable
     }
 
     /// <summary>
-    /// The lobby's animals and their accessories: thousands of them are drawn in depth order, a body
-    /// and its accessories in turn, so they have an atlas of their own, one page that grows with them
-    /// (a level shows a few as icons; a full lobby all of them), rather than taking turns between
-    /// pages with the rest of the map.
+    /// The lobby's animals and their accessories on the map: thousands of them are drawn in depth order,
+    /// a body and its accessories in turn, so the map draws them from an atlas of their own, one page
+    /// that grows with the figures shown, rather than taking turns between pages with the rest of the
+    /// map. The same pictures as icons on pages go into the shared atlas like any other picture.
     /// </summary>
     private static readonly string[] FigurePrefixes = ["Lobby/animal/", "Lobby/equip/"];
-    private const int FirstFigurePageSize = 512;
-    private TextureAtlas _figures = new(FirstFigurePageSize);
+    /// <summary>The figure page's sizes, smallest first: each step is taken only when the figures shown outgrow the last.</summary>
+    private static readonly (int Width, int Height)[] FigurePageSizes = [(512, 512), (1024, 1024), (2048, 1024), (2048, 2048)];
+    private int _figurePageStep;
+    private TextureAtlas _figures = new(FigurePageSizes[0].Width, FigurePageSizes[0].Height);
+    private readonly Dictionary<string, SpritePicture> _figureSources = new();
+    private readonly Dictionary<string, SpriteTexture> _figureSprites = new();
     /// <summary>The figures in the figure atlas, kept packed so that a grown page can take them again.</summary>
     private readonly List<SpritePicture> _figurePictures = new();
 
@@ -80,12 +88,16 @@ public sealed class TextureStore : IDisposable
         return false;
     }
 
-    /// <summary>Pages of the figure atlas (one, unless the figures outgrow the largest page).</summary>
-    public int FigurePageCount => _figures.PageCount;
+    /// <summary>A picture as the map draws it: a figure from the figure atlas, anything else as <see cref="TryGet"/>.</summary>
+    public bool TryGetForMap(string? key, out SpriteTexture texture)
+    {
+        if (key == null || !_figureSources.TryGetValue(key, out var picture)) return TryGet(key, out texture);
+        if (!_figureSprites.TryGetValue(key, out texture)) texture = UploadFigure(picture);
+        return true;
+    }
 
     private SpriteTexture Upload(SpritePicture picture)
     {
-        if (IsFigure(picture.Key)) return UploadFigure(picture);
         var item = picture.Unpack();
         Atlas.Add(item);
         return Texture(picture, item);
@@ -100,30 +112,29 @@ public sealed class TextureStore : IDisposable
         _figurePictures.Add(picture);
         var item = picture.Unpack();
         _figures.Add(item);
-        if (_figures.PageCount > 1 && _figures.FirstPageSize < TextureAtlas.PageSize) GrowFigures();
-        else _sprites[picture.Key] = Texture(picture, item);
-        return _sprites[picture.Key];
+        if (_figures.PageCount > 1 && _figurePageStep < FigurePageSizes.Length - 1) GrowFigures();
+        else _figureSprites[picture.Key] = Texture(picture, item);
+        return _figureSprites[picture.Key];
     }
 
-    /// <summary>The figures outgrew their page: a page of twice the size takes all of them again, tallest first.</summary>
+    /// <summary>The figures outgrew their page: the next larger page takes all of them again, tallest first.</summary>
     private void GrowFigures()
     {
         // Quads waiting in the batch still point at the old page: they are drawn before it goes.
         Raylib_cs.Rlgl.DrawRenderBatchActive();
-        int size = _figures.FirstPageSize;
         do
         {
             _figures.Dispose();
-            size *= 2;
-            _figures = new TextureAtlas(size);
+            var (width, height) = FigurePageSizes[++_figurePageStep];
+            _figures = new TextureAtlas(width, height);
             foreach (var picture in _figurePictures.OrderByDescending(p => p.Height).ThenByDescending(p => p.Width))
             {
                 var item = picture.Unpack();
                 _figures.Add(item);
-                _sprites[picture.Key] = Texture(picture, item);
+                _figureSprites[picture.Key] = Texture(picture, item);
             }
-        } while (_figures.PageCount > 1 && size < TextureAtlas.PageSize);
-        Log.Info($"The figures' atlas page grew to {size} x {size} for {_figurePictures.Count} pictures.");
+        } while (_figures.PageCount > 1 && _figurePageStep < FigurePageSizes.Length - 1);
+        Log.Info($"The figures' atlas page grew to {_figures.FirstPage.Width} x {_figures.FirstPage.Height} for {_figurePictures.Count} pictures.");
     }
 
     /// <summary>Straight alpha to premultiplied, in place.</summary>
