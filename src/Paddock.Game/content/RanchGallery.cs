@@ -69,7 +69,7 @@ public static class RanchGallery
         var data = PlayDataManager.i;
         var play = data.playData;
         play.coin = Math.Max(play.coin, 250000);
-        data.userData.tutorialClearStep = Math.Max(data.userData.tutorialClearStep, 5);
+        data.userData.tutorialClearStep = 4;
         var kinds = new[] { Ranch.RanchType.sheep, Ranch.RanchType.pig, Ranch.RanchType.cow, Ranch.RanchType.unicorn };
         foreach (int area in DataManager.i.areaInformation.Select(row => CellValue.ToInt(row["index"])).Prepend(0))
             if (!play.openAreaIndex.Contains(area)) play.openAreaIndex.Add(area);
