@@ -20,6 +20,8 @@ public sealed class MovePieces : Behaviour
     public NodePiece? movingNodePiece;
     public Point? newPointIndex;
     public Vector2 touchStart;
+    /// <summary>The piece was picked up by a key: the pointer's position does not choose its neighbour.</summary>
+    public bool heldByKeys;
 
     /// <summary>Drag length (reference pixels) past which a neighbour is chosen: 150 / 6 = 25.</summary>
     public static int DragThreshold => MapController.cellSize / 6;
@@ -46,7 +48,7 @@ public sealed class MovePieces : Behaviour
 
     protected override void Update()
     {
-        if (movingNodePiece == null || !_isTouchMove) return;
+        if (movingNodePiece == null || !_isTouchMove || heldByKeys) return;
         newPointIndex = movingNodePiece.index.Clone().Add(StepFor(Input.PointerPosition - touchStart));
     }
 
@@ -60,8 +62,27 @@ public sealed class MovePieces : Behaviour
         return Point.zero;
     }
 
+    /// <summary>Picks the piece up as a press would, for the keys: the next step chooses the neighbour.</summary>
+    public bool PickUpByKeys(NodePiece piece)
+    {
+        if (movingNodePiece != null) return false;
+        movingNodePiece = piece;
+        newPointIndex = piece.index.Clone();
+        heldByKeys = true;
+        return true;
+    }
+
+    /// <summary>Releases the piece held by the keys towards a neighbour (or on its own cell for a zero step), as a drag's release does.</summary>
+    public void DropByKeys(Point step)
+    {
+        if (movingNodePiece == null || !heldByKeys) return;
+        newPointIndex = movingNodePiece.index.Clone().Add(step);
+        DropPiece();
+    }
+
     public void DropPiece()
     {
+        heldByKeys = false;
         if (movingNodePiece == null || newPointIndex == null) return;
         var manager = InGameManager.i;
         if (Point.IsSamePoint(newPointIndex, movingNodePiece.index))

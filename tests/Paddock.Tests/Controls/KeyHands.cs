@@ -1,0 +1,47 @@
+using InGame;
+using Paddock.Engine;
+using Paddock.Game.Controls;
+
+namespace Paddock.Tests.Controls;
+
+/// <summary>Plays with the keys only: every call presses actions, as the window would, one frame each.</summary>
+public sealed class KeyHands
+{
+    private readonly Func<GameHost> _host;
+
+    public KeyHands(Func<GameHost> host) => _host = host;
+
+    public void Press(InputAction action) => _host().PressAction(action);
+
+    public void Press(params InputAction[] actions)
+    {
+        foreach (var a in actions) Press(a);
+    }
+
+    public static BoardCursor Cursor => GameObject.FindObjectOfType<BoardCursor>() ?? throw new InvalidOperationException("no board cursor");
+
+    /// <summary>Brings the board cursor onto a cell with the arrows (the first press shows it).</summary>
+    public void MoveCursorTo(Point target)
+    {
+        if (!Cursor.Shown) Press(InputAction.MoveUp);
+        for (int k = 0; k < 40 && !Point.IsSamePoint(Cursor.cell, target); k++)
+        {
+            var c = Cursor.cell;
+            Press(c.x < target.x ? InputAction.MoveRight : c.x > target.x ? InputAction.MoveLeft
+                : c.y < target.y ? InputAction.MoveDown : InputAction.MoveUp);
+        }
+        Assert.True(Point.IsSamePoint(Cursor.cell, target), $"the cursor stopped at {Cursor.cell} on the way to {target}");
+    }
+
+    /// <summary>Picks up the piece at one cell and swaps it with its neighbour.</summary>
+    public void Swap(Point from, Point to)
+    {
+        MoveCursorTo(from);
+        Press(InputAction.Confirm);
+        Press(Toward(from, to));
+    }
+
+    public static InputAction Toward(Point from, Point to) =>
+        to.x > from.x ? InputAction.MoveRight : to.x < from.x ? InputAction.MoveLeft
+        : to.y > from.y ? InputAction.MoveDown : InputAction.MoveUp;
+}
