@@ -9,7 +9,14 @@ namespace Paddock.Game.Controls;
 public sealed class KeyRouter : Behaviour
 {
     private static KeyRouter? _instance;
+    /// <summary>Above every page, popup and the advertisement card.</summary>
+    public const int RingSortingOrder = 10000;
+
     private readonly List<IKeySurface> _surfaces = new();
+    public FocusRing ring = null!;
+    /// <summary>Tab took the keys from the board or map to the buttons around it.</summary>
+    public bool engaged;
+    private bool _keysShown;
 
     public static KeyRouter? i => _instance != null && _instance.IsAlive() && _instance.GameObject.BelongsToCurrentHost ? _instance : null;
 
@@ -17,9 +24,13 @@ public sealed class KeyRouter : Behaviour
     public static KeyRouter Create()
     {
         if (i is { } existing) return existing;
-        var go = new GameObject("@KeyRouter");
+        var go = GameObject.CreateUI("@KeyRouter");
+        go.RectTransform.Stretch();
         GameObject.DontDestroyOnLoad(go);
-        return go.AddComponent<KeyRouter>();
+        go.AddComponent<Canvas>().SortingOrder = RingSortingOrder;
+        var router = go.AddComponent<KeyRouter>();
+        router.ring = FocusRing.Build(go.Transform);
+        return router;
     }
 
     protected override void Awake() => _instance = this;
@@ -64,16 +75,57 @@ public sealed class KeyRouter : Behaviour
 
     private static readonly InputAction[] Actions = Enum.GetValues<InputAction>();
 
+    /// <summary>The focus ring has the keys: a page is open, there is no board or map, or Tab took them.</summary>
+    public bool RingHasKeys => engaged || Surface == null;
+
     private void Handle(InputAction action)
     {
+        var surface = Surface;
+        bool ring = engaged || surface == null;
         switch (action)
         {
             case InputAction.Back:
                 // The back key answers pages itself (BackKeyCloser), as it did before there were other keys.
                 return;
+            case InputAction.NextFocus or InputAction.PreviousFocus:
+                int by = action == InputAction.NextFocus ? 1 : -1;
+                if (!ring)
+                {
+                    engaged = true;
+                    this.ring.focused = null;
+                    this.ring.Refresh();
+                }
+                // Past the last button Tab goes back to the board or the map.
+                else if (surface != null && this.ring.AtEnd(by)) engaged = false;
+                else if (_keysShown) this.ring.Step(by);
+                return;
+            case InputAction.MoveUp or InputAction.MoveDown or InputAction.MoveLeft or InputAction.MoveRight when ring:
+                // The first press only shows where the focus is.
+                if (_keysShown) this.ring.Move(Direction(action));
+                return;
+            case InputAction.Confirm when ring:
+                this.ring.Submit();
+                // A button beside the board (an item, say) hands the keys back to the board once pressed.
+                if (surface != null) engaged = false;
+                return;
             default:
-                Surface?.OnAction(action);
+                if (!ring) surface!.OnAction(action);
                 return;
         }
+    }
+
+    /// <summary>Screen direction of an arrow (Y up).</summary>
+    private static System.Numerics.Vector2 Direction(InputAction move) => move switch
+    {
+        InputAction.MoveUp => new(0, 1),
+        InputAction.MoveDown => new(0, -1),
+        InputAction.MoveLeft => new(-1, 0),
+        _ => new(1, 0),
+    };
+
+    protected override void LateUpdate()
+    {
+        _keysShown = Input.KeysActive && RingHasKeys;
+        ring.Show(_keysShown);
     }
 }
