@@ -50,5 +50,23 @@ public static class EngineBenchmarks
         Console.WriteLine($"live components {host.LiveComponents}, tweens {host.RunningTweens}, routines {host.RunningRoutines}");
         Measure.MedianMicroseconds("engine frame (2000 objects, 500 tweens, 200 routines)", 2000, () => host.Step(1f / 60f), budget: 1000);
         Measure.AllocatedBytes("engine frame (2000 objects, 500 tweens, 200 routines)", () => host.Step(1f / 60f), budget: 1024);
+        PooledFrame();
+    }
+
+    /// <summary>A level's scene: thousands of pooled objects switched off, a hundred at work.</summary>
+    private static void PooledFrame()
+    {
+        using var host = new GameHost();
+        var pool = new GameObject("pool");
+        for (int i = 0; i < 4000; i++)
+        {
+            var go = GameObject.Create("p" + i, pool.Transform);
+            go.AddComponent<Spinner>();
+            go.AddComponent<SpriteRenderer>();
+            // Every fortieth stays in play; the rest wait in the pool, some of them never woken.
+            if (i % 40 != 0) go.SetActive(false);
+        }
+        host.StepFrames(10);
+        Measure.MedianMicroseconds("engine frame (4000 pooled objects, 100 active)", 2000, () => host.Step(1f / 60f), budget: 40);
     }
 }

@@ -18,7 +18,7 @@ public sealed class GameHost : IDisposable
     /// <summary>The keys' and the gamepad's actions.</summary>
     public ActionState Actions { get; } = new();
     public SceneManager Scenes { get; }
-    public IPreferencesStore Preferences { get; }
+    public IPreferencesStore Preferences { get; private set; }
     public IAudioBackend AudioBackend { get; }
     public LocalizationService Localization { get; } = new();
     public bool IsInBackground { get; private set; }
@@ -139,6 +139,15 @@ public sealed class GameHost : IDisposable
         if (!IsInBackground) return;
         IsInBackground = false;
         Lifecycle.Broadcast(c => c.OnApplicationPause(false), "OnApplicationPause");
+    }
+
+    /// <summary>
+    /// From now to the end of the run the preferences stay in memory: what is stored is still read,
+    /// but nothing is written back, whatever the scripts set or save.
+    /// </summary>
+    public void KeepPreferencesInMemory()
+    {
+        if (Preferences is not PreferencesOverlay) Preferences = new PreferencesOverlay(Preferences);
     }
 
     /// <summary>Tells every script the application quits, then saves the preferences.</summary>

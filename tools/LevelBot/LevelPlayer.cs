@@ -8,9 +8,6 @@ using Paddock.Game.Level;
 
 namespace Paddock.LevelBot;
 
-/// <summary>What one level came to.</summary>
-public sealed record LevelResult(int Stage, bool Won, InGameManager.GameMode Mode, int Left, int Moves, double PlaySeconds, string? Fault);
-
 /// <summary>Plays one level headless through the real scene and the real pointer path.</summary>
 public sealed class LevelPlayer
 {
@@ -24,14 +21,20 @@ public sealed class LevelPlayer
     /// <summary>Frames to wait for a board without a move to be shuffled.</summary>
     public const int ShuffleWaitFrames = 600;
 
-    private readonly GreedyPolicy _policy = new();
-    private readonly int _seed;
+    private IMovePolicy _policy = new GreedyPolicy();
+    private PlayJob _job;
+    private string _preset = "", _mapText = "";
 
-    /// <summary>The seed shifts the random drops of every level (the layouts stay those of the level numbers).</summary>
-    public LevelPlayer(int seed = 0) => _seed = seed;
-
-    public LevelResult Play(int stage)
+    /// <summary>
+    /// Plays one stage. The seed shifts the random drops (the layouts stay those of the level numbers); the
+    /// play depends on nothing but the job, so it comes out the same in any process and after any other play.
+    /// </summary>
+    public LevelResult Play(PlayJob job)
     {
+        _job = job;
+        _preset = _mapText = "";
+        _policy = job.Policy == BotPolicy.greedy ? new GreedyPolicy() : new RandomPolicy(job.Stage * 7919 + job.Seed * 104729 + 1);
+        int stage = job.Stage;
         var errors = new List<string>();
         void Sink(LogLine line)
         {
@@ -44,7 +47,8 @@ public sealed class LevelPlayer
         }
         catch (Exception e)
         {
-            return new LevelResult(stage, false, InGameManager.GameMode.normal, 0, 0, 0, $"exception: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+            return new LevelResult(stage, job.Seed, job.Policy, false, InGameManager.GameMode.normal, 0, 0, 0, "", _preset, _mapText, 0,
+                $"exception: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
         }
         finally
         {
@@ -54,12 +58,13 @@ public sealed class LevelPlayer
 
     private LevelResult PlayInHost(int stage, List<string> errors)
     {
-        using var host = new GameHost(new GameHostOptions { RandomSeed = stage + 7919 * _seed, StrictExceptions = true });
+        using var host = new GameHost(new GameHostOptions { RandomSeed = stage + 7919 * _job.Seed, StrictExceptions = true });
         GameBoot.Prepare(host);
         PlayDataManager.i.playData.stageLevel = stage;
         PlayDataManager.i.userData.tutorialClearStep = 4;
         var board = InGameSceneBuilder.Build(null, true);
         var map = board.GetComponent<MapController>()!;
+        _board = map;
         var logic = board.GetComponent<MatchLogic>()!;
         var manager = InGameManager.i;
         bool? result = null;
@@ -68,6 +73,7 @@ public sealed class LevelPlayer
         host.Step(Frame);
         if (!host.StepUntil(() => !manager.isWaitingStart && !manager.isBusy, 2000))
             return Fault(stage, manager, 0, 0, "the board never started");
+        Describe(board.GetComponent<InGameController>()!, stage);
 
         bool timeAttack = manager.gameMode == InGameManager.GameMode.timeAttack;
         // Until the level has its own clock, the bot keeps the time of a time-attack level.
@@ -124,11 +130,26 @@ public sealed class LevelPlayer
         if (errors.Count > 0) return Fault(stage, manager, moves, watch.Elapsed.TotalSeconds, "logged error: " + errors[0]);
         if (after != null && !manager.isMoving) return Fault(stage, manager, moves, watch.Elapsed.TotalSeconds, "board invariant after the end: " + after);
         int left = !timeAttack ? manager.turnCount : clock != null ? clock.remainSecond : Math.Max(0, (int)((limitFrames - frames) * Frame));
-        return new LevelResult(stage, result == true, manager.gameMode, left, moves, playSeconds, null);
+        var (missing, detail) = LevelDescription.Missing(manager.targetCounter, map);
+        return new LevelResult(stage, _job.Seed, _job.Policy, result == true, manager.gameMode, left, moves, missing, detail, _preset, _mapText, playSeconds, null);
     }
 
-    private static LevelResult Fault(int stage, InGameManager manager, int moves, double seconds, string fault) =>
-        new(stage, false, manager.gameMode, 0, moves, seconds, fault);
+    private void Describe(InGameController controller, int stage)
+    {
+        var preset = controller.Preset;
+        _preset = LevelDescription.Preset(preset);
+        var table = stage > 2 && string.IsNullOrEmpty(preset.mapCSV) ? LevelSource.RandomLevel(stage - 1) : CSVReader.ReadCsvNoHeader(preset.mapCSV);
+        _mapText = LevelDescription.Map(table);
+    }
+
+    private MapController? _board;
+
+    private LevelResult Fault(int stage, InGameManager manager, int moves, double seconds, string fault)
+    {
+        var map = _board!;
+        var (missing, detail) = LevelDescription.Missing(manager.targetCounter, map);
+        return new(stage, _job.Seed, _job.Policy, false, manager.gameMode, 0, moves, missing, detail, _preset, _mapText, seconds, fault);
+    }
 
     private static Vector2 ScreenOf(MapController map, Point p) => map.gameBoardRect.TransformPoint(MapController.CalcNodePosition(p.x, p.y));
 }

@@ -1,54 +1,64 @@
-using System.Globalization;
-using Paddock.Game.Level;
+using System.Diagnostics;
 using Paddock.LevelBot;
+using Paddock.LevelBot.Report;
+using Spectre.Console;
 
-// Plays levels headless with a greedy policy and reports wins, limits left, moves and speed.
+// Plays levels headless with a careful and a careless player, on all cores, and reports how hard each is.
 // Fails (exit code 1) on any logged error, exception, broken board or level that never ends.
-int from = 1, to = 200, seed = 0;
-for (int i = 0; i < args.Length; i++)
+if (args.Length == 1 && args[0] == Worker.Flag) return Worker.Run(Console.In, Console.Out);
+
+var (options, error) = BotOptions.Parse(args);
+if (options == null)
 {
-    switch (args[i])
-    {
-        case "--from" when i + 1 < args.Length && int.TryParse(args[i + 1], out int f) && f >= 1: from = f; i++; break;
-        case "--to" when i + 1 < args.Length && int.TryParse(args[i + 1], out int t) && t >= 1: to = t; i++; break;
-        case "--seed" when i + 1 < args.Length && int.TryParse(args[i + 1], out int s): seed = s; i++; break;
-        default:
-            Console.Error.WriteLine($"Unknown or bad option \"{args[i]}\". Usage: LevelBot [--from N] [--to M] [--seed S]");
-            return 2;
-    }
-}
-if (to < from)
-{
-    Console.Error.WriteLine($"--to {to} is before --from {from}.");
+    Console.Error.WriteLine(error);
     return 2;
 }
 
-var player = new LevelPlayer(seed);
-var results = new List<LevelResult>();
-for (int stage = from; stage <= to; stage++)
-{
-    var r = player.Play(stage);
-    results.Add(r);
-    string limit = r.Mode == InGameManager.GameMode.timeAttack ? $"{r.Left} s left" : $"{r.Left} turns left";
-    string outcome = r.Fault != null ? "FAULT" : r.Won ? "win" : "loss";
-    Console.WriteLine($"level {stage,4}: {outcome,-5} {limit,-14} {r.Moves,3} moves{(r.Fault != null ? "  " + r.Fault : "")}");
-}
+var jobs = options.Jobs();
+int perLevel = options.Seeds.Count * options.Policies.Count, levelCount = options.To - options.From + 1;
+var watch = Stopwatch.StartNew();
+var pool = new WorkerPool(options.Workers);
+List<LevelResult> results = new();
+await AnsiConsole.Progress()
+    .AutoClear(false)
+    .Columns(new TaskDescriptionColumn { Alignment = Justify.Left }, new ProgressBarColumn(), new PercentageColumn(),
+        new ElapsedTimeColumn(), new RemainingTimeColumn())
+    .StartAsync(async ctx =>
+    {
+        var task = ctx.AddTask(Describe(0, 0, 0), maxValue: jobs.Count);
+        var donePerLevel = new Dictionary<int, int>();
+        int levelsDone = 0, won = 0, played = 0;
+        results = await pool.PlayAsync(jobs, r =>
+        {
+            played++;
+            if (r.Won) won++;
+            donePerLevel[r.Stage] = donePerLevel.GetValueOrDefault(r.Stage) + 1;
+            if (donePerLevel[r.Stage] == perLevel) levelsDone++;
+            task.Description = Describe(levelsDone, won, played);
+            task.Increment(1);
+        });
+    });
+watch.Stop();
 
-Console.WriteLine();
-Console.WriteLine("win rate by band of 10 levels:");
-foreach (var band in results.GroupBy(r => (r.Stage - 1) / 10))
+string Describe(int levelsDone, int won, int played) =>
+    $"levels {levelsDone}/{levelCount}, won {(played == 0 ? 0 : 100.0 * won / played):0.0} % so far";
+
+var analysis = new BotAnalysis(results);
+foreach (var policy in analysis.Policies)
+    Console.WriteLine($"{PlotWriter.PolicyName(policy)}: won {BotAnalysis.Rate(results.Where(r => r.Policy == policy)):0.0} % of {results.Count(r => r.Policy == policy)} plays");
+Console.WriteLine($"{results.Count} plays of {levelCount} levels in {watch.Elapsed.TotalSeconds:0.0} s on {options.Workers} workers, {results.Sum(r => r.Moves) / Math.Max(watch.Elapsed.TotalSeconds, 1e-9):0} moves per second");
+var never = analysis.NeverWon.ToList();
+if (never.Count > 0)
 {
-    int won = band.Count(r => r.Won);
-    Console.WriteLine($"  {band.Key * 10 + 1,4}-{band.Key * 10 + 10,-4} {won,2}/{band.Count(),-2} {100.0 * won / band.Count(),5:0}%");
+    Console.WriteLine($"never won ({never.Count}):");
+    foreach (var level in never) Console.WriteLine($"  level {level.Stage}: {level.Preset}; missing most often: {level.MissingMost}");
 }
-int totalMoves = results.Sum(r => r.Moves);
-double seconds = results.Sum(r => r.PlaySeconds);
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-    $"levels {results.Count}, won {results.Count(r => r.Won)} ({100.0 * results.Count(r => r.Won) / results.Count:0.0}%), moves {totalMoves}, {totalMoves / Math.Max(seconds, 1e-9):0} moves per second"));
-var faults = results.Where(r => r.Fault != null).ToList();
-if (faults.Count > 0)
+if (options.ReportDirectory != null)
+    Console.WriteLine("report: " + HtmlReport.Write(options.ReportDirectory, analysis, new HtmlReport.RunInfo(watch.Elapsed, options.Workers)));
+if (analysis.Faults.Count > 0)
 {
-    Console.Error.WriteLine($"{faults.Count} level(s) failed: {string.Join(", ", faults.Select(f => f.Stage))}");
+    foreach (var f in analysis.Faults) Console.Error.WriteLine($"level {f.Stage} seed {f.Seed} {f.Policy}: {f.Fault!.Split('\n')[0]}");
+    Console.Error.WriteLine($"{analysis.Faults.Count} play(s) failed.");
     return 1;
 }
 return 0;

@@ -18,6 +18,8 @@ public abstract class Component
     internal bool Started { get; set; }
     internal bool EnabledCalled { get; set; }
     internal bool DestroyQueued { get; set; }
+    /// <summary>Creation order among the host's components: the order of Start and Update calls.</summary>
+    internal long Sequence { get; set; }
 
     public bool Enabled
     {

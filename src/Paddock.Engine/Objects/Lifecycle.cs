@@ -9,6 +9,12 @@ internal sealed class Lifecycle
     private readonly List<GameObject> _destroyObjects = new();
     private readonly List<Component> _destroyComponents = new();
     private Component[] _snapshot = new Component[64];
+    // Most of a scene (pooled pieces, images, texts) neither waits for its Start nor has an Update, so a
+    // frame visits only these: components that may start, and started ones with an Update that may run.
+    // A component leaves them when it cannot, and comes back whenever it is woken, enabled or activated.
+    private readonly ComponentQueue _mayStart = new();
+    private readonly ComponentQueue _mayUpdate = new();
+    private long _nextSequence;
     private int _constructionDepth;
     private bool _needsCompaction;
 
@@ -33,6 +39,7 @@ internal sealed class Lifecycle
 
     public void Added(Component c)
     {
+        c.Sequence = _nextSequence++;
         _live.Add(c);
         if (c is Canvas canvas) Canvases.Add(canvas);
         else if (c is Camera camera) Cameras.Add(camera);
@@ -40,8 +47,16 @@ internal sealed class Lifecycle
         if (c.GameObject.ActiveInHierarchy) Wake(c);
     }
 
+    /// <summary>The component may be ready to start or to update now.</summary>
+    private void Track(Component c)
+    {
+        if (!c.Started) _mayStart.Add(c);
+        else if (FrameCalls.HasUpdate(c.GetType())) _mayUpdate.Add(c);
+    }
+
     private void Wake(Component c)
     {
+        Track(c);
         if (!c.Awoken)
         {
             c.Awoken = true;
@@ -59,6 +74,9 @@ internal sealed class Lifecycle
         if (_constructionDepth > 0)
         {
             // Components of a template copy wake when the copy is placed.
+            var woken = SubtreeComponents(go, true);
+            foreach (var c in woken) Track(c);
+            ReturnList(woken);
             return;
         }
         var list = SubtreeComponents(go, true);
@@ -92,6 +110,7 @@ internal sealed class Lifecycle
 
     public void EnabledChanged(Component c)
     {
+        if (c.Enabled) Track(c);
         if (!c.Awoken || c.IsDestroyed || !c.GameObject.ActiveInHierarchy) return;
         if (c.Enabled && !c.EnabledCalled)
         {
@@ -144,33 +163,46 @@ internal sealed class Lifecycle
 
     public void RunStarts()
     {
-        int n = TakeSnapshot();
-        for (int i = 0; i < n; i++)
+        // Components created during the pass start in the next frame, as a pass over a snapshot would have it.
+        long last = _nextSequence - 1;
+        for (int i = 0; i < _mayStart.Count;)
         {
-            var c = _snapshot[i];
-            if (c.Started || !c.Awoken || !c.IsActiveAndEnabled) continue;
-            c.Started = true;
-            _host.Guard(c.Start, c, "Start");
+            var c = _mayStart[i];
+            if (c.Sequence > last) break;
+            _mayStart.RemoveAt(i);
+            int version = _mayStart.Version;
+            if (!c.Started && c.Awoken && c.IsActiveAndEnabled)
+            {
+                c.Started = true;
+                if (FrameCalls.HasUpdate(c.GetType())) _mayUpdate.Add(c);
+                _host.Guard(c.Start, c, "Start");
+            }
+            i = _mayStart.Next(i, c.Sequence, version, removed: true);
         }
-        Array.Clear(_snapshot, 0, n);
     }
 
     public void RunUpdates(bool late)
     {
-        int n = TakeSnapshot();
-        for (int i = 0; i < n; i++)
+        long last = _nextSequence - 1;
+        for (int i = 0; i < _mayUpdate.Count;)
         {
-            var c = _snapshot[i];
-            if (!c.Started || !c.IsActiveAndEnabled) continue;
+            var c = _mayUpdate[i];
+            if (c.Sequence > last) break;
+            bool removed = !c.IsActiveAndEnabled;
+            if (removed) _mayUpdate.RemoveAt(i);
+            int version = _mayUpdate.Version;
             // Called directly, not through Guard: a delegate per component per frame is garbage.
-            try
+            if (!removed)
             {
-                if (late) c.LateUpdate();
-                else c.Update();
+                try
+                {
+                    if (late) c.LateUpdate();
+                    else c.Update();
+                }
+                catch (Exception ex) { _host.ReportException(ex, c, late ? "LateUpdate" : "Update"); }
             }
-            catch (Exception ex) { _host.ReportException(ex, c, late ? "LateUpdate" : "Update"); }
+            i = _mayUpdate.Next(i, c.Sequence, version, removed);
         }
-        Array.Clear(_snapshot, 0, n);
     }
 
     public void Broadcast(Action<Component> call, string what)

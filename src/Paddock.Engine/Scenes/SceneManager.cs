@@ -14,6 +14,8 @@ public sealed class SceneManager
     private readonly List<SceneLoad> _loads = new();
 
     public string ActiveSceneName { get; private set; } = "";
+    /// <summary>Raised with the new scene's name as its activation begins, before the old scene is torn down.</summary>
+    public event Action<string>? SceneActivating;
     /// <summary>Raised with the old scene's name before its objects are torn down.</summary>
     public event Action<string>? SceneUnloading;
     /// <summary>Raised with the new scene's name after its builder ran.</summary>
@@ -84,6 +86,7 @@ public sealed class SceneManager
 
     private void Activate(string name)
     {
+        SceneActivating?.Invoke(name);
         if (ActiveSceneName != "") SceneUnloading?.Invoke(ActiveSceneName);
         TearDown();
         ActiveSceneName = name;

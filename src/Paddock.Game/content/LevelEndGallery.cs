@@ -88,8 +88,6 @@ public static class LevelEndGallery
     private static Transform Level(InGameManager.GameMode mode)
     {
         var data = PlayDataManager.i;
-        // A preview changes the record for its sample data; the player's saved progress is never written.
-        data.isDebug = true;
         data.userData.tutorialClearStep = Math.Max(1, data.userData.tutorialClearStep);
         var preset = InGameSceneBuilder.PreviewPreset();
         preset.gameMode = mode;

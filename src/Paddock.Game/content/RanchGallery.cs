@@ -59,10 +59,9 @@ public static class RanchGallery
     public static void Build()
     {
         var data = PlayDataManager.i;
-        data.isDebug = true;
         var play = data.playData;
         play.coin = Math.Max(play.coin, 250000);
-        data.userData.tutorialClearStep = Math.Max(data.userData.tutorialClearStep, 5);
+        data.userData.tutorialClearStep = 4;
         foreach (var (area, kind, level, animals) in Ranches)
         {
             if (!play.openAreaIndex.Contains(area)) play.openAreaIndex.Add(area);

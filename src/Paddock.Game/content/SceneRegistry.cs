@@ -5,9 +5,9 @@ namespace Paddock.Game;
 /// <summary>The game's scenes by name.</summary>
 public static class SceneRegistry
 {
-    public static readonly string[] Names =
+    /// <summary>Every preview: a page or part shown alone over sample data.</summary>
+    public static readonly string[] Previews =
     [
-        GameBoot.TitleScene, GameBoot.LobbyScene, GameBoot.InGameScene,
         .. BoardGallery.Names,
         .. LevelGallery.Names,
         .. MenusGallery.Names,
@@ -18,6 +18,21 @@ public static class SceneRegistry
         .. EconomyGallery.Names,
         .. StartupGallery.Names,
     ];
+
+    public static readonly string[] Names = [GameBoot.TitleScene, GameBoot.LobbyScene, GameBoot.InGameScene, .. Previews];
+
+    public static bool IsPreview(string name) => Previews.Contains(name);
+
+    /// <summary>
+    /// The rule of every preview: it runs on preferences kept in memory, so whatever its sample data,
+    /// its pages or a quit do, the player's stored record and settings are never written.
+    /// </summary>
+    public static void KeepPreviewsInMemory(GameHost host, string scene)
+    {
+        if (!IsPreview(scene) || host.Preferences is PreferencesOverlay) return;
+        host.KeepPreferencesInMemory();
+        Log.Info("A preview runs on preferences in memory: nothing of this run is written to disk.");
+    }
 
     public static void RegisterAll(GameHost host)
     {
@@ -33,6 +48,7 @@ public static class SceneRegistry
         TutorialGallery.Register(host);
         EconomyGallery.Register(host);
         StartupGallery.Register(host);
+        host.Scenes.SceneActivating += scene => KeepPreviewsInMemory(host, scene);
         string departing = "";
         host.Scenes.SceneUnloading += old =>
         {

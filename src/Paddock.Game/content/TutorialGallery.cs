@@ -34,7 +34,6 @@ public static class TutorialGallery
     private static void Build(int number, bool withHand)
     {
         var data = PlayDataManager.i;
-        data.isDebug = true;
         int step = StepOf(number);
         data.userData.tutorialClearStep = step;
         var play = data.playData;

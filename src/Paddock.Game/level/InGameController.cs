@@ -34,6 +34,8 @@ public sealed class InGameController : Behaviour, IInGameFlow
     protected override void Awake()
     {
         Time.TimeScale = 1f;
+        // Every level starts unwon, a retry too: a quit from here on hands nothing over unless it is won.
+        PlayDataManager.i.isLevelWon = false;
         EventManager.Listen(EventIds.FinishGame, this, EventReceived);
         AdManager.i.InitializeAds();
         mapController ??= GetComponent<MapController>()!;
@@ -156,6 +158,7 @@ public sealed class InGameController : Behaviour, IInGameFlow
     {
         if (isClear)
         {
+            PlayDataManager.i.isLevelWon = true;
             // The winning move earns its combo bonus too; it never reaches the turn step.
             uIController?.comboEffect.GetComboBonus();
             clearCount += 1;

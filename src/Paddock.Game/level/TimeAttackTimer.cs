@@ -7,7 +7,7 @@ namespace Paddock.Game.Level;
 
 /// <summary>
 /// The clock of a time-attack level: the seconds left and a shrinking gauge. It runs only while the
-/// board is idle and ticks in whole seconds; the level is lost at the first tick past the limit.
+/// board is idle and uncovered and ticks in whole seconds; the level is lost at the tick that reaches the limit.
 /// </summary>
 public sealed class TimeAttackTimer : Behaviour
 {
@@ -53,14 +53,17 @@ public sealed class TimeAttackTimer : Behaviour
 
     protected override void Update()
     {
-        if (InGameManager.i.isBusy) return;
+        // A page over the board (the item shop, a notice, an advertisement) holds the clock as a busy board does.
+        if (InGameManager.i.isBusy || BackKeyCloser.IsPageOpen) return;
         float dt = Time.DeltaTime;
         elapsedTime += dt;
         secondCheck += dt;
-        if (secondCheck > 1f)
+        if (secondCheck >= 1f)
         {
-            secondCheck = 0f;
-            elapsedSecond += 1;
+            // The surplus past each whole second is carried to the next, so the seconds shown are the seconds run.
+            int whole = (int)secondCheck;
+            secondCheck -= whole;
+            elapsedSecond += whole;
             ShowRemainTime();
             CheckTimeOut();
         }
@@ -96,12 +99,15 @@ public sealed class TimeAttackTimer : Behaviour
 
     public void CheckTimeOut()
     {
-        if (isTimeOut || elapsedTime <= initTime) return;
+        if (isTimeOut || elapsedSecond < initTime) return;
         isTimeOut = true;
-        // The whole seconds lag the accumulated time (each tick drops its surplus); the clock that ran
-        // out reads 0, and an extension then shows exactly the seconds it gave.
-        elapsedSecond = Math.Max(elapsedSecond, initTime);
+        // The clock that ran out stands at 0: time past the limit within the last frame is not charged
+        // to an extension, which then runs for exactly the seconds it gave.
+        elapsedSecond = initTime;
+        elapsedTime = initTime;
+        secondCheck = 0f;
         ShowRemainTime();
+        SetGauge();
         InGameManager.i.SetIsActing(true);
         EventManager.Broadcast(EventIds.FinishGame, false);
         Log.Info(TimeOutLog);
@@ -111,7 +117,7 @@ public sealed class TimeAttackTimer : Behaviour
     {
         elapsedTime -= seconds;
         elapsedSecond -= seconds;
-        if (elapsedTime <= initTime) isTimeOut = false;
+        if (elapsedSecond < initTime) isTimeOut = false;
         ShowRemainTime();
         SetGauge();
     }

@@ -2,7 +2,7 @@ namespace Paddock.Game.Lobby;
 
 /// <summary>
 /// The animals and coins won in a level wait in memory until the lobby takes them over. A quit
-/// before that hands them over into the record, so they are neither lost nor added twice.
+/// after a win and before that hands them over into the record, so they are neither lost nor added twice.
 /// </summary>
 public static class LevelRewards
 {

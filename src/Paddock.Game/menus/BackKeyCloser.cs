@@ -37,6 +37,9 @@ public sealed class BackKeyCloser : Behaviour
         return top;
     }
 
+    /// <summary>A page, popup or advertisement is open: something covers the screen below it.</summary>
+    public static bool IsPageOpen => Topmost() is { layer: >= PageLayer };
+
     protected override void OnEnable()
     {
         Open.Remove(this);

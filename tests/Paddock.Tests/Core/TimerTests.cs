@@ -13,30 +13,14 @@ public class TimerTests
         return seconds;
     }
 
-    [Fact]
-    public void Frame_time_adds_up_to_one_event_per_second_and_drops_the_excess()
-    {
-        using var run = new CoreHost(CoreHost.StoredRecord());
-        var clock = Clock.i;
-        var seconds = RecordSeconds();
-
-        run.Host.Step(0.4f);
-        run.Host.Step(0.4f);
-        Assert.Empty(seconds);
-        run.Host.Step(0.4f);
-
-        Assert.Equal(new[] { 1 }, seconds);
-        Assert.Equal(0f, clock.elapsedTime);
-        Assert.Equal("@Timer", clock.GameObject.Name);
-    }
-
     [Theory]
-    [InlineData(new[] { 0.5f, 0.5f }, 0, 1.0f)]
-    [InlineData(new[] { 0.5f, 0.5f, 0.01f }, 1, 0f)]
-    [InlineData(new[] { 3.0f }, 1, 0f)]
-    [InlineData(new[] { 3.0f, 0.9f }, 1, 0.9f)]
-    [InlineData(new[] { 0.6f, 0.6f, 0.6f, 0.6f }, 2, 0f)]
-    public void Only_a_sum_above_one_second_makes_an_event_and_a_long_frame_makes_one(float[] frames, int events, float left)
+    [InlineData(new[] { 0.4f, 0.4f, 0.4f }, new[] { 1 }, 0.2f)]
+    [InlineData(new[] { 0.5f, 0.5f }, new[] { 1 }, 0f)]
+    [InlineData(new[] { 0.6f, 0.6f, 0.6f, 0.6f }, new[] { 1, 1 }, 0.4f)]
+    [InlineData(new[] { 3.0f }, new[] { 3 }, 0f)]
+    [InlineData(new[] { 3.0f, 0.9f }, new[] { 3 }, 0.9f)]
+    [InlineData(new[] { 0.9f, 2.5f }, new[] { 3 }, 0.4f)]
+    public void Frame_time_becomes_events_of_whole_seconds_and_the_surplus_waits_for_the_next(float[] frames, int[] sent, float left)
     {
         using var run = new CoreHost(CoreHost.StoredRecord());
         var clock = Clock.i;
@@ -45,8 +29,31 @@ public class TimerTests
         foreach (float frame in frames)
             run.Host.Step(frame);
 
-        Assert.Equal(Enumerable.Repeat(1, events), seconds);
+        Assert.Equal(sent, seconds);
         Assert.Equal(left, clock.elapsedTime, 5);
+        Assert.Equal("@Timer", clock.GameObject.Name);
+    }
+
+    [Theory]
+    [InlineData(1f / 60f, 600f)]
+    [InlineData(1f / 144f, 300f)]
+    [InlineData(1f / 7f, 600f)]
+    [InlineData(0.37f, 1000f)]
+    public void Over_a_long_span_the_seconds_sent_keep_to_the_frame_time_within_a_second(float frame, float span)
+    {
+        using var run = new CoreHost(CoreHost.StoredRecord());
+        _ = Clock.i;
+        var seconds = RecordSeconds();
+        // An advertisement holds the game's time; the hearts and ranches keep real time all the same.
+        Time.TimeScale = 0f;
+
+        int frames = (int)(span / frame);
+        run.Host.StepFrames(frames, frame);
+
+        Time.TimeScale = 1f;
+        // A hundredth of a second covers the rounding of many small sums.
+        double played = frames * (double)frame;
+        Assert.InRange(seconds.Sum(), played - 1.01, played + 0.01);
     }
 
     [Fact]
@@ -66,6 +73,25 @@ public class TimerTests
         run.Host.GoForeground();
 
         Assert.False(clock.bPaused);
+        Assert.Equal(new[] { 90 }, seconds);
+    }
+
+    [Fact]
+    public void A_clock_set_back_never_moves_the_stamp_back_and_set_right_again_pays_only_the_real_time_away()
+    {
+        using var run = new CoreHost(CoreHost.StoredRecord());
+        var clock = Clock.i;
+        clock.SaveExitTime();
+        int stamp = PlayDataManager.i.playData.exitTime;
+
+        run.Now = CoreHost.Noon.AddHours(-3);
+        run.Host.StepSeconds(10f);
+        run.Host.GoBackground();
+        Assert.Equal(stamp + 10, PlayDataManager.i.playData.exitTime);
+
+        var seconds = RecordSeconds();
+        run.Now = CoreHost.Noon.AddSeconds(10 + 90);
+        run.Host.GoForeground();
         Assert.Equal(new[] { 90 }, seconds);
     }
 

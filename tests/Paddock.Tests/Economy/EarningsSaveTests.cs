@@ -16,7 +16,8 @@ public class EarningsSaveTests
     {
         var service = new ScriptedStore();
         using var store = new StoreHost(service, open: false, ranches: [new RanchSetup(1, Ranch.RanchType.sheep, Animals: 3, AnimalLevel: 2)]);
-        var clock = new DateTime(2026, 5, 1, 12, 0, 0);
+        // Hours after the lobby's start (a clock set back would leave the stamp where it was).
+        var clock = DateTime.Now.AddHours(5);
         LocalClock.Now = () => clock;
         try
         {

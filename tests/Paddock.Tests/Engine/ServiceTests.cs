@@ -28,6 +28,31 @@ public class ServiceTests : IDisposable
     }
 
     [Fact]
+    public void Preferences_kept_in_memory_read_the_file_and_leave_it_as_it_was()
+    {
+        var prefs = new FilePreferences(PrefsPath);
+        prefs.SetString("saveData", "stored");
+        prefs.SetInt("BGM_ON", 0);
+        prefs.SetInt("SFX_ON", 0);
+        Assert.True(prefs.Save());
+        string onDisk = File.ReadAllText(PrefsPath);
+        using var host = new GameHost(new GameHostOptions { Preferences = prefs });
+
+        host.KeepPreferencesInMemory();
+        Assert.Equal("stored", Preferences.GetString("saveData"));
+        Preferences.SetString("saveData", "changed");
+        Preferences.DeleteKey("BGM_ON");
+        Assert.True(Preferences.Save());
+        Assert.Equal(("changed", false, 0), (Preferences.GetString("saveData"), Preferences.HasKey("BGM_ON"), Preferences.GetInt("SFX_ON", 1)));
+        Preferences.DeleteAll();
+        Assert.False(Preferences.HasKey("SFX_ON"));
+        host.Quit();
+
+        Assert.Equal(onDisk, File.ReadAllText(PrefsPath));
+        Assert.Equal("stored", new FilePreferences(PrefsPath).GetString("saveData"));
+    }
+
+    [Fact]
     public void A_write_killed_before_the_rename_leaves_the_old_file_whole()
     {
         using var host = new GameHost();

@@ -46,8 +46,7 @@ public class TimeAttackTimerTests
         }
 
         Assert.True(lastTick <= 60f, "a tick past the limit went by without a time-out");
-        Assert.InRange(clock.elapsedTime, 60f, 61.1f);
-        // The whole seconds lag the accumulated time, yet the clock that ran out reads 0.
+        Assert.Equal(60f, clock.elapsedTime);
         Assert.Equal("0", clock.textRemianTime.Content);
         Assert.True(run.Manager.isActing);
         Assert.True(Log.Contains(TimeAttackTimer.TimeOutLog));
@@ -56,7 +55,7 @@ public class TimeAttackTimerTests
     }
 
     [Fact]
-    public void Fifteen_more_seconds_refill_a_little_under_a_quarter_of_the_gauge_and_the_clock_resumes_a_second_later()
+    public void Fifteen_more_seconds_refill_a_quarter_of_the_gauge_and_the_clock_resumes_a_second_later()
     {
         using var run = LevelHost.TimeAttack(60);
         var clock = run.Page<TimeAttackTimer>();
@@ -70,7 +69,7 @@ public class TimeAttackTimerTests
         run.Host.Step(LevelHost.Frame);
         Assert.Equal("15", clock.textRemianTime!.Content);
         float width = clock.gaugeBarMask!.SizeDelta.X;
-        Assert.InRange(width, TimeAttackTimer.gaugeWidth * 14f / 60f, TimeAttackTimer.gaugeWidth * 15f / 60f);
+        Assert.Equal(TimeAttackTimer.gaugeWidth * 15f / 60f, width, 3);
 
         float at = clock.elapsedTime;
         run.Host.StepSeconds(0.9f);
@@ -78,6 +77,56 @@ public class TimeAttackTimerTests
         run.Host.StepSeconds(0.3f);
         Assert.True(clock.elapsedTime > at);
         Assert.True(run.Manager.useMoreTurn);
+    }
+
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(1f / 15f)]
+    public void The_clock_stands_still_through_the_whole_ad_at_the_offer_and_runs_on_from_the_ten_seconds_it_granted(float frame)
+    {
+        using var run = LevelHost.TimeAttack(60);
+        var clock = run.Page<TimeAttackTimer>();
+        run.LoadAd();
+        Assert.True(run.Host.StepUntil(() => run.Find<NeedMoreTurnPopup>() != null, 20000, frame));
+        float atOffer = clock.elapsedTime;
+
+        run.Tap(run.Page<NeedMoreTurnPopup>(), "BtnAds");
+        Assert.NotNull(AdCard.Current);
+        while (AdCard.Current != null)
+        {
+            run.Host.Step(frame);
+            // Only the grant moves the clock, by exactly what it gave.
+            Assert.Contains(clock.elapsedTime, new[] { atOffer, atOffer - NeedMoreTurnPopup.SecondsAds });
+            Assert.True(run.Host.Time.UnscaledTime < 200, "the ad never closed");
+        }
+        Assert.Equal(atOffer - NeedMoreTurnPopup.SecondsAds, clock.elapsedTime);
+        Assert.Equal("10", clock.textRemianTime!.Content);
+
+        Assert.True(run.Host.StepUntil(() => clock.elapsedTime != atOffer - NeedMoreTurnPopup.SecondsAds, 200, frame));
+        Assert.Equal("10", clock.textRemianTime.Content);
+        run.Host.StepSeconds(9.5f, frame);
+        Assert.Equal("1", clock.textRemianTime.Content);
+        Assert.False(clock.isTimeOut);
+    }
+
+    [Fact]
+    public void The_shown_seconds_keep_to_the_time_run_and_the_clock_stands_still_under_the_item_shop()
+    {
+        using var run = LevelHost.TimeAttack(60, d => d.playData.itemBreak = 0);
+        var clock = run.Page<TimeAttackTimer>();
+        run.Host.StepSeconds(55.5f);
+        // Each tick keeps the surplus past its second, so the seconds shown are the seconds run.
+        Assert.Equal((60 - (int)clock.elapsedTime).ToString(System.Globalization.CultureInfo.InvariantCulture), clock.textRemianTime!.Content);
+
+        run.Tap(run.ItemButton(ItemLogic.Item.Destroy).itemBtn!);
+        var shop = run.Page<BuyItemPop>();
+        float covered = clock.elapsedTime;
+        run.Host.StepSeconds(5f);
+        Assert.Equal(covered, clock.elapsedTime);
+
+        shop.ClosePage();
+        run.Host.StepSeconds(2f);
+        Assert.True(clock.elapsedTime > covered);
     }
 
     [Theory]
@@ -117,15 +166,20 @@ public class TimeAttackTimerTests
         Assert.Equal(TimeAttackTimer.GaugeHeight, clock.gaugeBarMask.SizeDelta.Y);
     }
 
-    [Fact]
-    public void Long_frames_that_lag_the_seconds_still_end_on_a_clock_reading_zero()
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(0.7f)]
+    [InlineData(2.5f)]
+    public void Long_frames_run_out_at_the_limit_on_a_clock_reading_zero(float frame)
     {
         using var run = LevelHost.TimeAttack(20);
         var clock = run.Page<TimeAttackTimer>();
-        // Half-second frames tick only every third frame, so the shown seconds fall far behind.
-        run.Host.StepUntil(() => clock.isTimeOut, 400, 0.5f);
+        run.Host.StepUntil(() => clock.isTimeOut, 400, frame);
         Assert.True(clock.isTimeOut);
-        Assert.True(clock.elapsedTime > 20f);
+        Assert.Equal(20f, clock.elapsedTime);
         Assert.Equal("0", clock.textRemianTime!.Content);
+        // What the last frame ran past the limit is not taken from the extension.
+        clock.ExtendTime(10);
+        Assert.Equal("10", clock.textRemianTime.Content);
     }
 }

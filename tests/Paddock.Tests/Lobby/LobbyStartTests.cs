@@ -20,6 +20,37 @@ public class LobbyStartTests
     }
 
     [Fact]
+    public void A_lobby_opened_with_the_clock_set_back_credits_nothing_and_setting_it_right_pays_only_the_time_that_passed()
+    {
+        int stamp = Stamp(CoreHost.Noon);
+        var now = CoreHost.Noon.AddHours(-3);
+        PlayData left;
+        using (var lobby = new LobbyHost(d => { d.playData.exitTime = stamp; d.playData.heart = 0; d.playData.remainHeartTime = 600; },
+            settle: false, beforeLobby: () => LocalClock.Now = () => now))
+        {
+            Assert.Equal(0, lobby.TimeElapsed.First());
+            Assert.Equal(stamp, Saved(lobby).playData.exitTime);
+            for (int second = 0; second < 20; second++)
+            {
+                lobby.Host.StepSeconds(1f);
+                now = now.AddSeconds(1);
+            }
+            lobby.Host.StepSeconds(0.5f);
+            lobby.Host.Quit();
+            left = Saved(lobby).playData;
+        }
+        Assert.Equal(stamp + 20, left.exitTime);
+        Assert.Equal(580, left.remainHeartTime);
+
+        // A minute after the quit, with the clock set right.
+        now = CoreHost.Noon.AddSeconds(20 + 60);
+        using var next = new LobbyHost(d => d.playData = left, settle: false, beforeLobby: () => LocalClock.Now = () => now);
+        Assert.Equal(60, next.TimeElapsed.First());
+        Assert.Equal(0, next.Play.heart);
+        Assert.Equal(520, next.Play.remainHeartTime);
+    }
+
+    [Fact]
     public void With_no_exit_time_the_start_broadcasts_zero()
     {
         using var lobby = new LobbyHost(d => d.playData.exitTime = 0, settle: false);
@@ -67,10 +98,11 @@ public class LobbyStartTests
     }
 
     [Fact]
-    public void A_quit_before_the_lobby_takes_the_winnings_over_keeps_them_in_the_record_once()
+    public void A_quit_before_the_lobby_takes_a_won_level_s_winnings_over_keeps_them_in_the_record_once()
     {
         using var lobby = new LobbyHost(d => d.playData.coin = 10);
         var data = PlayDataManager.i;
+        data.isLevelWon = true;
         data.GetCoinIngame(40);
         data.AddGetAnimals(new Animal.AnimalData(AnimalKey.normal_pig, 2));
 

@@ -4,7 +4,7 @@ using Paddock.Engine;
 namespace Paddock.Game;
 
 /// <summary>
-/// The game's clock, made at the first lobby start: one "timeElapsed" per second of play, the
+/// The game's clock, made at the first lobby start: "timeElapsed" for every whole second of play, the
 /// time away on return from the background, the exit stamp and the daily reset of ad counters.
 /// </summary>
 public class Timer : MonoSingleton<Timer>
@@ -15,20 +15,33 @@ public class Timer : MonoSingleton<Timer>
     /// <summary>Frame time accumulated since the last one-second event.</summary>
     public float elapsedTime;
 
+    // Real frame time since the exit stamp was last stored, and the stamp it counts from: with the
+    // device clock set back, the stamp moves on by this instead of going back with the clock.
+    private double _secondsSinceStamp;
+    private int _stampCounted;
+
     private static PlayData playData => PlayDataManager.i.playData;
 
-    protected override void Awake() => CheckResetAdsCount();
+    protected override void Awake()
+    {
+        _stampCounted = playData.exitTime;
+        CheckResetAdsCount();
+    }
 
     protected override void Update()
     {
+        float dt = Time.UnscaledDeltaTime;
+        _secondsSinceStamp += dt;
         // In the background the time away is credited in one step on return; ticking on as well would count it twice.
         if (bPaused) return;
-        elapsedTime += Time.DeltaTime;
-        if (elapsedTime > 1.0f)
+        // Real time, so hearts and ranches keep running while an advertisement holds the game's time.
+        elapsedTime += dt;
+        if (elapsedTime >= 1f)
         {
-            // The excess over one second is dropped on purpose: the clock paces, it does not catch up.
-            elapsedTime = 0f;
-            TimeElapsed(1);
+            // The surplus past the whole seconds is carried to the next event, so the seconds sent keep to the time played.
+            int whole = (int)elapsedTime;
+            elapsedTime -= whole;
+            TimeElapsed(whole);
         }
     }
 
@@ -50,15 +63,39 @@ public class Timer : MonoSingleton<Timer>
 
     protected override void OnApplicationQuit()
     {
-        // Winnings of a level left by quitting (at the clear popup, say) would die with the run otherwise.
-        Lobby.LevelRewards.HandOver(PlayDataManager.i);
+        // A won level left at its clear page would take its winnings with the run otherwise. A level
+        // left any other way (mid-play, at the extension offer, after a loss) counts as lost: what it
+        // collected is not handed over, so quitting never pays better than playing on.
+        if (PlayDataManager.i.isLevelWon) Lobby.LevelRewards.HandOver(PlayDataManager.i);
         SaveExitTime();
         PlayDataManager.i.SaveData();
     }
 
     public int GetLocalTime() => LocalClock.Stamp();
 
-    public void SaveExitTime() => playData.exitTime = GetLocalTime();
+    /// <summary>
+    /// Stores now as the exit stamp, but never earlier than the last stamp plus the real time run since:
+    /// a clock set back cannot move the stamp back, so setting it right again pays no time twice.
+    /// </summary>
+    public void SaveExitTime()
+    {
+        int now = GetLocalTime();
+        int stamp = playData.exitTime;
+        // A stamp the clock did not write (a record loaded or replaced) counts from zero seconds.
+        if (stamp != _stampCounted) _secondsSinceStamp = 0;
+        int earliest = stamp == 0 ? now : unchecked(stamp + (int)_secondsSinceStamp);
+        if (now >= earliest)
+        {
+            playData.exitTime = now;
+            _secondsSinceStamp = 0;
+        }
+        else
+        {
+            playData.exitTime = earliest;
+            _secondsSinceStamp -= Math.Floor(_secondsSinceStamp);
+        }
+        _stampCounted = playData.exitTime;
+    }
 
     /// <summary>Seconds since the stored exit time; 0 when none is stored. Negative when the clock went back.</summary>
     public int CheckPastTime() => playData.exitTime == 0 ? 0 : GetLocalTime() - playData.exitTime;

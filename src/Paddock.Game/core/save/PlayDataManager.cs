@@ -27,6 +27,9 @@ public class PlayDataManager : MonoSingleton<PlayDataManager>
     /// <summary>Coins earned during the last level; not stored.</summary>
     public double getCoinIngame;
 
+    /// <summary>The level being played (or just left for the lobby) was won: only then do its tallies count; not stored.</summary>
+    public bool isLevelWon;
+
     /// <summary>The generated preset of the level about to start; not stored.</summary>
     public LevelPreset? randomLevelPreset;
 

@@ -23,6 +23,8 @@ public static class GameBoot
         if (options.StartScene != null && !SceneRegistry.Names.Contains(options.StartScene))
             throw new ArgumentException($"Unknown scene '{options.StartScene}'. Scenes: {string.Join(", ", SceneRegistry.Names)}.");
         PreviewScene = options.StartScene;
+        // A run that shows a preview writes nothing from its first scene on, the title included.
+        if (options.StartScene != null) SceneRegistry.KeepPreviewsInMemory(host, options.StartScene);
         // A broken data file must stop the run here, before any scene, not inside a guarded frame.
         string terms = GameDataCheck.Run();
         host.Localization.LoadTerms(terms, GameDataFiles.DisplayName(GameDataCheck.TermsFile));
