@@ -20,6 +20,7 @@ public sealed class FocusRing : Behaviour
     public FocusFrame frame = null!;
     public GameObject? focused;
     private object? _scope;
+    private GameObject? _first;
     private readonly List<FocusTarget> _targets = new();
 
     public static FocusRing Build(Transform parent)
@@ -52,12 +53,15 @@ public sealed class FocusRing : Behaviour
         var targets = Targets();
         object? scope = BackKeyCloser.Topmost();
         var current = Current(targets);
-        if (current == null || scope != _scope)
+        var first = targets.FirstOrDefault(t => t.FocusFirst);
+        // A new page, or a safe choice that has just appeared (a lesson's OK), takes the focus.
+        if (current == null || scope != _scope || (first != null && first.GameObject != _first))
         {
             _scope = scope;
-            current = targets.FirstOrDefault(t => t.FocusFirst) ?? (targets.Count > 0 ? targets[0] : null);
+            current = first ?? (targets.Count > 0 ? targets[0] : null);
             focused = current?.GameObject;
         }
+        _first = first?.GameObject;
         return current;
     }
 

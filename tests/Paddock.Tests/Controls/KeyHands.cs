@@ -41,6 +41,20 @@ public sealed class KeyHands
         Press(Toward(from, to));
     }
 
+    /// <summary>Tabs the focus ring onto an element and presses it (Tab first takes the keys from the board or map).</summary>
+    public void PressTarget(GameObject target)
+    {
+        var router = KeyRouter.i!;
+        if (!router.RingHasKeys) Press(InputAction.NextFocus);
+        // The first press of a hidden ring only shows it.
+        if (!router.ring.frame.Shown && router.ring.focused != target) Press(InputAction.NextFocus);
+        int count = router.ring.Targets().Count;
+        for (int k = 0; k <= count && router.ring.focused != target; k++) Press(InputAction.NextFocus);
+        Assert.True(router.ring.focused == target, $"the focus never reached {target.Name}; it stands on {router.ring.focused?.Name}, "
+            + $"targets: {string.Join(", ", router.ring.Targets().Select(t => t.GameObject.Name))}");
+        Press(InputAction.Confirm);
+    }
+
     public static InputAction Toward(Point from, Point to) =>
         to.x > from.x ? InputAction.MoveRight : to.x < from.x ? InputAction.MoveLeft
         : to.y > from.y ? InputAction.MoveDown : InputAction.MoveUp;
