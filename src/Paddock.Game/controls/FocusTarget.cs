@@ -15,15 +15,20 @@ public sealed record FocusTarget(GameObject GameObject, ISubmitHandler Handler, 
         // A copy: the hit test below asks for the same (reused) list.
         foreach (var canvas in Canvas.InDrawOrder().ToArray())
         {
-            if (canvas.Mode != CanvasMode.ScreenSpace || !canvas.IsActiveAndEnabled) continue;
+            if (!canvas.IsActiveAndEnabled) continue;
+            // Buttons on the map (the base house, the buy tags) stand on world canvases, seen through the camera.
+            var camera = canvas.Mode == CanvasMode.ScreenSpace ? null : Camera.Main;
+            if (canvas.Mode != CanvasMode.ScreenSpace && camera == null) continue;
             UiTraversal.Walk(canvas, go =>
             {
                 if (go.Transform is not RectTransform rect) return;
                 var handler = HandlerOf(go);
                 if (handler == null) return;
                 var corners = rect.WorldCorners();
-                var min = Vector2.Min(corners[0], corners[2]);
-                var max = Vector2.Max(corners[0], corners[2]);
+                Vector2 a = corners[0], b = corners[2];
+                if (camera != null) { a = camera.WorldToScreenPoint(a); b = camera.WorldToScreenPoint(b); }
+                var min = Vector2.Min(a, b);
+                var max = Vector2.Max(a, b);
                 if (!Reached(go, min, max)) return;
                 var sel = go.GetComponent<Selectable>();
                 into.Add(new FocusTarget(go, handler, (min + max) / 2f, max - min, sel?.FocusFirst == true));

@@ -18,6 +18,17 @@ public sealed class KeyHands
         foreach (var a in actions) Press(a);
     }
 
+    /// <summary>Holds an action down for some frames, as a key kept pressed (its press on the first).</summary>
+    public void Hold(InputAction action, int frames)
+    {
+        _host().Actions.Press(action);
+        for (int k = 0; k < frames; k++)
+        {
+            _host().Actions.SetHeld(action, true);
+            _host().Step(1f / 60f);
+        }
+    }
+
     public static BoardCursor Cursor => GameObject.FindObjectOfType<BoardCursor>() ?? throw new InvalidOperationException("no board cursor");
 
     /// <summary>Brings the board cursor onto a cell with the arrows (the first press shows it).</summary>

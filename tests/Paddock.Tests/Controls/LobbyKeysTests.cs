@@ -1,0 +1,63 @@
+using Paddock.Engine;
+using Paddock.Game;
+using Paddock.Game.Controls;
+using Paddock.Game.Lobby;
+using Paddock.Tests.Lobby;
+
+namespace Paddock.Tests.Controls;
+
+public class LobbyKeysTests
+{
+    private const string BaseHouse = "Grid/GroundGroup/BaseHouseGroup/BaseUICanvas/BtnBaseHouse";
+
+    [Fact]
+    public void An_area_is_bought_with_keys_only()
+    {
+        using var lobby = new LobbyHost(d => d.playData.jewel = 250);
+        var keys = new KeyHands(() => lobby.Host);
+        keys.PressTarget(GameObject.Find(BaseHouse)!);
+        keys.PressTarget(GameObject.Find(BaseHouse + "/Panel/btnAreaUnlock")!);
+        lobby.Host.StepSeconds(0.5f);
+        keys.PressTarget(lobby.Areas.areaInfoDic[1].btnBuy!.GameObject);
+        lobby.Host.StepSeconds(0.5f);
+        // The question starts on No; the arrow goes to Yes.
+        Assert.Equal("NoButton", KeyRouter.i!.ring.focused?.Name);
+        keys.Press(InputAction.MoveRight);
+        Assert.Equal("YesButton", KeyRouter.i!.ring.focused?.Name);
+        keys.Press(InputAction.Confirm);
+        lobby.Host.StepSeconds(0.5f);
+        Assert.Equal(150, lobby.Play.jewel);
+        Assert.Contains(1, lobby.Play.openAreaIndex);
+        Assert.False(lobby.Host.Pointer.Held);
+    }
+
+    [Fact]
+    public void Tab_reaches_the_base_house_the_hud_and_the_plots_on_screen()
+    {
+        using var lobby = new LobbyHost(d => d.playData.jewel = 250);
+        var targets = KeyRouter.i!.ring.Targets().Select(t => t.GameObject).ToList();
+        Assert.Contains(GameObject.Find(BaseHouse)!, targets);
+        Assert.Contains(targets, t => t.GetComponentInParent<LobbyUIController>() != null);
+    }
+
+    [Fact]
+    public void Held_arrows_slide_the_map_within_its_bounds_and_plus_and_minus_zoom()
+    {
+        using var lobby = new LobbyHost();
+        var keys = new KeyHands(() => lobby.Host);
+        var start = lobby.Camera.Transform.Position;
+        keys.Hold(InputAction.MoveRight, 20);
+        var moved = lobby.Camera.Transform.Position;
+        Assert.True(moved.X > start.X + 1f, $"the map did not slide: {start} -> {moved}");
+        Assert.Equal(start.Y, moved.Y, 3);
+        keys.Hold(InputAction.MoveRight, 600);
+        Assert.Equal(lobby.CameraMover.bounds.Clamp(lobby.Camera.Transform.Position), lobby.Camera.Transform.Position);
+        float size = lobby.Camera.OrthographicSize;
+        keys.Press(InputAction.ZoomOut);
+        lobby.Host.StepSeconds(0.5f);
+        Assert.True(lobby.Camera.OrthographicSize > size);
+        keys.Press(InputAction.ZoomIn);
+        lobby.Host.StepSeconds(0.5f);
+        Assert.Equal(size, lobby.Camera.OrthographicSize, 2);
+    }
+}
