@@ -87,6 +87,12 @@ public sealed class KeyRouter : Behaviour
             case InputAction.Back:
                 // The back key answers pages itself (BackKeyCloser), as it did before there were other keys.
                 return;
+            case InputAction.ToggleSound:
+                Shortcuts.ToggleSound();
+                return;
+            case InputAction.Pause:
+                Shortcuts.TogglePause();
+                return;
             case InputAction.NextFocus or InputAction.PreviousFocus:
                 int by = action == InputAction.NextFocus ? 1 : -1;
                 if (!ring)
