@@ -37,7 +37,9 @@ public sealed class BoardCursor : Behaviour, IKeySurface
         {
             var manager = InGameManager.Existing;
             if (manager == null || manager.isLevelEnded || map.boardNode.Length == 0 || KeyRouter.PageOpen) return false;
-            return TutorialManager.Existing is not { IsDialogueShown: true };
+            if (TutorialManager.Existing is { IsDialogueShown: true }) return false;
+            // A lesson that points at a button beside the board gives the keys to the focus ring.
+            return Tutorial is not { ButtonTouchAt: { } at } || IsOnBoard(at);
         }
     }
 
@@ -132,6 +134,14 @@ public sealed class BoardCursor : Behaviour, IKeySurface
             _pulse = frame.Root.TweenScale(HoldPulse, 0.35f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
 
+    private bool IsOnBoard(Vector2 screen)
+    {
+        for (int y = MapController.minHeight; y < MapController.height; y++)
+            for (int x = MapController.minWidth; x < MapController.maxWidth; x++)
+                if (Vector2.Distance(ScreenOf(new Point(x, y)), screen) < MapController.cellSize * map.gameBoardRect.LossyScale.X / 2f) return true;
+        return false;
+    }
+
     private Vector2 ScreenOf(Point p) => map.gameBoardRect.TransformPoint(MapController.CalcNodePosition(p.x, p.y));
 
     private void Place()
@@ -143,9 +153,9 @@ public sealed class BoardCursor : Behaviour, IKeySurface
     protected override void LateUpdate()
     {
         if (!frame.Shown) return;
-        if (!Input.KeysActive || InGameManager.Existing is not { isLevelEnded: false })
+        if (!Input.KeysActive || !TakesKeys)
         {
-            // The mouse took over: a piece the keys held goes back down, without a move.
+            // The mouse took over, or a page or the guide covers the board: a piece the keys held goes back down, without a move.
             if (holding && MovePieces.i is { heldByKeys: true } moves) moves.DropByKeys(Point.zero);
             SetHolding(false);
             frame.Hide();

@@ -30,8 +30,9 @@ public sealed record FocusTarget(GameObject GameObject, ISubmitHandler Handler, 
                 var min = Vector2.Min(a, b);
                 var max = Vector2.Max(a, b);
                 if (!Reached(go, min, max)) return;
-                var sel = go.GetComponent<Selectable>();
-                into.Add(new FocusTarget(go, handler, (min + max) / 2f, max - min, sel?.FocusFirst == true));
+                // A lesson's tap area is where the hand points: the focus goes there first.
+                bool first = go.GetComponent<Selectable>()?.FocusFirst == true || handler is TouchAreaHandler;
+                into.Add(new FocusTarget(go, handler, (min + max) / 2f, max - min, first));
             });
         }
         WorldTargets(into);

@@ -19,7 +19,8 @@ public sealed class MapKeys : Behaviour, IKeySurface
 
     protected override void OnDisable() => KeyRouter.Unregister(this);
 
-    public bool TakesKeys => mover.IsAlive() && mover.mainCamera != null && !KeyRouter.PageOpen
+    /// <summary>A lesson locks the map; its keys go to what the lesson points at.</summary>
+    public bool TakesKeys => mover.IsAlive() && mover.mainCamera != null && !KeyRouter.PageOpen && !GameManager.isTutorial
         && TutorialManager.Existing is not { IsDialogueShown: true };
 
     public void OnAction(InputAction action)

@@ -1,3 +1,5 @@
+using Paddock.Engine;
+using Paddock.Game;
 using Paddock.Tests.Tutorial;
 
 namespace Paddock.Tests.Controls;
@@ -13,5 +15,23 @@ public class GuidedKeysTests
         run.RunToEnd(onTutorial: _ => lessons++, before: () => { if (run.Host.Pointer.Held || run.Host.Pointer.Up) pointerFrames++; });
         Assert.Equal(0, pointerFrames);
         Assert.True(lessons > 5);
+    }
+
+    [Theory]
+    [InlineData("Tutorial1_Drag", false, "Dialogue/Tutorial1_Drag")]
+    [InlineData("Tutorial1_Drag", true, "Dialogue/Tutorial1_Drag_Keys")]
+    [InlineData("Tutorial8_Plot", true, "Dialogue/Tutorial8_Plot_Keys")]
+    [InlineData("Tutorial1_Hello", true, "Dialogue/Tutorial1_Hello")]
+    public void A_line_about_touching_names_the_keys_while_the_keys_are_in_use(string line, bool keys, string term)
+    {
+        using var host = new GameHost();
+        GameBoot.Prepare(host);
+        if (keys) host.PressAction(InputAction.MoveUp);
+        Assert.Equal(term, TutorialManager.DialogueTerm(line));
+        foreach (var language in new[] { "English", "Korean" })
+        {
+            Localization.CurrentLanguage = language;
+            Assert.True(Localization.Service.HasTerm(term));
+        }
     }
 }

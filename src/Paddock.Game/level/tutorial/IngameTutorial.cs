@@ -186,6 +186,10 @@ public abstract class IngameTutorial : Behaviour, ITutorial
     /// <summary>The forced move's piece, while the board waits for it; null otherwise.</summary>
     public Point? ForcedCell => _btnObj.GameObject.ActiveSelf && _touchButtonAction == null && _step < _clearDirectionPoint.Count ? _one : null;
 
+    /// <summary>Where the touch area for a tap stands (a button, or a cell for an item), while it waits; null otherwise.</summary>
+    public Vector2? ButtonTouchAt => _touchButtonAction != null && _btnObj.GameObject.ActiveInHierarchy
+        ? new Vector2(_btnObj.Position.X, _btnObj.Position.Y) : null;
+
     /// <summary>The board is the tutorial's: only what the hand shows may be touched.</summary>
     public bool HoldsBoard => !_isClear && _blockObj.ActiveSelf;
 
