@@ -6,6 +6,11 @@ using Spectre.Console;
 // Plays levels headless with a careful and a careless player, on all cores, and reports how hard each is.
 // Fails (exit code 1) on any logged error, exception, broken board or level that never ends.
 if (args.Length == 1 && args[0] == Worker.Flag) return Worker.Run(Console.In, Console.Out);
+if (args.Length == 1 && args[0] is "--help" or "-h")
+{
+    Console.WriteLine(BotOptions.Usage);
+    return 0;
+}
 
 var (options, error) = BotOptions.Parse(args);
 if (options == null)

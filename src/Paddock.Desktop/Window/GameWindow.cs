@@ -21,6 +21,11 @@ public sealed class GameWindow : IDisposable
     private readonly TextureStore _textures;
     private readonly SceneRenderer _renderer;
     private readonly FontAtlas _font;
+    private readonly MouseButtonEdges _button = new();
+    // Counts every press and release where the display allows; elsewhere the library's edges serve.
+    private X11RawButtons? _rawButtons = X11RawButtons.TryOpen();
+    private bool _rawButtonsHeard;
+    private int _libraryPressesUnheard;
     private bool _inBackground;
     private WindowMemory? _memory;
     private readonly Controls.ControlsReader _controls = new();
@@ -87,6 +92,7 @@ public sealed class GameWindow : IDisposable
         var textures = new TextureStore(art.TakePictures(), font.PendingPictures);
         font.Attach(textures.Atlas);
         var window = new GameWindow(host, textures, font) { _memory = memory };
+        if (window._rawButtons != null) Log.Info("Mouse clicks are counted one by one through the X input extension.");
         host.Localization.LanguageChanged += window.LoadLanguageGlyphs;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.Trim();
@@ -111,7 +117,8 @@ public sealed class GameWindow : IDisposable
             _memory?.Track();
 
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            _host.Pointer.SetRaw(box.ToReference(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
+            ReadButton();
+            _host.Pointer.SetRaw(box.ToReference(Raylib.GetMousePosition()), _button.Next());
             _host.Pointer.AddWheel(Raylib.GetMouseWheelMove());
             _host.Step(FixedStep ?? Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime));
             FramesRun++;
@@ -125,6 +132,31 @@ public sealed class GameWindow : IDisposable
         }
         // Only a run that ends normally leaves its window's place with the settings.
         _memory?.Keep();
+    }
+
+    private void ReadButton()
+    {
+        if (_rawButtons != null)
+        {
+            var (presses, releases) = _rawButtons.Take();
+            _rawButtonsHeard |= presses > 0;
+            // A display that never sends these events for the device in use (some remote or nested
+            // servers) would leave the game deaf: after two presses only the library saw, it serves.
+            if (!_rawButtonsHeard && Raylib.IsMouseButtonPressed(MouseButton.Left) && ++_libraryPressesUnheard >= 2)
+            {
+                Log.Warning("The X input extension sends no mouse button events here; clicks are read once a frame.");
+                _rawButtons.Dispose();
+                _rawButtons = null;
+                _button.Read(0, 0, Raylib.IsMouseButtonDown(MouseButton.Left));
+                return;
+            }
+            _button.Read(presses, releases, _rawButtons.Held);
+        }
+        else
+        {
+            _button.Read(Raylib.IsMouseButtonPressed(MouseButton.Left) ? 1 : 0, Raylib.IsMouseButtonReleased(MouseButton.Left) ? 1 : 0,
+                Raylib.IsMouseButtonDown(MouseButton.Left));
+        }
     }
 
     private void TrackBackground()
@@ -234,6 +266,7 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         _host.Localization.LanguageChanged -= LoadLanguageGlyphs;
+        _rawButtons?.Dispose();
         _textures.Dispose();
         Raylib.CloseWindow();
     }

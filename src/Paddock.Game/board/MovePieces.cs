@@ -37,18 +37,35 @@ public sealed class MovePieces : Behaviour
         if (_instance == this) _instance = null;
     }
 
+    /// <summary>A press on a piece starts a new hold: there is one finger, so any earlier hold is over.</summary>
     public void SetMovePiece(NodePiece piece)
     {
-        if (movingNodePiece != null) return;
         movingNodePiece = piece;
         touchStart = Input.PointerPosition;
         // A release before the first drag frame must not reuse the previous drag's cell.
         if (_isTouchMove) newPointIndex = piece.index.Clone();
     }
 
+    /// <summary>Lets go of the held piece without a move: its release came while the board was locked, or the board locked.</summary>
+    public void EndHold()
+    {
+        movingNodePiece = null;
+        heldByKeys = false;
+    }
+
     protected override void Update()
     {
-        if (movingNodePiece == null || !_isTouchMove || heldByKeys) return;
+        if (movingNodePiece == null) return;
+        // A lock (a page, the back key, a time-out, a move under way) ends the hold, so the piece held
+        // before it never moves at a later touch. Releases are handed out before the frame's updates:
+        // a hold still here without a finger down lost its release (its piece left the board meanwhile).
+        // A piece the keys hold has no finger; only a lock ends that hold.
+        if (InGameManager.i.isBusy || (!heldByKeys && !Input.PointerHeld && !Input.PointerUp))
+        {
+            EndHold();
+            return;
+        }
+        if (!_isTouchMove || heldByKeys) return;
         newPointIndex = movingNodePiece.index.Clone().Add(StepFor(Input.PointerPosition - touchStart));
     }
 

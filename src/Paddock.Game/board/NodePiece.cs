@@ -129,7 +129,12 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
     public void OnPointerUp(PointerEventData data)
     {
         var manager = InGameManager.i;
-        if (manager.isBusy) return;
+        // A release always ends the hold; on a locked board it ends it without a move.
+        if (manager.isBusy)
+        {
+            MovePieces.i?.EndHold();
+            return;
+        }
         if (!UseChosenItem()) MovePieces.i?.DropPiece();
     }
 
@@ -456,6 +461,9 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
     /// <summary>Seconds the "house built" message stays fully shown: long enough to read both lines.</summary>
     public const float HouseTextHold = 1.3f;
 
+    /// <summary>How far the message rises: above the new house, so the house and its animals leaving stay in sight.</summary>
+    public const float HouseTextRise = 160f;
+
     public void ShowHouseText()
     {
         if (_textHouse == null) return;
@@ -478,7 +486,7 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
             label.Color = Color.White.WithAlpha(0f);
             if (backing != null) backing.Color = backing.Color.WithAlpha(0f);
         });
-        if (plate != null) seq.Append(plate.TweenLocalPosition(new Vector3(0, 40, 0), 0.4f).SetEase(Ease.OutBack));
+        if (plate != null) seq.Append(plate.TweenLocalPosition(new Vector3(0, HouseTextRise, 0), 0.4f).SetEase(Ease.OutBack));
         seq.Join(label.TweenAlpha(1f, 0.2f));
         if (backing != null) seq.Join(backing.TweenAlpha(backingAlpha, 0.2f));
         seq.AppendInterval(HouseTextHold);

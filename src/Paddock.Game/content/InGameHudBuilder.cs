@@ -12,7 +12,8 @@ namespace Paddock.Game;
 public static class InGameHudBuilder
 {
     public const int HudOrder = 10;
-    public const int PauseOrder = 50;
+    /// <summary>Above a lesson and the guide's lines: a pause in the middle of a lesson stays in reach.</summary>
+    public const int PauseOrder = TutorialContent.DialogueOrder + 50;
     /// <summary>Where the sliding parts wait before the level starts (out of view).</summary>
     public const float HiddenTopY = 260f;
     public const float HiddenBottomY = -220f;
@@ -165,7 +166,6 @@ public static class InGameHudBuilder
     private static GameObject BuildSettingPage()
     {
         var canvas = Ui.ScreenCanvas("IngameSettingPage", PauseOrder);
-        // Made inside the HUD's canvas: it covers the whole screen, not a point of it.
         canvas.RectTransform.Stretch();
         var root = canvas.Transform;
         var page = canvas.GameObject.AddComponent<IngameSettingPage>();

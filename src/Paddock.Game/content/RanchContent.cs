@@ -19,6 +19,7 @@ public static class RanchContent
 
     public static readonly Vector2 PenSize = new(3.9f, 3.6f);
     public static readonly Vector2 BarnSize = new(2.7f, 2.7f);
+    public static readonly Vector2 BarnPosition = new(0.8f, 1.45f);
 
     public static void Fill(GameAssets assets)
     {
@@ -55,11 +56,15 @@ public static class RanchContent
         var col = go.AddComponent<Collider2D>();
         col.Size = new Vector2(3.7f, 3.5f);
         col.Offset = new Vector2(0, -0.2f);
+        // The barn rises above the pen: its roof takes the touch too.
+        var barnCol = go.AddComponent<Collider2D>();
+        barnCol.Size = BarnSize;
+        barnCol.Offset = BarnPosition;
         go.AddComponent<Animator>();
 
         var body = GameObject.Create("Body", go.Transform);
         var pen = Sprite("Pen", body.Transform, new Vector3(0, -0.25f, 0), PenSize, "Board", 1);
-        var barn = Sprite("Barn", body.Transform, new Vector3(0.8f, 1.45f, 0), BarnSize, "Piece", 0);
+        var barn = Sprite("Barn", body.Transform, new Vector3(BarnPosition, 0), BarnSize, "Piece", 0);
         var holder = GameObject.Create("Animals", body.Transform).Transform;
         holder.LocalPosition = new Vector3(-0.3f, -0.4f, 0);
         holder.LocalScale = new Vector3(0.85f, 0.85f, 1);

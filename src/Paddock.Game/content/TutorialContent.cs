@@ -50,6 +50,8 @@ public static class TutorialContent
         ui.RectTransform.Stretch();
         manager.uiObject = ui;
         manager.uiCanvasGroup = ui.AddComponent<CanvasGroup>();
+        // Nothing opens under the guide's lines: the back key reads on, as a touch does.
+        BackKeyCloser.Attach(ui, manager.AnswerBackKey, BackKeyCloser.GuideLayer);
 
         manager.blockImg = Ui.FullImage("Block", ui.Transform, null, new Color(0, 0, 0, 0));
         var screen = Ui.FullImage("ScreenBtn", ui.Transform, null, new Color(0, 0, 0, 0));

@@ -161,6 +161,8 @@ public sealed class BoardCursor : Behaviour, IKeySurface
             frame.Hide();
             return;
         }
+        // A lock of the board (a move under way, a page) let go of the piece the keys held.
+        if (holding && Tutorial == null && MovePieces.i is not { heldByKeys: true }) SetHolding(false);
         // Follows the board if it moves (it pops in, the camera frames it).
         Place();
     }

@@ -44,7 +44,7 @@ public sealed class IngameSettingPage : Behaviour
         {
             if (confirmPanel != null && confirmPanel.ActiveSelf) TouchKeepPlaying();
             else TouchResume();
-        });
+        }, BackKeyCloser.PauseLayer);
         Open = this;
     }
 

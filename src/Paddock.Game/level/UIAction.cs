@@ -30,6 +30,9 @@ public sealed class UIAction : Behaviour
         if (!GameManager.isTutorial) Slide(turnBox, TurnY);
     }
 
+    /// <summary>The moves left, once a tutorial leaves the board to the player: a limit must be seen to be played to.</summary>
+    public void ShowTurnBox() => Slide(turnBox, TurnY);
+
     public void ShowSkillUI()
     {
         if (PlayDataManager.i.userData.tutorialClearStep <= 0 || InGameManager.i.gameMode != InGameManager.GameMode.normal) return;

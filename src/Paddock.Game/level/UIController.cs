@@ -165,7 +165,8 @@ public sealed class UIController : Behaviour, ITargetCountView
         var template = settingPageTemplate ?? GameAssets.i.ingameSettingPage;
         if (template == null) return;
         SoundManager.i.PlaySFX(SoundList.Sounds.SFX_ShowPop);
-        var page = template.Instantiate<IngameSettingPage>(canvas.Transform);
+        // A canvas of its own, drawn over everything of the level, a running lesson included.
+        var page = template.Instantiate<IngameSettingPage>();
         page.showFailAction = GiveUp;
         page.ShowIngameSettingPage();
     }

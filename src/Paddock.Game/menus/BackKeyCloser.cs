@@ -8,8 +8,11 @@ namespace Paddock.Game;
 /// </summary>
 public sealed class BackKeyCloser : Behaviour
 {
-    /// <summary>Pages under popups, popups under the advertisement card.</summary>
-    public const int PageLayer = 0, PopupLayer = 1, AdLayer = 2;
+    /// <summary>
+    /// Pages under popups, popups under the guide's lines (which talk over them), the guide under the
+    /// level's pause page (drawn above a lesson), all under the advertisement card.
+    /// </summary>
+    public const int PageLayer = 0, PopupLayer = 1, GuideLayer = 2, PauseLayer = 3, AdLayer = 4;
 
     private static readonly List<BackKeyCloser> Open = new();
     private static int _answeredFrame = -1;

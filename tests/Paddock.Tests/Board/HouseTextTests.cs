@@ -21,6 +21,9 @@ public class HouseTextTests
         var backing = text.Transform.Parent!.GameObject.GetComponent<Image>()!;
         Assert.True(backing.Color.A > 0.5f, "the message has no backing");
         Assert.Same(piece.Transform, piece.Transform.Parent!.GetChild(piece.Transform.Parent.ChildCount - 1));
+        // It stands above the new house, which stays in sight with the animals it takes in.
+        var plate = (RectTransform)text.Transform.Parent;
+        Assert.True(plate.LocalPosition.Y - plate.SizeDelta.Y / 2 >= PieceTemplate.Size / 2, "the message covers the house");
         b.Host.StepSeconds(1.2f);
         Assert.True(text.GameObject.ActiveInHierarchy, "the message left before it could be read");
         b.Host.StepSeconds(1f);

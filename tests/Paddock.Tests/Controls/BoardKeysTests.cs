@@ -85,6 +85,27 @@ public class BoardKeysTests
     }
 
     [Fact]
+    public void A_piece_held_by_the_keys_stays_held_without_a_finger_and_is_let_go_when_the_board_locks()
+    {
+        using var level = LevelHost.Normal();
+        var keys = new KeyHands(() => level.Host);
+        keys.MoveCursorTo(new Point(0, 1));
+        keys.Press(InputAction.Confirm);
+        level.Host.StepFrames(10);
+        Assert.Same(level.Piece(0, 1), MovePieces.i!.movingNodePiece);
+        level.Manager.SetIsActing(true);
+        level.Host.StepFrames(2);
+        level.Manager.SetIsActing(false);
+        Assert.Null(MovePieces.i!.movingNodePiece);
+        Assert.False(KeyHands.Cursor.holding);
+        // The arrow after the lock moves the cursor, not the piece.
+        keys.Press(InputAction.MoveRight);
+        level.Settle();
+        Assert.Equal(20, level.Manager.turnCount);
+        Assert.Equal((1, 1), (KeyHands.Cursor.cell.x, KeyHands.Cursor.cell.y));
+    }
+
+    [Fact]
     public void With_an_item_chosen_confirm_uses_it_on_the_cursors_cell()
     {
         using var level = LevelHost.Normal(setUp: d => d.playData.itemBreak = 1);

@@ -82,14 +82,18 @@ public class TutorialBoardTests
         Assert.False(Log.Contains(MatchLogic.EnteredTwiceLog));
     }
 
-    /// <summary>Level 2 gives pigs, so the second lobby pass has a new kind to build a ranch for.</summary>
+    /// <summary>
+    /// Level 2 gives pigs, so the second lobby pass has a new kind to build a ranch for. The hammer breaks the odd
+    /// piece out of a row of level-4 pieces; the forced move that follows merges the row, pig and all, into a barn,
+    /// as the guide's line says; the player's first own move can bring the second pig home.
+    /// </summary>
     [Fact]
-    public void Level_two_destroys_a_piece_without_an_animal_then_plays_the_forced_move()
+    public void Level_two_breaks_a_piece_then_the_forced_move_brings_a_pig_home_in_a_barn()
     {
         using var b = TutorialLevel(2, "tutorial2");
         Assert.Same(GameAssets.i.levelPresets[1], b.Controller.Preset);
         Assert.Equal([AnimalCollection.AnimalKey.normal_pig], b.Controller.Preset.targetAnimalDic.Keys);
-        Assert.NotEmpty(b.Map.animalExistList);
+        Assert.Equal(2, b.Map.animalExistList.Count);
         Assert.All(b.Map.animalExistList.SelectMany(p => p.animalList), a => Assert.Equal(AnimalCollection.AnimalKey.normal_pig, a));
         Assert.Empty(b.Piece(2, 2).animalList);
         AssertBoardAsMapped(b);
@@ -105,8 +109,18 @@ public class TutorialBoardTests
         Assert.NotSame(destroyed, b.Cell(2, 2).nodePiece);
         Assert.Equal(4, PlayDataManager.i.playData.itemBreak);
         Assert.Equal(turns, b.Manager.turnCount);
+        Assert.Equal(0, b.Counter.currentTargetDic["normal_pig"]);
         b.AssertConsistent();
 
         ForcedSwap(b, (2, 2), (2, 1));
+        Assert.True(b.Piece(2, 2).isHouse, "the forced move built no barn");
+        Assert.Equal(1, b.Counter.currentTargetDic["normal_pig"]);
+        Assert.False(b.Manager.isLevelEnded);
+
+        b.Drag(4, 6, 1, 0);
+        b.Settle();
+        Assert.True(b.Manager.isLevelEnded);
+        Assert.Equal(2, b.Counter.currentTargetDic["normal_pig"]);
+        Assert.False(Log.Contains(MatchLogic.EnteredTwiceLog));
     }
 }

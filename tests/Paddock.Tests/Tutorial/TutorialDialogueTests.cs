@@ -20,22 +20,27 @@ public class TutorialDialogueTests
         protected override void OnEnable() => shown = true;
     }
 
-    private static (GameHost host, TutorialManager manager) Manager(int number, int lines, bool withObject)
+    /// <summary>Tutorial <paramref name="number"/> with its lines, and the ones after it as one-line tutorials up to <paramref name="last"/>.</summary>
+    private static (GameHost host, TutorialManager manager) Manager(int number, int lines, bool withObject, int? last = null)
     {
         var host = new GameHost(new GameHostOptions { RandomSeed = 1 });
         GameBoot.Prepare(host);
         host.Scenes.LoadNow(GameBoot.LobbyScene);
         var manager = TutorialManager.i;
         manager._allTutorialTable = Enumerable.Range(0, lines)
-            .Select(k => new Dictionary<string, object> { ["Tutorial"] = number, ["Dialogue"] = "Tutorial1_Hello" }).ToList();
+            .Select(k => new Dictionary<string, object> { ["Tutorial"] = number, ["Dialogue"] = "Tutorial1_Hello" })
+            .Concat(Enumerable.Range(number + 1, (last ?? number) - number)
+                .Select(n => new Dictionary<string, object> { ["Tutorial"] = n, ["Dialogue"] = "Tutorial1_Hello" }))
+            .ToList();
         manager.tutorialObjDic.Clear();
         if (withObject)
-            manager.tutorialObjDic[number.ToString()] = new Template("Test", () =>
-            {
-                var go = new GameObject("Test");
-                go.AddComponent<InstantTutorial>();
-                return go;
-            });
+            for (int n = number; n <= (last ?? number); n++)
+                manager.tutorialObjDic[n.ToString()] = new Template("Test", () =>
+                {
+                    var go = new GameObject("Test");
+                    go.AddComponent<InstantTutorial>();
+                    return go;
+                });
         manager._tutorialNum = number;
         manager.StartSingleTutorial();
         return (host, manager);
@@ -101,6 +106,22 @@ public class TutorialDialogueTests
         Assert.True(host.StepUntil(() => manager._tutorialNum == 41, 300), "the tutorial's task never began");
         Assert.False(manager.uiObject.ActiveSelf);
         Assert.Equal(TutorialManager.CharacterHidden.X, manager.charcterRect.AnchoredPosition.X, 1);
+    }
+
+    [Fact]
+    public void The_OK_button_has_one_size_in_every_tutorial()
+    {
+        var (host, manager) = Manager(40, 1, true, last: 43);
+        using var _ = host;
+        var sizes = new List<Vector3>();
+        for (int n = 40; n <= 43; n++)
+        {
+            Assert.True(host.StepUntil(() => manager._tutorialNum == n && manager.IsDialogueShown && !manager.IsBusy, 300), $"tutorial {n} never spoke");
+            host.StepSeconds(0.6f);
+            sizes.Add(manager.okBtn.Transform.LocalScale);
+            host.Tap(LobbyTutorial.ScreenOf(manager.okBtn.Transform));
+        }
+        Assert.All(sizes, s => Assert.Equal(Vector3.One, s));
     }
 
     [Fact]

@@ -246,5 +246,13 @@ public sealed class TutorialDriver : IDisposable
         Assert.True(condition(), "the tutorial never got there");
     }
 
+    /// <summary>Whether an object belongs to the guide or to a lesson's own layer (their canvases are named "Tutorial…").</summary>
+    public static bool IsLessonLayer(GameObject go)
+    {
+        var t = go.Transform;
+        while (t.Parent != null) t = t.Parent;
+        return t.GameObject.Name.StartsWith("Tutorial");
+    }
+
     public void Dispose() => Host.Dispose();
 }

@@ -164,6 +164,7 @@ public abstract class IngameTutorial : Behaviour, ITutorial
         // A forced move stopped drags from being read; free play reads them again, or every drag would
         // swap into the last forced cell.
         if (MovePieces.i != null) MovePieces.i._isTouchMove = true;
+        _inGameController.uiAction?.ShowTurnBox();
     }
 
     public void TouchDown(Vector2 screen) => _touchStart = screen;

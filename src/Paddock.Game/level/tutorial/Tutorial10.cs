@@ -9,6 +9,7 @@ namespace Paddock.Game;
 public sealed class Tutorial10 : IngameTutorial
 {
     public static readonly Point Target = new(2, 2);
+    private static readonly Vector2 ButtonTouchSize = new(170, 170);
 
     protected override void Setting()
     {
@@ -30,9 +31,11 @@ public sealed class Tutorial10 : IngameTutorial
             return;
         }
         var button = item.itemBtn?.Transform ?? item.Transform;
-        Vector2 At() => new(button.Position.X, button.Position.Y);
+        // The middle of the button's picture, and a touch area over all of it.
+        Vector2 At() => TouchPicture.Bounds(button) is { } b ? (b.min + b.max) / 2f : new Vector2(button.Position.X, button.Position.Y);
+        var picture = TouchPicture.Bounds(button);
         _targetPos = At();
-        PlaceTouchArea(At, new Vector2(170, 170));
+        PlaceTouchArea(At, picture is { } p ? Vector2.Max(p.max - p.min, ButtonTouchSize) : ButtonTouchSize);
         _handObj.ShowSinglePoint(At, true, 0.75f);
         _touchButtonAction = () =>
         {

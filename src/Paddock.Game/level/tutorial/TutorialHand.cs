@@ -10,17 +10,27 @@ namespace Paddock.Game;
 /// </summary>
 public sealed class TutorialHand : Behaviour
 {
-    /// <summary>How far the hand backs off between two taps (half a world unit).</summary>
-    public const float TapDistance = 50f;
+    /// <summary>How much bigger the hand stands between two taps: it presses down onto its fingertip, which never leaves the target.</summary>
+    public const float LiftScale = 1.2f;
 
     public Image image = null!;
     private Routine? _routine;
 
     public bool IsShowing => _routine != null && GameObject.ActiveSelf;
 
+    /// <summary>Where the fingertip points (screen pixels): the spot it taps, or where its drag starts.</summary>
+    public Vector2? PointsAt => IsShowing ? _pointsAt?.Invoke() : null;
+
+    private Func<Vector2>? _pointsAt;
+
+    /// <summary>The hand glides from one piece to another rather than tapping one spot.</summary>
+    public bool IsGliding { get; private set; }
+
     public void ShowAtoB(Func<Vector2> a, Func<Vector2> b)
     {
         Begin(1f);
+        _pointsAt = a;
+        IsGliding = true;
         _routine = StartCoroutine(AtoB(a, b));
     }
 
@@ -29,8 +39,10 @@ public sealed class TutorialHand : Behaviour
     {
         float a = isReverse ? -1f : 1f;
         Begin(scale * a);
+        _pointsAt = target;
+        IsGliding = false;
         image.Alpha = 1f;
-        _routine = StartCoroutine(SinglePoint(target, a));
+        _routine = StartCoroutine(SinglePoint(target, scale * a));
     }
 
     public void Stop()
@@ -65,17 +77,20 @@ public sealed class TutorialHand : Behaviour
         }
     }
 
-    private IEnumerator SinglePoint(Func<Vector2> target, float a)
+    private IEnumerator SinglePoint(Func<Vector2> target, float scale)
     {
-        while (true)
+        // The fingertip is the hand's pivot: scaling presses the hand onto it, so it stays on the target's middle.
+        for (float t = 0f; ; t += Time.DeltaTime)
         {
-            var point = target();
-            var low = point + new Vector2(0, -TapDistance * a);
-            Place(low);
-            Transform.TweenPosition(ToWorld(point), 0.5f).SetEase(Ease.InCubic);
-            yield return new WaitForSeconds(1f);
-            Transform.TweenPosition(ToWorld(target() + new Vector2(0, -TapDistance * a)), 0.5f).SetEase(Ease.OutCubic);
-            yield return new WaitForSeconds(1f);
+            Place(target());
+            float phase = t % 2f;
+            float pressed = phase < 0.5f ? Easing.Evaluate(Ease.InCubic, phase / 0.5f)
+                : phase < 1f ? 1f
+                : phase < 1.5f ? 1f - Easing.Evaluate(Ease.OutCubic, (phase - 1f) / 0.5f)
+                : 0f;
+            float k = scale * (LiftScale + (1f - LiftScale) * pressed);
+            Transform.LocalScale = new Vector3(k, k, 1);
+            yield return null;
         }
     }
 

@@ -62,6 +62,7 @@ public sealed class TutorialManager : Behaviour
     public float dialogueTime = 0.4f;
 
     private Routine? _waitRoutine;
+    private Routine? _enterRoutine;
     private Vector2 _characterHidden = CharacterHidden;
     private static TutorialManager? instance;
 
@@ -145,6 +146,24 @@ public sealed class TutorialManager : Behaviour
         Place(IsWaitingPageOpen() ? BelowPage : Middle);
         InitializeUI();
         SetFace(0);
+        // The board of a level pops in first: the guide talks about it, so it comes in once the board stands.
+        // Meanwhile the still transparent dialogue already keeps touches off the board.
+        if (IsBoardPoppingIn) _enterRoutine = StartCoroutine(EnterWhenBoardStands());
+        else EnterCharacter();
+    }
+
+    /// <summary>A level's board that is still popping in; never in the lobby.</summary>
+    public static bool IsBoardPoppingIn => Level.InGameManager.Existing is { isWaitingStart: true };
+
+    private IEnumerator EnterWhenBoardStands()
+    {
+        yield return new WaitUntil(() => !IsBoardPoppingIn);
+        _enterRoutine = null;
+        EnterCharacter();
+    }
+
+    private void EnterCharacter()
+    {
         charcterRect.TweenAnchoredPosition(new Vector2(0, _characterHidden.Y), 1f).SetEase(Ease.OutQuint)
             .OnComplete(ShowDialogue);
         uiCanvasGroup.TweenAlpha(1f, 1f);
@@ -155,6 +174,8 @@ public sealed class TutorialManager : Behaviour
 
     public void InitializeUI()
     {
+        if (_enterRoutine != null) StopCoroutine(_enterRoutine);
+        _enterRoutine = null;
         charcterRect.KillTweens();
         charcterRect.AnchoredPosition = _characterHidden;
         blockImg.Transform.KillTweens();
@@ -239,7 +260,16 @@ public sealed class TutorialManager : Behaviour
     {
         okBtn.GameObject.SetActive(true);
         okGroup.Transform.KillTweens();
+        // The last OK went while still squashed from its press (its fade stops the spring back): rest size again.
+        okBtn.Transform.LocalScale = Vector3.One;
         okGroup.TweenAlpha(1f, 0.5f);
+    }
+
+    /// <summary>The back key while the guide speaks answers the guide, as a touch would: the next line, or OK after the last.</summary>
+    public void AnswerBackKey()
+    {
+        if (okBtn.GameObject.ActiveSelf) TouchOkBtn();
+        else TouchScreen();
     }
 
     /// <summary>The OK button: the dialogue goes and the tutorial's task begins.</summary>

@@ -14,8 +14,6 @@ public sealed class LobbyTouch
     public Action<Transform>? perform;
     public float waitAfter;
     public bool isReverse;
-    /// <summary>Offset of the touch area from the element, in world units.</summary>
-    public Vector2 offset;
     /// <summary>The element is on a popup, so the tutorial's canvas must lie over the popup layer.</summary>
     public bool overPopup;
     /// <summary>The element may rightly be missing; the touch is then passed over without a warning.</summary>

@@ -12,8 +12,8 @@ public static class LobbyTouches
     public static Transform? BaseHouseMenuButton(string name) =>
         LobbyTutorial.FindNamed(GameObject.FindObjectOfType<BaseHouseUI>()?.panelObj?.Transform, name);
 
-    /// <summary>The base house: the touch area stands a unit above it, on the roof the player sees.</summary>
-    public static LobbyTouch BaseHouse() => new() { target = BaseHouseButton, offset = new Vector2(0, 1f) };
+    /// <summary>The base house: its whole picture, door and roof.</summary>
+    public static LobbyTouch BaseHouse() => new() { target = BaseHouseButton };
 
     /// <summary>Base house → its menu → open land → the area's buy button → the confirmation's OK.</summary>
     public static IEnumerable<LobbyTouch> BuyArea(int areaIndex)
@@ -76,15 +76,14 @@ public static class LobbyTouches
     public static Transform? RanchMenuButton(string name) =>
         LobbyTutorial.FindNamed(FirstRanch()?.Transform.Find("RanchUI"), name) is { } button && button.GameObject.ActiveInHierarchy ? button : null;
 
-    /// <summary>The first ranch itself: the touch opens its menu (a touch on an open menu would close it).</summary>
-    public static LobbyTouch OpenRanch(float below) => new()
+    /// <summary>The first ranch's pen and barn: the touch opens its menu (a touch on an open menu would close it).</summary>
+    public static LobbyTouch OpenRanch() => new()
     {
-        target = () => FirstRanch()?.Transform,
+        target = () => FirstRanch()?.Transform.Find("Body"),
         perform = _ =>
         {
             if (!IsRanchMenuShown()) FirstRanch()?.GetComponent<RanchControl>()?.TouchRanch();
         },
-        offset = new Vector2(0, -below),
     };
 
     public static bool IsRanchMenuShown() => PartLeave.IsShown(FirstRanch()?.GetComponent<RanchControl>()?.ranchView.ranchUI);

@@ -27,6 +27,11 @@ public abstract class LobbyTutorial : Behaviour, ITutorial
     public Action? _touchButtonAction;
     public Vector2 _targetPos;
     public Func<Vector2>? _touchTarget;
+    /// <summary>The element the current touch asks for; the touch area covers the whole of its picture.</summary>
+    public Transform? _touchElement;
+
+    /// <summary>The least size of a touch area: a small element still gets a fingertip's room.</summary>
+    public static readonly Vector2 MinTouchSize = new(150, 150);
 
     private bool _isSetUp;
     private bool _isStarted;
@@ -41,6 +46,9 @@ public abstract class LobbyTutorial : Behaviour, ITutorial
         var touch = _btnObj.GameObject.GetComponent<TouchAreaHandler>()!;
         touch.onUp = _ => TouchActionBtn();
         _btnObj.GameObject.SetActive(false);
+        // While a touch is asked for, the back key is a touch beside it: it opens nothing under the
+        // lesson and closes none of the pages the lesson leads through.
+        BackKeyCloser.Attach(_blockObj, () => { }, BackKeyCloser.GuideLayer);
     }
 
     public void SetTutorialSetting()
@@ -92,7 +100,8 @@ public abstract class LobbyTutorial : Behaviour, ITutorial
             bool touched = false;
             var t = target;
             _canvas.SortingOrder = touch.overPopup ? TutorialContent.TaskOverPopupOrder : TutorialContent.TaskOrder;
-            _touchTarget = () => ScreenOf(t, touch.offset);
+            _touchElement = t;
+            _touchTarget = () => TouchPicture.Bounds(t) is { } b ? (b.min + b.max) / 2f : ScreenOf(t);
             FollowTarget();
             _btnObj.GameObject.SetActive(true);
             _blockObj.SetActive(true);
@@ -133,6 +142,7 @@ public abstract class LobbyTutorial : Behaviour, ITutorial
         if (_touchTarget == null) return;
         _targetPos = _touchTarget();
         _btnObj.Position = new Vector3(_targetPos.X, _targetPos.Y, 0);
+        if (_touchElement != null && TouchPicture.Bounds(_touchElement) is { } b) _btnObj.SizeDelta = Vector2.Max(b.max - b.min, MinTouchSize);
     }
 
     /// <summary>Ends the tutorial and removes it.</summary>

@@ -16,7 +16,7 @@ public sealed class Tutorial14 : LobbyTutorial
 
     protected override IEnumerable<LobbyTouch> Touches()
     {
-        yield return LobbyTouches.OpenRanch(2f);
+        yield return LobbyTouches.OpenRanch();
         yield return new() { target = () => LobbyTouches.RanchMenuButton("Information"), waitAfter = 1f };
         yield return new()
         {

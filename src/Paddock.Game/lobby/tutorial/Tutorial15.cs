@@ -50,7 +50,7 @@ public sealed class Tutorial15 : LobbyTutorial
 
     protected override IEnumerable<LobbyTouch> Touches()
     {
-        yield return LobbyTouches.OpenRanch(1f);
+        yield return LobbyTouches.OpenRanch();
         yield return new()
         {
             target = () => LobbyTouches.RanchMenuButton("Collection"),

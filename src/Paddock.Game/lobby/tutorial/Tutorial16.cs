@@ -17,7 +17,7 @@ public sealed class Tutorial16 : LobbyTutorial
                     for (int k = 0; k < 2 && Tutorial15.Page() is { } page && page.GameObject.ActiveInHierarchy; k++) Press(t);
                 },
             };
-        yield return LobbyTouches.OpenRanch(1f);
+        yield return LobbyTouches.OpenRanch();
         yield return new()
         {
             target = () => LobbyTouches.RanchMenuButton("Collect") ?? LobbyTouches.FirstRanch()?.Transform,
