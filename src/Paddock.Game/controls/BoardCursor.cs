@@ -24,6 +24,7 @@ public sealed class BoardCursor : Behaviour, IKeySurface
     /// <summary>A piece is picked up and waits for its neighbour.</summary>
     public bool holding;
     private Tween? _pulse;
+    private Point? _lastForced;
 
     protected override void OnEnable() => KeyRouter.Register(this);
 
@@ -161,7 +162,13 @@ public sealed class BoardCursor : Behaviour, IKeySurface
             frame.Hide();
             return;
         }
-        // A lock of the board (a move under way, a page) let go of the piece the keys held.
+        // A lesson's next move: the frame goes to the piece the hand points at.
+        var forced = Tutorial?.ForcedCell;
+        if (forced != null && !Point.IsSamePoint(forced, _lastForced) && !holding) cell = forced.Clone();
+        _lastForced = forced?.Clone();
+        // A lock of the board (a move under way, a page) let go of the piece the keys held; a lesson that
+        // takes the board lets go of one picked up before it began.
+        if (holding && MovePieces.i is { heldByKeys: true } held && Tutorial != null) held.EndHold();
         if (holding && Tutorial == null && MovePieces.i is not { heldByKeys: true }) SetHolding(false);
         // Follows the board if it moves (it pops in, the camera frames it).
         Place();
