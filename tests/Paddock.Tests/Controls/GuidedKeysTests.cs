@@ -17,6 +17,18 @@ public class GuidedKeysTests
         Assert.True(lessons > 5);
     }
 
+    [Fact]
+    public void The_cursor_goes_to_each_piece_the_hand_points_at()
+    {
+        using var run = new TutorialDriver(keysOnly: true);
+        run.RunUntil(() => GameObject.FindObjectOfType<Tutorial2>() is { _step: 1, ForcedCell: not null } && TutorialManager.Existing?.IsDialogueShown != true);
+        var second = GameObject.FindObjectOfType<Tutorial2>()!.ForcedCell!;
+        run.Host.StepFrames(2);
+        var cursor = KeyHands.Cursor;
+        Assert.True(cursor.Shown);
+        Assert.Equal((second.x, second.y), (cursor.cell.x, cursor.cell.y));
+    }
+
     [Theory]
     [InlineData("Tutorial1_Drag", false, "Dialogue/Tutorial1_Drag")]
     [InlineData("Tutorial1_Drag", true, "Dialogue/Tutorial1_Drag_Keys")]
