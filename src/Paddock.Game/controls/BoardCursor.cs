@@ -69,7 +69,7 @@ public sealed class BoardCursor : Behaviour, IKeySurface
     /// <summary>Where the frame first shows: on the piece a lesson asks for, else the middle of the board.</summary>
     private Point StartCell()
     {
-        if (Tutorial?.ForcedCell is { } forced) return forced.Clone();
+        if (LessonCell() is { } lesson) return lesson;
         if (InBounds(cell) && !Point.IsSamePoint(cell, Point.zero)) return cell;
         return new Point((MapController.minWidth + MapController.maxWidth - 1) / 2, (MapController.minHeight + MapController.height - 1) / 2);
     }
@@ -135,12 +135,24 @@ public sealed class BoardCursor : Behaviour, IKeySurface
             _pulse = frame.Root.TweenScale(HoldPulse, 0.35f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
 
-    private bool IsOnBoard(Vector2 screen)
+    private bool IsOnBoard(Vector2 screen) => CellUnder(screen) != null;
+
+    private Point? CellUnder(Vector2 screen)
     {
         for (int y = MapController.minHeight; y < MapController.height; y++)
             for (int x = MapController.minWidth; x < MapController.maxWidth; x++)
-                if (Vector2.Distance(ScreenOf(new Point(x, y)), screen) < MapController.cellSize * map.gameBoardRect.LossyScale.X / 2f) return true;
-        return false;
+                if (Vector2.Distance(ScreenOf(new Point(x, y)), screen) < MapController.cellSize * map.gameBoardRect.LossyScale.X / 2f)
+                    return new Point(x, y);
+        return null;
+    }
+
+    /// <summary>The cell a lesson points at: the piece of its forced move, or the cell it asks to tap (with an item).</summary>
+    private Point? LessonCell()
+    {
+        var tutorial = Tutorial;
+        if (tutorial == null) return null;
+        if (tutorial.ForcedCell is { } forced) return forced.Clone();
+        return tutorial.ButtonTouchAt is { } at ? CellUnder(at) : null;
     }
 
     private Vector2 ScreenOf(Point p) => map.gameBoardRect.TransformPoint(MapController.CalcNodePosition(p.x, p.y));
@@ -163,7 +175,7 @@ public sealed class BoardCursor : Behaviour, IKeySurface
             return;
         }
         // A lesson's next move: the frame goes to the piece the hand points at.
-        var forced = Tutorial?.ForcedCell;
+        var forced = LessonCell();
         if (forced != null && !Point.IsSamePoint(forced, _lastForced) && !holding) cell = forced.Clone();
         _lastForced = forced?.Clone();
         // A lock of the board (a move under way, a page) let go of the piece the keys held; a lesson that

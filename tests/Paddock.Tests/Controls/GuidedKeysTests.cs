@@ -29,6 +29,22 @@ public class GuidedKeysTests
         Assert.Equal((second.x, second.y), (cursor.cell.x, cursor.cell.y));
     }
 
+    [Fact]
+    public void With_the_hammer_chosen_in_its_lesson_the_cursor_shows_on_the_piece_to_break_and_space_breaks_it()
+    {
+        using var run = new TutorialDriver(keysOnly: true);
+        run.RunUntil(() => GameObject.FindObjectOfType<Tutorial10>() is { ButtonTouchAt: not null }
+            && Paddock.Game.Level.InGameManager.i.itemMode == Paddock.Game.Level.ItemLogic.ItemMode.destroy);
+        var lesson = GameObject.FindObjectOfType<Tutorial10>()!;
+        var keys = new KeyHands(() => run.Host);
+        if (!KeyHands.Cursor.Shown) keys.Press(InputAction.MoveUp);
+        var map = GameObject.FindObjectOfType<Paddock.Game.Board.MapController>()!;
+        var at = map.gameBoardRect.TransformPoint(Paddock.Game.Board.MapController.CalcNodePosition(KeyHands.Cursor.cell.x, KeyHands.Cursor.cell.y));
+        Assert.True(System.Numerics.Vector2.Distance(at, lesson.ButtonTouchAt!.Value) < 10f);
+        keys.Press(InputAction.Confirm);
+        Assert.Null(lesson.ButtonTouchAt);
+    }
+
     [Theory]
     [InlineData("Tutorial1_Drag", false, "Dialogue/Tutorial1_Drag")]
     [InlineData("Tutorial1_Drag", true, "Dialogue/Tutorial1_Drag_Keys")]
