@@ -12,6 +12,7 @@ public sealed record FocusTarget(GameObject GameObject, ISubmitHandler Handler, 
     public static void Collect(List<FocusTarget> into)
     {
         into.Clear();
+        var seen = new HashSet<ISubmitHandler>();
         // A copy: the hit test below asks for the same (reused) list.
         foreach (var canvas in Canvas.InDrawOrder().ToArray())
         {
@@ -22,8 +23,9 @@ public sealed record FocusTarget(GameObject GameObject, ISubmitHandler Handler, 
             UiTraversal.Walk(canvas, go =>
             {
                 if (go.Transform is not RectTransform rect) return;
-                var handler = HandlerOf(go);
-                if (handler == null) return;
+                // A touch picture answers for the handler above it (a plot's touch area for its plot), as a tap's does.
+                var handler = HandlerOf(go) ?? (go.GetComponent<Graphic>() is { RaycastTarget: true, Enabled: true } ? HandlerAbove(go) : null);
+                if (handler == null || seen.Contains(handler)) return;
                 var corners = rect.WorldCorners();
                 Vector2 a = corners[0], b = corners[2];
                 if (camera != null) { a = camera.WorldToScreenPoint(a); b = camera.WorldToScreenPoint(b); }
@@ -32,10 +34,22 @@ public sealed record FocusTarget(GameObject GameObject, ISubmitHandler Handler, 
                 if (!Reached(go, min, max)) return;
                 // A lesson's tap area is where the hand points: the focus goes there first.
                 bool first = go.GetComponent<Selectable>()?.FocusFirst == true || handler is TouchAreaHandler;
+                seen.Add(handler);
                 into.Add(new FocusTarget(go, handler, (min + max) / 2f, max - min, first));
             });
         }
-        WorldTargets(into);
+        WorldTargets(into, seen);
+    }
+
+    private static ISubmitHandler? HandlerAbove(GameObject go)
+    {
+        for (var t = go.Transform.Parent; t != null; t = t.Parent)
+        {
+            // A button's picture belongs to the button, which is a target of its own.
+            if (t.GameObject.GetComponent<Selectable>() != null) return null;
+            if (HandlerOf(t.GameObject) is { } h) return h;
+        }
+        return null;
     }
 
     private static ISubmitHandler? HandlerOf(GameObject go)
@@ -73,7 +87,7 @@ public sealed record FocusTarget(GameObject GameObject, ISubmitHandler Handler, 
     }
 
     /// <summary>Tap targets of the world (the lobby's houses and plots): on screen, with no UI over them.</summary>
-    private static void WorldTargets(List<FocusTarget> into)
+    private static void WorldTargets(List<FocusTarget> into, HashSet<ISubmitHandler> seen)
     {
         var camera = Camera.Main;
         if (camera == null) return;
@@ -81,7 +95,7 @@ public sealed record FocusTarget(GameObject GameObject, ISubmitHandler Handler, 
         {
             var go = collider.GameObject;
             if (!go.ActiveInHierarchy || !collider.Enabled) continue;
-            if (HandlerOf(go) is not { } handler) continue;
+            if (HandlerOf(go) is not { } handler || !seen.Add(handler)) continue;
             var world = new Vector2(go.Transform.Position.X, go.Transform.Position.Y) + collider.Offset;
             var screen = camera.WorldToScreenPoint(world);
             if (screen.X < 0 || screen.Y < 0 || screen.X > Screen.Width || screen.Y > Screen.Height) continue;

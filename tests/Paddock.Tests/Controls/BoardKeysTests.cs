@@ -22,7 +22,7 @@ public class BoardKeysTests
     }
 
     [Theory]
-    [InlineData(0, 1, 1, 1)] // slides into a row of three and merges
+    [InlineData(0, 0, 0, 1)] // drops into the row below: three in a row merge
     [InlineData(0, 0, 1, 0)] // no group: slides over and back for free
     [InlineData(3, 3, 4, 3)] // off the board: nothing happens
     public void A_key_swap_plays_exactly_as_the_drag_does(int fx, int fy, int tx, int ty)
@@ -39,6 +39,7 @@ public class BoardKeysTests
         {
             new KeyHands(() => level.Host).Swap(new Point(fx, fy), new Point(tx, ty));
             Assert.Equal(dragged, Outcome(level));
+            Assert.Equal(fy != ty ? 19 : 20, level.Manager.turnCount);
         }
     }
 

@@ -32,12 +32,26 @@ public class LobbyKeysTests
     }
 
     [Fact]
-    public void Tab_reaches_the_base_house_the_hud_and_the_plots_on_screen()
+    public void Tab_reaches_the_plots_the_hud_and_the_base_house_on_screen_once_each()
     {
         using var lobby = new LobbyHost(d => d.playData.jewel = 250);
-        var targets = KeyRouter.i!.ring.Targets().Select(t => t.GameObject).ToList();
-        Assert.Contains(GameObject.Find(BaseHouse)!, targets);
-        Assert.Contains(targets, t => t.GetComponentInParent<LobbyUIController>() != null);
+        lobby.Areas.BuyArea(1, 100);
+        lobby.Host.StepSeconds(0.5f);
+        var plot = lobby.Plots.Children.Single().GameObject.GetComponent<EmptyArea>()!;
+        lobby.CameraMover.Transform.Position = new System.Numerics.Vector3(plot.Transform.Position.X, plot.Transform.Position.Y, CameraMover.Z);
+        lobby.Host.Step(LobbyHost.Frame);
+        var targets = KeyRouter.i!.ring.Targets().ToList();
+        Assert.Contains(targets, t => t.Handler == (Paddock.Engine.ISubmitHandler)plot);
+        Assert.Contains(targets, t => t.GameObject.GetComponentInParent<LobbyUIController>() != null);
+        // Each thing is one stop of the focus, however many pictures it has.
+        Assert.Equal(targets.Count, targets.Select(t => t.Handler).Distinct().Count());
+        // Pressing the plot opens its build panel, as a tap does.
+        var keys = new KeyHands(() => lobby.Host);
+        keys.PressTarget(targets.First(t => t.Handler == (Paddock.Engine.ISubmitHandler)plot).GameObject);
+        Assert.True(plot.IsPanelOpen);
+        lobby.CameraMover.Transform.Position = new System.Numerics.Vector3(0, 0, CameraMover.Z);
+        lobby.Host.Step(LobbyHost.Frame);
+        Assert.Contains(GameObject.Find(BaseHouse)!, KeyRouter.i!.ring.Targets().Select(t => t.GameObject));
     }
 
     [Fact]

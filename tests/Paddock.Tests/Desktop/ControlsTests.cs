@@ -93,6 +93,37 @@ public class ControlsTests
     }
 
     [Fact]
+    public void A_pad_plays_a_swap_on_the_board_as_the_keys_do()
+    {
+        using var level = Paddock.Tests.Level.LevelHost.Normal();
+        var pad = new FakePad();
+        var reader = new PadReader(pad);
+        void Push(GamepadButton? button = null, Vector2? stick = null)
+        {
+            if (button != null) pad.Down.Add(button.Value);
+            pad.LeftStick = stick ?? Vector2.Zero;
+            reader.Read(level.Host.Actions);
+            level.Host.Step(1 / 60f);
+            pad.Down.Clear();
+            pad.LeftStick = Vector2.Zero;
+            reader.Read(level.Host.Actions);
+            level.Host.Step(1 / 60f);
+        }
+        var cursor = Paddock.Tests.Controls.KeyHands.Cursor;
+        Push(GamepadButton.LeftFaceLeft);
+        Assert.True(cursor.Shown);
+        for (int k = 0; k < 4; k++) Push(GamepadButton.LeftFaceLeft);
+        for (int k = 0; k < 4; k++) Push(stick: new Vector2(0, -1f));
+        Assert.Equal((0, 0), (cursor.cell.x, cursor.cell.y));
+        // A picks up, the stick down swaps it into the row below, which makes three in a row.
+        Push(GamepadButton.RightFaceDown);
+        Assert.True(cursor.holding);
+        Push(stick: new Vector2(0.1f, 1f));
+        level.Settle();
+        Assert.Equal(19, level.Manager.turnCount);
+    }
+
+    [Fact]
     public void No_pad_plugged_in_presses_nothing()
     {
         using var host = new GameHost();
