@@ -45,7 +45,7 @@ public static class Program
         if (options.RenderSoundsDirectory != null) return RenderSounds(options.RenderSoundsDirectory);
         if (options.Scene != null && !SceneRegistry.Names.Contains(options.Scene))
         {
-            Console.Error.WriteLine($"--scene must be one of {string.Join(", ", SceneRegistry.Names)} (got '{options.Scene}').");
+            Console.Error.WriteLine($"--scene must be one of {string.Join(", ", SceneRegistry.Names)} (got '{LaunchOptionsParser.Shown(options.Scene)}').");
             return 2;
         }
         var noDisplay = DisplayCheck.Problem(Environment.GetEnvironmentVariable)
@@ -65,7 +65,7 @@ public static class Program
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Console.Error.WriteLine($"The data folder '{dataDir}' cannot be used: {ex.Message}");
+            Console.Error.WriteLine($"The data folder '{LaunchOptionsParser.Shown(dataDir)}' cannot be used: {ex.Message}");
             return 1;
         }
 

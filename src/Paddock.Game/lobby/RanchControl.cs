@@ -132,12 +132,12 @@ public class RanchControl : Behaviour, IPointerClickHandler, ISubmitHandler
         if (coin > 0)
         {
             EffectManager.i.ShowEffect(EffectManager.Effect.FX_Coin_collect, Transform.Position);
-            play.coin += coin;
+            play.coin = SaveValidator.CapMoney(play.coin + coin);
         }
         if (jewel > 0)
         {
             EffectManager.i.ShowEffect(EffectManager.Effect.FX_Jem_collect, Transform.Position);
-            play.jewel += jewel;
+            play.jewel = SaveValidator.CapMoney(play.jewel + jewel);
         }
         if (coin > 0 || jewel > 0) LobbySave.AfterEarning();
         var flights = ranchView.moneyEffectController;
