@@ -55,6 +55,21 @@ public class LobbyKeysTests
     }
 
     [Fact]
+    public void A_ranch_on_screen_takes_the_focus_once_and_enter_opens_its_menu_as_a_tap_does()
+    {
+        using var run = new RanchHost(ranches: new RanchSetup(1, Ranch.RanchType.sheep));
+        var ranch = run.Ranch(1);
+        run.Camera.Transform.Position = new System.Numerics.Vector3(ranch.Transform.Position.X, ranch.Transform.Position.Y, CameraMover.Z);
+        run.Host.Step(RanchHost.Frame);
+        var stops = KeyRouter.i!.ring.Targets().Where(t => t.GameObject == ranch.GameObject).ToList();
+        Assert.Single(stops);
+        var view = ranch.GetComponent<RanchView>()!;
+        new KeyHands(() => run.Host).PressTarget(ranch.GameObject);
+        run.Host.StepSeconds(0.3f);
+        Assert.True(PartLeave.IsShown(view.ranchUI!));
+    }
+
+    [Fact]
     public void Held_arrows_slide_the_map_within_its_bounds_and_plus_and_minus_zoom()
     {
         using var lobby = new LobbyHost();
