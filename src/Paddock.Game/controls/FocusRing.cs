@@ -21,6 +21,8 @@ public sealed class FocusRing : Behaviour
     public GameObject? focused;
     private object? _scope;
     private GameObject? _first;
+    private int _targetsFrame = -1;
+    private GameHost? _targetsHost;
     private readonly List<FocusTarget> _targets = new();
 
     public static FocusRing Build(Transform parent)
@@ -35,6 +37,10 @@ public sealed class FocusRing : Behaviour
     /// <summary>What can take the focus now, in reading order (top to bottom, left to right).</summary>
     public IReadOnlyList<FocusTarget> Targets()
     {
+        // Gathered once a frame: the hit tests are the costly part, and a frame's presses see one screen.
+        if (_targetsFrame == Time.FrameCount && _targetsHost == GameHost.Current) return _targets;
+        _targetsFrame = Time.FrameCount;
+        _targetsHost = GameHost.Current;
         FocusTarget.Collect(_targets);
         _targets.Sort((a, b) => MathF.Abs(a.Centre.Y - b.Centre.Y) > RowTolerance ? b.Centre.Y.CompareTo(a.Centre.Y) : a.Centre.X.CompareTo(b.Centre.X));
         return _targets;
@@ -105,7 +111,12 @@ public sealed class FocusRing : Behaviour
     }
 
     /// <summary>Presses the focused element as a tap would.</summary>
-    public void Submit() => Refresh()?.Submit();
+    public void Submit()
+    {
+        Refresh()?.Submit();
+        // The press may open or close a page: the next look gathers afresh.
+        _targetsFrame = -1;
+    }
 
     public void Show(bool visible)
     {
