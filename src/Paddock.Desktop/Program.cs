@@ -179,7 +179,7 @@ public static class Program
         GameWindow? window = null;
         try
         {
-            var art = SpriteArt.BuildAndRegister();
+            var art = SpriteArt.BuildAndRegister(Path.Combine(dataDir, SpriteCache.FileName));
             GameBoot.Start(host, new GameBootOptions { Language = options.Language, StartScene = options.Scene, Mute = options.Mute });
             if (options.CrashTest) host.Scenes.SceneLoaded += CrashTest.BreakNextScene;
 
