@@ -38,6 +38,7 @@ public sealed class SpriteArt
         if (sprites == null)
         {
             sprites = paint();
+            ReleaseMemory();
             if (cachePath != null) Keep(cachePath, stamp, sprites);
         }
         var pictures = new List<SpritePicture>(sprites.Count);
@@ -46,7 +47,6 @@ public sealed class SpriteArt
             SpriteLibrary.Register(sprite.Key, sprite.Info);
             pictures.Add(sprite.Picture);
         }
-        ReleaseMemory();
         return new SpriteArt(pictures);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
-using System.Security.Cryptography;
+using System.Buffers.Binary;
 using System.Text;
+using Paddock.Desktop.Imaging;
 using Paddock.Engine;
 using Paddock.Game;
 
@@ -11,8 +12,8 @@ public sealed record CachedSprite(string Key, SpriteInfo Info, SpritePicture Pic
 
 /// <summary>
 /// The painted pictures kept in one file beside the log, so a start after the first skips the painting.
-/// The file names the build that painted it and ends with a hash of its contents: a file from another
-/// build, cut short or altered in any way is never used (the pictures are painted afresh and the file
+/// The file names the build that painted it and ends with a checksum of its contents (a CRC-32: no cryptography library to load at start-up): a file from another
+/// build, cut short or altered is never used (the pictures are painted afresh and the file
 /// rewritten).
 /// </summary>
 public static class SpriteCache
@@ -20,7 +21,7 @@ public static class SpriteCache
     public const string FileName = "pictures.cache";
 
     private static readonly byte[] Magic = "PADDOCK-PICTURES-1\n"u8.ToArray();
-    private const int HashLength = 32;
+    private const int ChecksumLength = 4;
     /// <summary>Far above any picture the game paints; a larger size can only come from a damaged file.</summary>
     private const int MaxSide = 8192;
 
@@ -44,10 +45,10 @@ public static class SpriteCache
         {
             return (null, $"it cannot be read ({ex.Message})");
         }
-        if (bytes.Length < Magic.Length + HashLength || !bytes.AsSpan(0, Magic.Length).SequenceEqual(Magic))
+        if (bytes.Length < Magic.Length + ChecksumLength || !bytes.AsSpan(0, Magic.Length).SequenceEqual(Magic))
             return (null, "it is not a picture cache");
-        var body = bytes.AsSpan(Magic.Length, bytes.Length - Magic.Length - HashLength);
-        if (!SHA256.HashData(body).AsSpan().SequenceEqual(bytes.AsSpan(bytes.Length - HashLength)))
+        var body = bytes.AsSpan(Magic.Length, bytes.Length - Magic.Length - ChecksumLength);
+        if (Checksum(body) != BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(bytes.Length - ChecksumLength)))
             return (null, "it is damaged");
         try
         {
@@ -84,7 +85,9 @@ public static class SpriteCache
             {
                 file.Write(Magic);
                 file.Write(bodyBytes);
-                file.Write(SHA256.HashData(bodyBytes));
+                Span<byte> sum = stackalloc byte[ChecksumLength];
+                BinaryPrimitives.WriteUInt32LittleEndian(sum, Checksum(bodyBytes));
+                file.Write(sum);
             }
             File.Move(temporary, path, overwrite: true);
         }
@@ -93,6 +96,8 @@ public static class SpriteCache
             if (File.Exists(temporary)) File.Delete(temporary);
         }
     }
+
+    private static uint Checksum(ReadOnlySpan<byte> body) => ~Crc32.Update(0xFFFFFFFFu, body);
 
     private static void WriteSprite(BinaryWriter w, CachedSprite sprite)
     {
