@@ -134,11 +134,19 @@ public sealed class GameWindow : IDisposable
             bool last = _host.QuitRequested || (frameLimit.HasValue && FramesRun >= frameLimit.Value);
             Present(box, last);
             Perf?.EndFrame();
+            if (FramesRun == 1) LogFirstFrame();
             if (_host.QuitRequested) break;
             if (frameLimit.HasValue && FramesRun >= frameLimit.Value) break;
         }
         // Only a run that ends normally leaves its window's place with the settings.
         _memory?.Keep();
+    }
+
+    /// <summary>How long the player waited for the first picture: bench/startup-memory.sh reads it.</summary>
+    private static void LogFirstFrame()
+    {
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        Log.Info($"First frame shown {(DateTime.Now - self.StartTime).TotalSeconds:F2} s after the process started.");
     }
 
     private void ReadButton()
