@@ -157,6 +157,9 @@ public static class Program
 
     private static Prepared Prepare(LaunchOptions options, string dataDir)
     {
+        // The pictures on a thread of their own; the scenes ask the sprite library for their sizes, so
+        // they are in before the game starts.
+        var reading = Task.Run(() => SpriteArt.BuildAndRegister(Path.Combine(dataDir, SpriteCache.FileName)));
         GameDataCheck.Run();
         var audio = new RaylibAudioBackend { Muted = options.Mute };
         GameHost? host = null;
@@ -172,7 +175,7 @@ public static class Program
                 Flags = options.GameFlags,
                 RandomSeed = options.Reproducible ? 1 : null,
             });
-            var art = SpriteArt.BuildAndRegister(Path.Combine(dataDir, SpriteCache.FileName));
+            var art = reading.GetAwaiter().GetResult();
             GameBoot.Start(host, new GameBootOptions { Language = options.Language, StartScene = options.Scene, Mute = options.Mute });
             if (options.CrashTest) host.Scenes.SceneLoaded += CrashTest.BreakNextScene;
             // Only the glyphs of the language shown come up front: the other's would fill most of a page for nothing.
