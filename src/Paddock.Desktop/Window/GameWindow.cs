@@ -28,6 +28,7 @@ public sealed class GameWindow : IDisposable
     private int _libraryPressesUnheard;
     private bool _inBackground;
     private WindowMemory? _memory;
+    private readonly Controls.ControlsReader _controls = new();
 
     /// <summary>The sound device, silenced while the window is in the background when the setting asks for it.</summary>
     public Audio.RaylibAudioBackend? Audio { get; set; }
@@ -116,10 +117,8 @@ public sealed class GameWindow : IDisposable
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             Perf?.BeginFrame();
-            // Esc is the phone's back key: it answers the topmost popup or page. The queue of pressed keys
-            // also holds a press released within the same frame.
-            for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
-                if (key == (int)KeyboardKey.Escape) _host.Pointer.PressBack();
+            // Keys and the pad become the game's actions; Esc (B) is the phone's back key among them.
+            _controls.Read(_host.Actions);
             TrackBackground();
             _memory?.Track();
 

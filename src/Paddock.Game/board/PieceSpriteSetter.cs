@@ -57,15 +57,15 @@ public sealed class PieceSpriteSetter : Behaviour
         SetSlicedTile(pieceType);
         if (level == 0) return;
         SetNoLinkSprite(pieceType, level);
-        if (pieceType == Node.PieceType.normal && level != 8) SetParts(links, level);
+        if (PieceKinds.Matches(pieceType) && level != 8) SetParts(links, level);
     }
 
     public void SetSlicedTile(Node.PieceType pieceType) =>
-        partObjGroup.SetActive(pieceType == Node.PieceType.normal || pieceType == Node.PieceType.cage);
+        partObjGroup.SetActive(PieceKinds.Of(pieceType).Shows(PieceLayers.quarters));
 
     public void SetNoLinkSprite(Node.PieceType pieceType, int level)
     {
-        if (pieceType != Node.PieceType.normal) return;
+        if (!PieceKinds.Matches(pieceType)) return;
         for (int i = 0; i < 4; i++) SetQuarter(i, level, "none");
     }
 

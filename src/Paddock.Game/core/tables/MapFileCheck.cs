@@ -4,8 +4,8 @@ namespace Paddock.Game;
 
 /// <summary>
 /// The start-up check of a map table (rows of cells, no header): it must hold a board, every row
-/// as wide as the first. One unreadable cell is left to the board, which logs it and leaves that
-/// cell out; more mean a damaged file.
+/// as wide as the first, every letter in a cell naming a piece kind. One unreadable cell is left to
+/// the board, which logs it and leaves that cell out; more mean a damaged file.
 /// </summary>
 public static class MapFileCheck
 {
@@ -32,12 +32,16 @@ public static class MapFileCheck
             // A short or long row leaves holes or drops cells: the file was cut or damaged.
             if (rows++ == 0) width = cells.Length;
             else if (cells.Length != width) throw Error(i + 1, $"the row has {cells.Length} cells; the map is {width} wide");
-            foreach (string raw in cells)
+            for (int column = 0; column < cells.Length; column++)
             {
-                string cell = MapTable.CellText(CSVReader.ConvertCell(raw));
+                string cell = MapTable.CellText(CSVReader.ConvertCell(cells[column]));
                 if (cell == "-1") continue;
-                if (MapTable.TryParseCell(cell, out _, out _))
+                if (MapTable.TryParseCell(cell, out _, out var letter))
                 {
+                    // A letter no piece kind defines would quietly become a plain piece: the map means something else.
+                    if (letter != null && !PieceKinds.TryRead(letter, out _))
+                        throw Error(i + 1, $"cell {column + 1} (\"{CsvTableFile.Shown(cell)}\") has the letter \"{CsvTableFile.Shown(letter)}\", which no piece kind defines "
+                            + $"(known: {string.Join(", ", PieceKinds.Letters)})");
                     boardCells++;
                     continue;
                 }
