@@ -135,17 +135,22 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
             MovePieces.i?.EndHold();
             return;
         }
-        switch (manager.itemMode)
+        if (!UseChosenItem()) MovePieces.i?.DropPiece();
+    }
+
+    /// <summary>Uses the chosen item on this piece, as a touch on it does; false when no item is chosen.</summary>
+    public bool UseChosenItem()
+    {
+        switch (InGameManager.i.itemMode)
         {
             case ItemLogic.ItemMode.destroy:
                 matchLogic.UseDestroyItem(this);
-                break;
+                return true;
             case ItemLogic.ItemMode.shuffle:
                 matchLogic.UseShuffleItem();
-                break;
+                return true;
             default:
-                MovePieces.i?.DropPiece();
-                break;
+                return false;
         }
     }
 

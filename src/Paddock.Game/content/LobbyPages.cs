@@ -113,7 +113,7 @@ public static class LobbyPages
 
     private static GameObject BuildSettingPage()
     {
-        var (root, panel) = Page("LobbySettingPage", new Vector2(840, 1010));
+        var (root, panel) = Page("LobbySettingPage", new Vector2(840, 1330));
         var page = root.AddComponent<LobbySettingPage>();
         // The same switch as the pause page's: one control for one kind of setting.
         page.btnBlueSpr = HudSpriteKeys.SwitchOn;
@@ -143,9 +143,26 @@ public static class LobbyPages
 
         // A long name, so the row has no icon and its name takes the icon's room as well.
         page.BackgroundMuteToggleObj = SettingRow(panel, "BackgroundMute", -820, "UI_Lobby/Setting_BackgroundMute", null, page.TouchBackgroundMuteToggle);
+        KeyList(panel, -960);
         var version = Ui.Label("Version", panel, new Vector2(0.5f, 0f), new Vector2(0, 56), new Vector2(600, 50), "", 34, Ink.WithAlpha(0.6f));
         LocalizedLabel.Attach(version, "UI_Lobby/Setting_Version").formatArg = GameVersion.Number;
         return root;
+    }
+
+    /// <summary>The keys and gamepad buttons, a heading and a line each, for players without a mouse.</summary>
+    private static void KeyList(RectTransform panel, float top)
+    {
+        var heading = Ui.Label("KeysLabel", panel, new Vector2(0.5f, 1f), new Vector2(0, top), new Vector2(700, 70), "", 46, Ink);
+        heading.AutoShrink = true;
+        LocalizedLabel.Attach(heading, "UI_Lobby/Setting_Keys");
+        string[] lines = { "UI_Lobby/Setting_KeysMove", "UI_Lobby/Setting_KeysPress", "UI_Lobby/Setting_KeysFocus", "UI_Lobby/Setting_KeysMore" };
+        for (int k = 0; k < lines.Length; k++)
+        {
+            var line = Ui.Label("KeysLine", panel, new Vector2(0.5f, 1f), new Vector2(0, top - 70 - k * 52), new Vector2(720, 48), "", 32, Ink);
+            line.AutoShrink = true;
+            line.MinFontSize = 20;
+            LocalizedLabel.Attach(line, lines[k]);
+        }
     }
 
     /// <summary>A settings row: icon (if any) and name at the left, the switch at the right (its picture shows on or off).</summary>

@@ -21,6 +21,7 @@ public static class LobbySceneBuilder
         camera.BackgroundColor = Grass;
         camera.OrthographicSize = CameraMover.StartSize;
         var cameraMover = cameraObj.AddComponent<CameraMover>();
+        cameraObj.AddComponent<Controls.MapKeys>().mover = cameraMover;
         // The build panel centres the camera on a plot; every plot of the table must be a place it may stand.
         cameraMover.bounds = CameraBounds.Map.Covering(DataManager.i.areaInformation.Select(AreaUnlock.CalcWorldPosition));
 

@@ -70,6 +70,11 @@ public static class RanchContent
         var holder = GameObject.Create("Animals", body.Transform).Transform;
         holder.LocalPosition = new Vector3(-0.3f, -0.4f, 0);
         holder.LocalScale = new Vector3(0.85f, 0.85f, 1);
+        // The animals stand inside the pen's range, wander a few steps and are drawn up from their feet:
+        // out of view, a full pen's hundreds of figures are passed over at once.
+        float wander = 0.3f, half = AnimalSize.X / 2;
+        holder.GameObject.AddComponent<DrawBounds>().Bounds = new Rect(RanchPen.MinX - wander - half, RanchPen.MinY - AnimalSize.Y,
+            RanchPen.MaxX - RanchPen.MinX + 2 * (wander + half), RanchPen.MaxY - RanchPen.MinY + 2 * AnimalSize.Y);
         float frontHeight = PenSize.Y * RanchSpriteKeys.PenFrontShare;
         var front = Sprite("Front", body.Transform, new Vector3(0, -0.25f - PenSize.Y / 2 + frontHeight / 2, 0),
             new Vector2(PenSize.X, frontHeight), "Animal", 30000);

@@ -3,7 +3,7 @@ using Paddock.Engine;
 namespace Paddock.Game.Lobby;
 
 /// <summary>The ranch's touch handlers and its set-up for a new or a saved ranch.</summary>
-public class RanchControl : Behaviour, IPointerClickHandler
+public class RanchControl : Behaviour, IPointerClickHandler, ISubmitHandler
 {
     public Ranch ranch = null!;
     public RanchView ranchView = null!;
@@ -72,6 +72,8 @@ public class RanchControl : Behaviour, IPointerClickHandler
     }
 
     public void OnPointerClick(PointerEventData data) => TouchRanch();
+
+    public void OnSubmit() => TouchRanch();
 
     public void TouchRanch()
     {
