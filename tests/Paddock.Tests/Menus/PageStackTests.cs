@@ -124,16 +124,23 @@ public class PageStackPopupTests
         PopUp.ShowNotiPopUp("second", null, false);
         lobby.Host.Step(LobbyHost.Frame);
         var first = PopUp.totalPopup[0];
-        Assert.Same(first.GameObject, PageStack.Topmost);
+        AssertOnTop(first.GameObject);
 
         first.SelectYes();
         lobby.Host.Step(LobbyHost.Frame);
-        Assert.Same(PopUp.totalPopup.Single().GameObject, PageStack.Topmost);
+        AssertOnTop(PopUp.totalPopup.Single().GameObject);
         PopUp.totalPopup.Single().SelectYes();
         lobby.Host.Step(LobbyHost.Frame);
 
-        Assert.Same(page, PageStack.Topmost);
+        AssertOnTop(page!);
         Assert.True(GameManager.isLockCamera);
+    }
+
+    // The stack's top and the back key's answer are one and the same.
+    private static void AssertOnTop(GameObject expected)
+    {
+        Assert.Same(expected, PageStack.Topmost);
+        Assert.Same(expected, BackKeyCloser.Topmost()?.GameObject);
     }
 
     [Fact]
