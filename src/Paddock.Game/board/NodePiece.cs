@@ -459,6 +459,23 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
     /// <summary>How far the message rises: above the new house, so the house and its animals leaving stay in sight.</summary>
     public const float HouseTextRise = 160f;
 
+    /// <summary>
+    /// Where the message of a house in board position <paramref name="house"/> stands, from the house: above it, or
+    /// below it where the board's top would cut it off, and shifted sideways to stay inside the board, which clips
+    /// what it holds. A board too small for either keeps it above.
+    /// </summary>
+    public static Vector3 HouseTextPlace(Vector2 house, Vector2 size, BoardWindow window)
+    {
+        float cell = MapController.cellSize;
+        float left = window.minWidth * cell, right = window.maxWidth * cell;
+        float top = -window.minHeight * cell, bottom = -window.height * cell;
+        var half = size / 2;
+        float x = right - left >= size.X ? Math.Clamp(0f, left + half.X - house.X, right - half.X - house.X) : 0f;
+        bool fitsAbove = house.Y + HouseTextRise + half.Y <= top;
+        bool fitsBelow = house.Y - HouseTextRise - half.Y >= bottom;
+        return new Vector3(x, !fitsAbove && fitsBelow ? -HouseTextRise : HouseTextRise, 0);
+    }
+
     public void ShowHouseText()
     {
         if (_textHouse == null) return;
@@ -481,7 +498,9 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
             label.Color = Color.White.WithAlpha(0f);
             if (backing != null) backing.Color = backing.Color.WithAlpha(0f);
         });
-        if (plate != null) seq.Append(plate.TweenLocalPosition(new Vector3(0, HouseTextRise, 0), 0.4f).SetEase(Ease.OutBack));
+        if (plate is RectTransform plateRect)
+            seq.Append(plate.TweenLocalPosition(HouseTextPlace(MapController.CalcNodePiecePosition(this), plateRect.SizeDelta, MapController.Window), 0.4f)
+                .SetEase(Ease.OutBack));
         seq.Join(label.TweenAlpha(1f, 0.2f));
         if (backing != null) seq.Join(backing.TweenAlpha(backingAlpha, 0.2f));
         seq.AppendInterval(HouseTextHold);
