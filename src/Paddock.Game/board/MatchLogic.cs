@@ -344,6 +344,7 @@ public sealed class MatchLogic : Behaviour
             AddRemovedNodePiece(slid);
             mapController.GetNodeAtPoint(slid.index).SetPieceData(null, true);
         }
+        checkPiece.HoldApartWhileMerging();
         while (sliding > 0) yield return null;
     }
 
@@ -355,6 +356,7 @@ public sealed class MatchLogic : Behaviour
         if (piece == null) return;
         piece.level = newLevel;
         // The links were those of the old level: the piece and its neighbours join again by the new one.
+        if (piece.pieceState == NodePiece.PieceState.match) piece.pieceState = NodePiece.PieceState.ready;
         piece.CheckLinked();
         piece.SetHouse(isHouse, false);
         if (isHouse && !isHouseExisted) piece.ShowNewHouseEffect();

@@ -182,6 +182,26 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
         }
     }
 
+    /// <summary>
+    /// The piece a group merges into stays on its cell: until it rises to its new level it joins none of the
+    /// pieces around it, so a piece of that level outside the group is not drawn as part of the merge.
+    /// </summary>
+    public void HoldApartWhileMerging()
+    {
+        // Its links are not checked again while it merges: the match state keeps it out of every join.
+        pieceState = PieceState.match;
+        for (int i = 0; i < 4; i++)
+        {
+            isLinkedArr[i] = false;
+            var neighbour = mapController.GetNodePieceAtPoint(index.Add(Point.directions[i]));
+            if (neighbour == null || neighbour == this || neighbour.pieceType != Node.PieceType.normal) continue;
+            neighbour.SetLinked(i + 2, false);
+            neighbour.DrawLinkSprite();
+        }
+        DrawLinkSprite();
+        RefreshCornerFillsAround();
+    }
+
     public void MoveToCurrentPosition() => MoveTo(MapController.CalcNodePiecePosition(this), null);
 
     public bool IsMoving => _moveTween != null && _moveTween.IsActive;
