@@ -505,6 +505,7 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
         var backing = plate?.GameObject.GetComponent<Image>();
         const float backingAlpha = 0.8f;
         string term = level >= 8 ? "UI_InGame/Build_8Level" : "UI_InGame/Build_4Match";
+        var place = plate is RectTransform sized ? HouseTextPlace(MapController.CalcNodePiecePosition(this), sized.SizeDelta, MapController.Window) : Vector3.Zero;
         _houseTextTween?.Kill();
         var seq = Tweens.Sequence();
         seq.SetTarget(GameObject);
@@ -514,13 +515,12 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
             // Drawn after its neighbours, so no piece covers the message.
             Transform.SetAsLastSibling();
             label.Content = string.Format(Localization.Translate(term), "\n");
-            if (plate != null) plate.LocalPosition = Vector3.Zero;
+            // It rises from the house, already as far in from the board's edge as it ends.
+            if (plate != null) plate.LocalPosition = new Vector3(place.X, 0, 0);
             label.Color = Color.White.WithAlpha(0f);
             if (backing != null) backing.Color = backing.Color.WithAlpha(0f);
         });
-        if (plate is RectTransform plateRect)
-            seq.Append(plate.TweenLocalPosition(HouseTextPlace(MapController.CalcNodePiecePosition(this), plateRect.SizeDelta, MapController.Window), 0.4f)
-                .SetEase(Ease.OutBack));
+        if (plate != null) seq.Append(plate.TweenLocalPosition(place, 0.4f).SetEase(Ease.OutBack));
         seq.Join(label.TweenAlpha(1f, 0.2f));
         if (backing != null) seq.Join(backing.TweenAlpha(backingAlpha, 0.2f));
         seq.AppendInterval(HouseTextHold);
