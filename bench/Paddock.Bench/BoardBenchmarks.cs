@@ -100,7 +100,7 @@ public static class BoardBenchmarks
         var sw = new Stopwatch();
         var warm = Stopwatch.StartNew();
         int frames = 0;
-        while (samples.Count < 3000 && frames++ < 200000)
+        while (samples.Count < 3000 && frames++ < 5_000_000)
         {
             if (!manager.isBusy && logic.needCheckMatchPieces.Count == 0)
             {
@@ -110,6 +110,8 @@ public static class BoardBenchmarks
                 var from = move[^1];
                 var to = Point.directions.Select(from.Add).First(p => MapController.Window.IsVisible(p.x, p.y) && map.GetLevelAtPoint(p) > 0
                     && Swaps(map, from, p));
+                // The warm-up can outlast any turn limit now that frames are cheap: the level never runs out.
+                manager.turnCount = 1000;
                 manager.SetUseTurn(true);
                 logic.FlipPieceData(from, to, true);
             }

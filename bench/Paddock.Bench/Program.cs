@@ -19,6 +19,23 @@ var groups = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
 // Diagnoses, not figures: run only when named.
 var diagnoses = new HashSet<string>(StringComparer.OrdinalIgnoreCase) { "alloc-types" };
 
+if (args is ["--help" or "-h" or "help", ..])
+{
+    Console.WriteLine("""
+        Benchmarks of the game's code, each group in a fresh process, each figure against its printed budget
+        (the run exits non-zero when one is over):
+          dotnet run -c Release --project bench/Paddock.Bench [group...]
+        Groups: engine, save, board, generator, hint, lobby, ranches, economy, pictures (all of them when none is named);
+        alloc-types (what a frame allocates, by type; only when named).
+          dotnet run -c Release --project bench/Paddock.Bench compare-pictures BEFORE.png AFTER.png [DIFF.png]
+        compares two screenshots taken with --reproducible (exit code 1 when they differ beyond filtering noise; DIFF.png shows where in red).
+        Frames in a window, against an empty window as the floor: bench/floor-ratio.sh --help.
+        """);
+    return 0;
+}
+if (args is ["compare-pictures", var before, var after, .. var rest] && rest.Length <= 1)
+    return PictureComparison.Run(before, after, rest.FirstOrDefault());
+
 if (args.Length == 0)
 {
     int failures = 0;

@@ -93,7 +93,7 @@ public static class LaunchOptionsParser
                     var v = Value();
                     // All digits but no int: the number is too large, not malformed.
                     if (v != null && v.Length > 0 && v.All(char.IsAsciiDigit) && !int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out _))
-                        return (null, $"--frames takes at most {int.MaxValue} frames (got {v}).");
+                        return (null, $"--frames takes at most {int.MaxValue} frames (got {Shown(v)}).");
                     if (v == null || !int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1)
                         return (null, "--frames needs a whole number of frames, 1 or more.");
                     o = o with { Frames = n };
@@ -104,7 +104,7 @@ public static class LaunchOptionsParser
                     var v = Value();
                     if (string.IsNullOrWhiteSpace(v)) return (null, $"{flag} needs the path of the PNG to write.");
                     if (!v.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
-                        return (null, $"{flag} writes a PNG, so the path must end in .png (got '{v}').");
+                        return (null, $"{flag} writes a PNG, so the path must end in .png (got '{Shown(v)}').");
                     o = flag == "--screenshot" ? o with { ScreenshotPath = v } : o with { WindowScreenshotPath = v };
                     break;
                 }
@@ -126,7 +126,7 @@ public static class LaunchOptionsParser
                 {
                     var v = Value();
                     var lang = Languages.FirstOrDefault(l => string.Equals(l, v, StringComparison.OrdinalIgnoreCase));
-                    if (lang == null) return (null, $"--lang must be English or Korean (got '{v ?? ""}').");
+                    if (lang == null) return (null, $"--lang must be English or Korean (got '{Shown(v ?? "")}').");
                     o = o with { Language = lang };
                     break;
                 }
@@ -139,10 +139,23 @@ public static class LaunchOptionsParser
                     break;
                 }
                 default:
-                    return (null, $"Unknown option '{flag}'; run with --help to see the options.");
+                    return (null, $"Unknown option '{Shown(flag)}'; run with --help to see the options.");
             }
         }
         return (o, null);
+    }
+
+    /// <summary>The longest value echoed whole in a message; a longer one is cut, with its length said.</summary>
+    public const int LongestShown = 80;
+
+    /// <summary>
+    /// A value of the command line as a message shows it: on one line, and shortened past
+    /// <see cref="LongestShown"/> characters, so a wrong value never floods the console or the log.
+    /// </summary>
+    public static string Shown(string value)
+    {
+        string line = new(value.Select(c => char.IsControl(c) ? '?' : c).ToArray());
+        return line.Length <= LongestShown ? line : line[..(LongestShown - 3)] + $"... ({value.Length} characters)";
     }
 
     private static bool TryParseSize(string text, out (int, int) size)

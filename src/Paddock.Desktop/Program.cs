@@ -45,7 +45,7 @@ public static class Program
         if (options.RenderSoundsDirectory != null) return RenderSounds(options.RenderSoundsDirectory);
         if (options.Scene != null && !SceneRegistry.Names.Contains(options.Scene))
         {
-            Console.Error.WriteLine($"--scene must be one of {string.Join(", ", SceneRegistry.Names)} (got '{options.Scene}').");
+            Console.Error.WriteLine($"--scene must be one of {string.Join(", ", SceneRegistry.Names)} (got '{LaunchOptionsParser.Shown(options.Scene)}').");
             return 2;
         }
         var noDisplay = DisplayCheck.Problem(Environment.GetEnvironmentVariable)
@@ -65,7 +65,7 @@ public static class Program
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Console.Error.WriteLine($"The data folder '{dataDir}' cannot be used: {ex.Message}");
+            Console.Error.WriteLine($"The data folder '{LaunchOptionsParser.Shown(dataDir)}' cannot be used: {ex.Message}");
             return 1;
         }
 
@@ -152,47 +152,78 @@ public static class Program
         return 1;
     }
 
+    /// <summary>What the game needs besides its window, made ready off the window's thread.</summary>
+    private sealed record Prepared(RaylibAudioBackend Audio, GameHost Host, SpriteArt Art, FontAtlas Font);
+
+    private static Prepared Prepare(LaunchOptions options, string dataDir)
+    {
+        // The pictures on a thread of their own; the scenes ask the sprite library for their sizes, so
+        // they are in before the game starts.
+        var reading = Task.Run(() => SpriteArt.BuildAndRegister(Path.Combine(dataDir, SpriteCache.FileName)));
+        GameDataCheck.Run();
+        var audio = new RaylibAudioBackend { Muted = options.Mute };
+        GameHost? host = null;
+        try
+        {
+            host = new GameHost(new GameHostOptions
+            {
+                Preferences = new FilePreferences(Path.Combine(dataDir, "preferences.json")),
+                Audio = audio,
+                DataDirectory = dataDir,
+                SystemLanguage = SystemLanguage.FromCulture(CultureInfo.CurrentUICulture),
+                StrictExceptions = false,
+                Flags = options.GameFlags,
+                RandomSeed = options.Reproducible ? 1 : null,
+            });
+            var art = reading.GetAwaiter().GetResult();
+            GameBoot.Start(host, new GameBootOptions { Language = options.Language, StartScene = options.Scene, Mute = options.Mute });
+            if (options.CrashTest) host.Scenes.SceneLoaded += CrashTest.BreakNextScene;
+            // Only the glyphs of the language shown come up front: the other's would fill most of a page for nothing.
+            var font = FontAtlas.Load(FontPath, 80, FontAtlas.CodepointsFor(host.Localization.TextsOf(host.Localization.CurrentLanguage)));
+            return new Prepared(audio, host, art, font);
+        }
+        catch
+        {
+            host?.Dispose();
+            audio.Dispose();
+            throw;
+        }
+    }
+
     private static int Run(LaunchOptions options, string dataDir, string[] args)
     {
         Log.Info($"Paddock {GameVersion.Full} starting; data in '{dataDir}'.");
-        // Damaged game data stops here with its one line, before the sound device, the art or a window.
+        // The window opens while a worker thread checks the data, starts the game and reads the pictures
+        // and the font: neither waits for the other. Damaged game data stops with its one line, and the
+        // window closes again without having shown a frame.
+        var preparing = Task.Run(() => Prepare(options, dataDir));
+        string? windowError = GameWindow.OpenDisplay(options.WindowSize);
+        Prepared ready;
         try
         {
-            GameDataCheck.Run();
+            ready = preparing.GetAwaiter().GetResult();
         }
-        catch (GameDataException ex)
+        catch (Exception ex)
         {
-            return ReportDataError(ex);
+            if (windowError == null) GameWindow.CloseDisplay();
+            if (ex is GameDataException dataError) return ReportDataError(dataError);
+            Console.Error.WriteLine(ReportCrash(ex, dataDir, args));
+            return CrashExitCode;
         }
-        using var audio = new RaylibAudioBackend { Muted = options.Mute };
-        using var host = new GameHost(new GameHostOptions
-        {
-            Preferences = new FilePreferences(Path.Combine(dataDir, "preferences.json")),
-            Audio = audio,
-            DataDirectory = dataDir,
-            SystemLanguage = SystemLanguage.FromCulture(CultureInfo.CurrentUICulture),
-            StrictExceptions = false,
-            Flags = options.GameFlags,
-            RandomSeed = options.Reproducible ? 1 : null,
-        });
+        using var audio = ready.Audio;
+        using var host = ready.Host;
 
         GameWindow? window = null;
         try
         {
-            var art = SpriteArt.BuildAndRegister();
-            GameBoot.Start(host, new GameBootOptions { Language = options.Language, StartScene = options.Scene, Mute = options.Mute });
-            if (options.CrashTest) host.Scenes.SceneLoaded += CrashTest.BreakNextScene;
-
-            var (opened, windowError) = GameWindow.Open(host, art, options.WindowSize,
-                FontPath, options.Uncapped);
-            if (opened == null)
+            if (windowError != null)
             {
                 Console.Error.WriteLine(windowError);
                 return 1;
             }
-            window = opened;
+            window = GameWindow.Open(host, ready.Art, ready.Font, options.WindowSize, options.Uncapped);
             window.Audio = audio;
-            if (options.Perf) window.Perf = new FramePerf();
+            if (options.Perf) window.Perf = new FramePerf(options.Scene);
             if (options.Reproducible) window.FixedStep = 1f / 60f;
             window.KeepLastFrame = options.WindowScreenshotPath != null;
             window.Run(options.Frames);
@@ -211,7 +242,8 @@ public static class Program
             if (window.Perf != null)
                 foreach (var line in window.Perf.Report()) Console.WriteLine(line);
             long peak = System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024);
-            Log.Info($"Paddock closed after {window.FramesRun} frames; peak memory {peak} MB.");
+            long managed = GC.GetGCMemoryInfo().HeapSizeBytes / (1024 * 1024);
+            Log.Info($"Paddock closed after {window.FramesRun} frames; peak memory {peak} MB ({managed} MB of it the managed heap at the end).");
             return 0;
         }
         catch (GameDataException ex)
@@ -228,7 +260,8 @@ public static class Program
         }
         finally
         {
-            window?.Dispose();
+            if (window != null) window.Dispose();
+            else if (windowError == null) GameWindow.CloseDisplay();
         }
     }
 }

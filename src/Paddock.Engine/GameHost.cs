@@ -14,7 +14,9 @@ public sealed class GameHost : IDisposable
 
     public GameHostOptions Options { get; }
     public GameTime Time { get; } = new();
-    public PointerState Pointer { get; } = new();
+    public PointerState Pointer { get; }
+    /// <summary>The keys' and the gamepad's actions.</summary>
+    public ActionState Actions { get; } = new();
     public SceneManager Scenes { get; }
     public IPreferencesStore Preferences { get; private set; }
     public IAudioBackend AudioBackend { get; }
@@ -33,6 +35,7 @@ public sealed class GameHost : IDisposable
         Current?.Dispose();
         Options = options ?? new GameHostOptions();
         Current = this;
+        Pointer = new PointerState(Actions);
         Log.Clear();
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(this);
@@ -54,6 +57,7 @@ public sealed class GameHost : IDisposable
     {
         Time.Advance(dt);
         Pointer.Snapshot();
+        Actions.Snapshot(Pointer);
         Dispatcher.Process(Pointer);
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates(false);
@@ -92,6 +96,13 @@ public sealed class GameHost : IDisposable
     public void PointerPress(Vector2 screen) => Pointer.SetRaw(screen, true);
     public void PointerMove(Vector2 screen) => Pointer.SetRaw(screen, true);
     public void PointerRelease(Vector2 screen) => Pointer.SetRaw(screen, false);
+
+    /// <summary>Presses an action as a key would, then runs one frame.</summary>
+    public void PressAction(InputAction action)
+    {
+        Actions.Press(action);
+        Step(1f / 60f);
+    }
 
     /// <summary>A whole tap: press, one frame, release, one frame.</summary>
     public void Tap(Vector2 screen)

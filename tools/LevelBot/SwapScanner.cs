@@ -41,7 +41,7 @@ public sealed class SwapScanner
                     var c = _scratch[x2, y2];
                     // A piece may be swapped with any neighbour that stands on the board, a rock or a cage too.
                     if (a.nodeLevel <= 0 || c.nodeLevel <= 0) continue;
-                    if (a.nodePieceType != Node.PieceType.normal && c.nodePieceType != Node.PieceType.normal) continue;
+                    if (!PieceKinds.Matches(a.nodePieceType) && !PieceKinds.Matches(c.nodePieceType)) continue;
                     if (a.nodeLevel == c.nodeLevel && a.nodePieceType == c.nodePieceType) continue;
                     Swap(x, y, x2, y2);
                     int score = Score(counter, x, y) + Score(counter, x2, y2);

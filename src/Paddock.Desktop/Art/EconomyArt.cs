@@ -3,7 +3,7 @@ using Paddock.Game;
 
 namespace Paddock.Desktop.Art;
 
-/// <summary>Store and collection pictures: gift package, jewel pile, item icons, lock, book, shop, gauge, arrow, card and tab.</summary>
+/// <summary>Store and collection pictures: gift package, jewel pile, lock, book, shop, gauge, arrow, card and tab.</summary>
 public static class EconomyArt
 {
     public const float CardBorder = 40f;
@@ -17,8 +17,6 @@ public static class EconomyArt
         };
         yield return sink =>
         {
-            sink(EconomySpriteKeys.ItemStar, ItemStar().ToImage(0.5f, 0.5f, 2f));
-            sink(EconomySpriteKeys.ItemTornado, ItemTornado().ToImage(0.5f, 0.5f, 2f));
             sink(EconomySpriteKeys.Lock, Lock().ToImage(0.5f, 0.5f, 2f));
         };
         yield return sink =>
@@ -78,36 +76,6 @@ public static class EconomyArt
         }
         ArtBrush.Sparkle(c, 150, 54, 14);
         c.AddDropShadow(5, 0, 6, Rgba.Hex("#06303F").WithAlpha(0.35f));
-        return c;
-    }
-
-    private static Canvas32 ItemStar()
-    {
-        const int s = 192;
-        var c = new Canvas32(s, s);
-        var line = Rgba.Hex("#8A4B00");
-        for (int i = 0; i < 3; i++)
-            c.Fill(Shape.Segment(36 + i * 14, 150 - i * 8, 86 + i * 10, 104 - i * 4, 10 - i * 2), Rgba.Hex("#FFB74D"), 0.8f);
-        var star = Shape.Star(116, 78, 58, 26, 5, 0.2f);
-        c.Embossed(star, Rgba.Hex("#FFD54A"), line, 6, 12);
-        ArtBrush.Gloss(c, star, 0.45f);
-        c.AddDropShadow(5, 0, 6, Rgba.Hex("#3A2400").WithAlpha(0.35f));
-        return c;
-    }
-
-    private static Canvas32 ItemTornado()
-    {
-        const int s = 192;
-        var c = new Canvas32(s, s);
-        var line = Rgba.Hex("#1F4F7A");
-        for (int i = 0; i < 5; i++)
-        {
-            float w = 120 - i * 20, y = 46 + i * 24;
-            var band = Shape.RoundRect(96 - w / 2 + i * 4, y, w, 22, 11);
-            c.Fill(band.Grow(5), line);
-            c.Fill(band, Paints.Vertical(Rgba.Hex("#E3F4FF"), Rgba.Hex("#8CC8F2"), y, y + 22));
-        }
-        c.AddDropShadow(5, 0, 6, Rgba.Hex("#0E2238").WithAlpha(0.35f));
         return c;
     }
 

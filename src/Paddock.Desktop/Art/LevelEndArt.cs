@@ -31,7 +31,9 @@ public static class LevelEndArt
         };
         yield return sink =>
         {
-            sink(LevelEndSpriteKeys.ButtonAds, Sliced(AdsButton(), LevelEndSpriteKeys.PillBorder));
+            var ads = Sliced(AdsButton(), LevelEndSpriteKeys.PillBorder);
+            sink(LevelEndSpriteKeys.ButtonAds, ads);
+            sink(CanActLook.GreyKey(LevelEndSpriteKeys.ButtonAds), ads.Greyed());
             sink(LevelEndSpriteKeys.AdsIcon, AdsIcon().ToImage(0.5f, 0.5f, 2f));
             sink(LevelEndSpriteKeys.Star, Star().ToImage(0.5f, 0.5f, 2f));
         };

@@ -94,8 +94,9 @@ public static class LobbyArt
         c.Fill(road.Grow(5), DirtLine);
         c.Fill(road, Dirt);
         c.Fill(road.Grow(-10), Dirt.Lighter(0.18f), 0.7f, atop: true);
-        // Pebbles at fixed spots per code, so the pattern is the same on every tile of a kind.
-        var rnd = new Random(code.GetHashCode(StringComparison.Ordinal) & 0xFFFF);
+        // Pebbles at fixed spots per code, so the pattern is the same on every tile of a kind and in every
+        // run (a string's hash code changes from one process to the next).
+        var rnd = new Random(Convert.ToInt32(code, 2));
         for (int i = 0; i < 5; i++)
         {
             float x = 20 + (float)rnd.NextDouble() * (s - 40), y = 20 + (float)rnd.NextDouble() * (s - 40);

@@ -44,6 +44,22 @@ public sealed class PixelImage
         return (Rgba[i], Rgba[i + 1], Rgba[i + 2], Rgba[i + 3]);
     }
 
+    /// <summary>
+    /// A greyed copy, for a button that cannot act now: the colour drains to its brightness, a little lifted,
+    /// so the shading and the outline still read. Same size, pivot and slice border.
+    /// </summary>
+    public PixelImage Greyed()
+    {
+        var bytes = (byte[])Rgba.Clone();
+        for (int i = 0; i < bytes.Length; i += 4)
+        {
+            float lum = 0.3f * bytes[i] + 0.59f * bytes[i + 1] + 0.11f * bytes[i + 2];
+            byte grey = (byte)Math.Clamp(lum * 0.85f + 40f, 0f, 255f);
+            bytes[i] = bytes[i + 1] = bytes[i + 2] = grey;
+        }
+        return new PixelImage(Width, Height, bytes, Pivot, PixelsPerUnit) { SliceBorder = SliceBorder };
+    }
+
     /// <summary>A copy scaled down by a whole factor (box filter on premultiplied colour).</summary>
     public PixelImage Downsample(int factor)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Paddock.Game;
+using Paddock.Game.Board;
 
 namespace Paddock.Desktop.Art;
 
@@ -87,7 +88,10 @@ public static class SpriteSheetPreview
         const float cell = 150 * k;
         var cells = map.Select(r => r.Split(' ')).ToArray();
         int Level(int cx, int cy) => cx < 0 || cy < 0 || cx >= n || cy >= n ? -1 : int.Parse(cells[cy][cx].Split('_')[0]);
-        bool Normal(int cx, int cy) => Level(cx, cy) > 0 && (cells[cy][cx].Split('_') is var p && (p.Length == 1 || p[1] == "h"));
+        // Each cell's letter read as the board reads it.
+        MapMark Mark(int cx, int cy) => MapTable.TryParseCell(cells[cy][cx], out _, out var letter) && letter != null
+            && PieceKinds.TryRead(letter, out var mark) ? mark : new MapMark(PieceKinds.Normal.Type, false, false);
+        bool Normal(int cx, int cy) => Level(cx, cy) > 0 && PieceKinds.Of(Mark(cx, cy).Type).Matches;
 
         // Quarter variants of every normal piece, linked as the board links them (below, right, above, left).
         var variants = new Dictionary<(int, int), string[]>();
@@ -139,15 +143,15 @@ public static class SpriteSheetPreview
             int level = Level(cx, cy);
             if (level < 0) continue;
             float px = margin + cx * cell + cell / 2, py = margin + cy * cell + cell / 2;
-            var parts = cells[cy][cx].Split('_');
-            string type = parts.Length > 1 ? parts[1] : "";
-            if (type == "o")
+            var mark = Mark(cx, cy);
+            var kind = PieceKinds.Of(mark.Type);
+            if (kind.Shows(PieceLayers.rock))
             {
                 Put(c, s, SpriteKeys.RockGround, px, py, k);
                 Put(c, s, SpriteKeys.Rock(level), px, py, k);
                 continue;
             }
-            if (type == "c")
+            if (kind.Shows(PieceLayers.cage))
             {
                 Put(c, s, SpriteKeys.CageShadow, px, py, k);
                 Put(c, s, SpriteKeys.CageBack, px, py, k);
@@ -167,7 +171,7 @@ public static class SpriteSheetPreview
             }
             float objectY = level <= 4 ? 10 + (4 * level - 4) : 10 + (8 * level - 20);
             DrawAnimals(c, s, animals.GetValueOrDefault((cx, cy)) ?? [], px, py, objectY, k);
-            if (type == "h") Put(c, s, SpriteKeys.House, px, py - objectY * k, k);
+            if (mark.StartsAsHouse) Put(c, s, SpriteKeys.House, px, py - objectY * k, k);
         }
         var final = c.ToImage().Downsample(2);
         PngWriter.Write(pngPath, final);

@@ -21,7 +21,9 @@ public static class UiArt
         yield return sink =>
         {
             var wide = WideButton().ToImage();
-            sink(SpriteKeys.ButtonWide, new PixelImage(wide.Width, wide.Height, wide.Rgba, wide.Pivot, 1f) { SliceBorder = new Vector4(WideButtonBorder) });
+            var sliced = new PixelImage(wide.Width, wide.Height, wide.Rgba, wide.Pivot, 1f) { SliceBorder = new Vector4(WideButtonBorder) };
+            sink(SpriteKeys.ButtonWide, sliced);
+            sink(CanActLook.GreyKey(SpriteKeys.ButtonWide), sliced.Greyed());
         };
         yield return sink =>
         {

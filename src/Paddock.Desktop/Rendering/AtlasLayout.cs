@@ -37,12 +37,15 @@ public sealed class AtlasLayout
     /// Places one picture in the first page with room; else opens a page (newPageSize square, or the
     /// picture's own size when it is larger). Returns true when a page was opened for it.
     /// </summary>
-    public bool Place(AtlasItem item, int newPageSize)
+    public bool Place(AtlasItem item, int newPageSize) => Place(item, newPageSize, newPageSize);
+
+    /// <summary>As <see cref="Place(AtlasItem, int)"/>, a new page being newPageWidth x newPageHeight.</summary>
+    public bool Place(AtlasItem item, int newPageWidth, int newPageHeight)
     {
         int w = RoundUp(item.Width + 2 * Gap), h = RoundUp(item.Height + 2 * Gap);
         for (int p = 0; p < _pages.Count; p++)
             if (_pages[p].Place(w, h) is { } at) { Assign(item, p, at); return false; }
-        var page = new Skyline(Math.Max(newPageSize, w), Math.Max(newPageSize, h));
+        var page = new Skyline(Math.Max(newPageWidth, w), Math.Max(newPageHeight, h));
         _pages.Add(page);
         Assign(item, _pages.Count - 1, page.Place(w, h)!.Value);
         return true;

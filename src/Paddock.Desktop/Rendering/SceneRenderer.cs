@@ -21,7 +21,7 @@ public sealed class SceneRenderer
     private readonly TextureStore _textures;
     private readonly FontAtlas _font;
     private readonly TextRenderer _text;
-    private readonly List<(int layer, int order, int seq, Component item)> _worldItems = new();
+    private readonly List<WorldItem> _worldItems = new();
     private Rectangle? _scissor;
     /// <summary>Reference pixels (Y up) to target pixels (Y down) for the frame being drawn.</summary>
     private Matrix3x2 _screenToTarget;
@@ -153,46 +153,77 @@ public sealed class SceneRenderer
         _worldItems.Clear();
         int seq = 0;
         var roots = host.RootObjects;
-        for (int i = 0; i < roots.Count; i++) CollectWorld(roots[i], ref seq);
-        _worldItems.Sort((a, b) =>
-            a.layer != b.layer ? a.layer.CompareTo(b.layer) : a.order != b.order ? a.order.CompareTo(b.order) : a.seq.CompareTo(b.seq));
-        foreach (var (_, _, _, item) in _worldItems)
+        for (int i = 0; i < roots.Count; i++) CollectWorld(roots[i], Matrix3x2.Identity, view, ref seq);
+        _worldItems.Sort(WorldItem.Compare);
+        foreach (var item in _worldItems)
         {
-            if (item is SpriteRenderer sr) DrawSprite(sr, view);
-            else if (item is ParticleEffect fx)
-            {
-                var parent = fx.Transform.Parent;
-                DrawParticles(fx, parent == null ? view : parent.WorldMatrix * view, 1f);
-            }
+            if (item.Sprite is { } sr) DrawSprite(sr, item.ToTarget);
+            else if (item.Particles is { } fx) DrawParticles(fx, item.ToTarget, 1f);
         }
     }
 
-    private void CollectWorld(GameObject go, ref int seq)
+    /// <summary>
+    /// Gathers the world's renderers with their matrices, each object's components looked at once and
+    /// its matrix built from its parent's; a sprite whose picture lies wholly outside the target is left out.
+    /// </summary>
+    private void CollectWorld(GameObject go, Matrix3x2 parentWorld, Matrix3x2 view, ref int seq)
     {
         if (!go.ActiveSelf || go.IsDestroyed) return;
-        // Canvases and everything under them are drawn by the canvas pass.
-        if (go.GetComponent<Canvas>() != null) return;
-        // One renderer of each kind per object, as in the editor the game was made with.
-        if (go.GetComponent<SpriteRenderer>() is { Enabled: true } sr)
-            _worldItems.Add((SortingLayers.IndexOf(sr.SortingLayer), sr.SortingOrder, seq++, sr));
-        if (go.GetComponent<ParticleEffect>() is { Enabled: true } fx && fx.Particles.Count > 0)
-            _worldItems.Add((SortingLayers.IndexOf(fx.SortingLayer), fx.SortingOrder, seq++, fx));
+        SpriteRenderer? sr = null;
+        ParticleEffect? fx = null;
+        DrawBounds? bounds = null;
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsDestroyed) continue;
+            // Canvases and everything under them are drawn by the canvas pass.
+            if (c is Canvas) return;
+            // One renderer of each kind per object, as in the editor the game was made with: the first counts.
+            if (c is SpriteRenderer s) sr ??= s;
+            else if (c is ParticleEffect p) fx ??= p;
+            else if (c is DrawBounds b) bounds ??= b;
+        }
+        var world = go.Transform.LocalMatrix * parentWorld;
+        if (bounds != null && !InTarget(bounds.Bounds, world * view)) return;
+        if (sr is { Enabled: true } && !string.IsNullOrEmpty(sr.SpriteKey))
+        {
+            var toTarget = world * view;
+            // Only a picture that shows goes into the atlas (when it is drawn).
+            if (InTarget(SpriteRect(sr), toTarget))
+                _worldItems.Add(new WorldItem(SortingLayers.IndexOf(sr.SortingLayer), sr.SortingOrder, seq++, toTarget, sr, null));
+        }
+        // Particles live in their parent's space.
+        if (fx is { Enabled: true } && fx.Particles.Count > 0)
+            _worldItems.Add(new WorldItem(SortingLayers.IndexOf(fx.SortingLayer), fx.SortingOrder, seq++, parentWorld * view, null, fx));
         var children = go.Transform.Children;
-        for (int i = 0; i < children.Count; i++) CollectWorld(children[i].GameObject, ref seq);
+        for (int i = 0; i < children.Count; i++) CollectWorld(children[i].GameObject, world, view, ref seq);
     }
 
-    private void DrawSprite(SpriteRenderer sr, Matrix3x2 view)
+    /// <summary>The sprite's picture in its object's space: its size around its pivot.</summary>
+    private static Rect SpriteRect(SpriteRenderer sr)
     {
-        if (string.IsNullOrEmpty(sr.SpriteKey)) return;
         var size = sr.DrawSize;
-        var pivot = SpriteLibrary.TryGet(sr.SpriteKey, out var info) ? info.Pivot : new Vector2(0.5f, 0.5f);
+        var pivot = SpriteLibrary.TryGet(sr.SpriteKey!, out var info) ? info.Pivot : new Vector2(0.5f, 0.5f);
+        return new Rect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
+    }
+
+    /// <summary>Whether any of the rectangle, through the matrix, falls inside the target being drawn.</summary>
+    private bool InTarget(Rect r, Matrix3x2 toTarget)
+    {
+        var b = Bounds(r, toTarget);
+        return b.X <= _targetX + _targetWidth && b.X + b.Width >= _targetX && b.Y <= _targetY + _targetHeight && b.Y + b.Height >= _targetY;
+    }
+
+    private void DrawSprite(SpriteRenderer sr, Matrix3x2 toTarget)
+    {
+        var r = SpriteRect(sr);
         // Mirroring happens around the pivot, the object's origin.
-        var m = Matrix3x2.CreateScale(sr.FlipX ? -1 : 1, sr.FlipY ? -1 : 1) * sr.Transform.WorldMatrix * view;
-        float x0 = -pivot.X * size.X, y0 = -pivot.Y * size.Y;
-        if (_textures.TryGet(sr.SpriteKey, out var tex))
-            Draw2D.Quad(tex.Region, m, x0, y0, x0 + size.X, y0 + size.Y, 0, 0, 1, 1, sr.Color);
+        var m = Matrix3x2.CreateScale(sr.FlipX ? -1 : 1, sr.FlipY ? -1 : 1) * toTarget;
+        if (_textures.TryGetForMap(sr.SpriteKey, out var tex))
+            Draw2D.Quad(tex.Region, m, r.X, r.Y, r.X + r.Width, r.Y + r.Height, 0, 0, 1, 1, sr.Color);
         else
-            DrawPlaceholder(m, new Rect(x0, y0, size.X, size.Y), sr.Color.A);
+            DrawPlaceholder(m, r, sr.Color.A);
     }
 
     // ---- canvases ----
@@ -201,29 +232,38 @@ public sealed class SceneRenderer
     {
         // Same order as UiTraversal.Walk (the pointer's hit test), with the state a subtree needs.
         if (!go.ActiveSelf || go.IsDestroyed) return;
+        var parts = UiParts.Of(go);
         var t = go.Transform;
         var m = t.LocalMatrix * parentMatrix;
         float alpha = parentAlpha;
-        var group = go.GetComponent<CanvasGroup>();
-        if (group != null) alpha *= group.Alpha;
+        if (parts.Group != null) alpha *= parts.Group.Alpha;
         if (alpha <= 0.001f) return;
 
         if (_skipping && go == _cover) _skipping = false;
         SetScissor(clip);
-        // One graphic per object (an image or a text), as in the editor the game was made with.
-        if (t is RectTransform rt && !_skipping)
+        // One graphic per object (an image or a text), as in the editor the game was made with; one
+        // wholly outside the target (a label far off on the map) costs nothing.
+        if (t is RectTransform rt && !_skipping && (parts.Image is { Enabled: true } || parts.Text is { Enabled: true }) && InTarget(DrawnRect(rt.Rect, parts), m))
         {
-            if (go.GetComponent<EngineImage>() is { Enabled: true } img) DrawImage(img, rt.Rect, m, alpha);
-            else if (go.GetComponent<Text>() is { Enabled: true } text) _text.Draw(text, rt.Rect, m, alpha);
+            if (parts.Image is { Enabled: true } img) DrawImage(img, rt.Rect, m, alpha);
+            else if (parts.Text is { Enabled: true } text) _text.Draw(text, rt.Rect, m, alpha);
         }
-        if (!_skipping && go.GetComponent<ParticleEffect>() is { Enabled: true } fx && fx.Particles.Count > 0) DrawParticles(fx, parentMatrix, alpha);
+        if (!_skipping && parts.Particles is { Enabled: true } fx && fx.Particles.Count > 0) DrawParticles(fx, parentMatrix, alpha);
 
         var children = t.Children;
         if (children.Count == 0) return;
         var childClip = clip;
-        if (go.GetComponent<Mask>() is { Enabled: true } && t is RectTransform maskRect)
+        if (parts.Mask is { Enabled: true } && t is RectTransform maskRect)
             childClip = Intersect(clip, Bounds(maskRect.Rect, m));
         for (int i = 0; i < children.Count; i++) DrawUi(children[i].GameObject, m, alpha, childClip);
+    }
+
+    /// <summary>Where an object's graphic may paint: a text may run past its rectangle, so it is given room around it.</summary>
+    private static Rect DrawnRect(Rect r, UiParts parts)
+    {
+        if (parts.Image is { Enabled: true }) return r;
+        float grow = MathF.Max(MathF.Abs(r.Width), MathF.Abs(r.Height));
+        return new Rect(r.X - grow, r.Y - grow, r.Width + 2 * grow, r.Height + 2 * grow);
     }
 
     private void DrawImage(EngineImage img, Rect r, Matrix3x2 m, float alpha)

@@ -20,19 +20,57 @@ public sealed class SpriteArt
         Count = pictures.Count;
     }
 
-    /// <summary>Builds every picture and registers it with the sprite library.</summary>
-    public static SpriteArt BuildAndRegister()
+    /// <summary>
+    /// Registers every picture with the sprite library: read from the cache file when it holds this
+    /// build's pictures, else painted and the cache (re)written. Without a cache path it always paints.
+    /// </summary>
+    public static SpriteArt BuildAndRegister(string? cachePath = null) => LoadOrPaint(cachePath, SpriteCache.BuildStamp, PaintAll);
+
+    /// <summary>As <see cref="BuildAndRegister"/>, with the painting and the build's stamp given.</summary>
+    public static SpriteArt LoadOrPaint(string? cachePath, string stamp, Func<List<CachedSprite>> paint)
     {
-        var pictures = new List<SpritePicture>();
+        List<CachedSprite>? sprites = null;
+        if (cachePath != null)
+        {
+            (sprites, string? reason) = SpriteCache.TryRead(cachePath, stamp);
+            if (sprites == null) Log.Info($"Painting the pictures: the picture cache is not used because {reason}.");
+        }
+        if (sprites == null)
+        {
+            sprites = paint();
+            ReleaseMemory();
+            if (cachePath != null) Keep(cachePath, stamp, sprites);
+        }
+        var pictures = new List<SpritePicture>(sprites.Count);
+        foreach (var sprite in sprites)
+        {
+            SpriteLibrary.Register(sprite.Key, sprite.Info);
+            pictures.Add(sprite.Picture);
+        }
+        return new SpriteArt(pictures);
+    }
+
+    private static void Keep(string cachePath, string stamp, List<CachedSprite> sprites)
+    {
+        try
+        {
+            SpriteCache.Write(cachePath, stamp, sprites);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Only the next start is slower for it.
+            Log.Warning($"The picture cache could not be written ({ex.Message}); the next start paints the pictures again.");
+        }
+    }
+
+    private static List<CachedSprite> PaintAll()
+    {
         // Each picture is reduced, premultiplied and packed by the job that painted it, so the
         // full-size originals never pile up.
-        foreach (var (key, (info, picture)) in SpriteFactory.BuildAll((key, image) => (image.ToSpriteInfo(), Prepare(key, image))))
-        {
-            SpriteLibrary.Register(key, info);
-            pictures.Add(picture);
-        }
-        ReleaseMemory();
-        return new SpriteArt(pictures);
+        var sprites = new List<CachedSprite>();
+        foreach (var (key, sprite) in SpriteFactory.BuildAll((key, image) => new CachedSprite(key, image.ToSpriteInfo(), Prepare(key, image))))
+            sprites.Add(sprite);
+        return sprites;
     }
 
     /// <summary>Hands the pictures over for the atlas; this object keeps no copy.</summary>

@@ -28,13 +28,21 @@ public sealed class TextureAtlas : IDisposable
     private readonly List<Texture2D> _pages = new();
     private readonly bool _ownMipmaps = GlTextures.Available;
 
+    /// <summary>The first page's size: smaller for an atlas that often holds only a few pictures.</summary>
+    public (int Width, int Height) FirstPage { get; }
+
+    public TextureAtlas() : this(PageSize, PageSize) { }
+
+    public TextureAtlas(int firstPageWidth, int firstPageHeight) => FirstPage = (firstPageWidth, firstPageHeight);
+
     public int PageCount => _pages.Count;
 
     /// <summary>Adds a picture: its cell, with repeated edges, and the cell's smaller levels go to its page.</summary>
     public unsafe void Add(AtlasItem item)
     {
         int pageSize = _pages.Count == 1 ? OverflowPageSize : PageSize;
-        if (_layout.Place(item, pageSize)) Create(item.Page, _layout.PageWidth(item.Page), Math.Max(_layout.PageHeight(item.Page), pageSize));
+        var (width, height) = _pages.Count == 0 ? FirstPage : (pageSize, pageSize);
+        if (_layout.Place(item, width, height)) Create(item.Page, _layout.PageWidth(item.Page), Math.Max(_layout.PageHeight(item.Page), height));
         int x0 = item.X - AtlasLayout.Gap, y0 = item.Y - AtlasLayout.Gap;
         int cw = item.Width + 2 * AtlasLayout.Gap, ch = item.Height + 2 * AtlasLayout.Gap;
         var block = new MipLevel(new byte[cw * ch * 4], x0, y0, cw, ch);

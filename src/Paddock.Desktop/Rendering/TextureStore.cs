@@ -40,7 +40,11 @@ public sealed class TextureStore : IDisposable
         White = new AtlasRegion(w.Texture, cu, cv, cu, cv);
         Disc = new SpriteTexture(disc.Region, DiscSize, DiscSize);
         SoftDot = new SpriteTexture(dot.Region, 64, 64);
-        foreach (var s in sprites) _waiting[s.Key] = s;
+        foreach (var s in sprites)
+        {
+            _waiting[s.Key] = s;
+            if (IsFigure(s.Key)) _figureSources[s.Key] = s;
+        }
     }
 
     /// <summary>Sprites known: those in the atlas and those still waiting to be drawn.</summary>
@@ -61,12 +65,76 @@ public sealed class TextureStore : IDisposable
         return false;
     }
 
+    /// <summary>
+    /// The lobby's animals and their accessories on the map: thousands of them are drawn in depth order,
+    /// a body and its accessories in turn, so the map draws them from an atlas of their own, one page
+    /// that grows with the figures shown, rather than taking turns between pages with the rest of the
+    /// map. The same pictures as icons on pages go into the shared atlas like any other picture.
+    /// </summary>
+    private static readonly string[] FigurePrefixes = ["Lobby/animal/", "Lobby/equip/"];
+    /// <summary>The figure page's sizes, smallest first: each step is taken only when the figures shown outgrow the last.</summary>
+    private static readonly (int Width, int Height)[] FigurePageSizes = [(512, 512), (1024, 1024), (2048, 1024), (2048, 2048)];
+    private int _figurePageStep;
+    private TextureAtlas _figures = new(FigurePageSizes[0].Width, FigurePageSizes[0].Height);
+    private readonly Dictionary<string, SpritePicture> _figureSources = new();
+    private readonly Dictionary<string, SpriteTexture> _figureSprites = new();
+    /// <summary>The figures in the figure atlas, kept packed so that a grown page can take them again.</summary>
+    private readonly List<SpritePicture> _figurePictures = new();
+
+    public static bool IsFigure(string key)
+    {
+        foreach (var prefix in FigurePrefixes)
+            if (key.StartsWith(prefix, StringComparison.Ordinal)) return true;
+        return false;
+    }
+
+    /// <summary>A picture as the map draws it: a figure from the figure atlas, anything else as <see cref="TryGet"/>.</summary>
+    public bool TryGetForMap(string? key, out SpriteTexture texture)
+    {
+        if (key == null || !_figureSources.TryGetValue(key, out var picture)) return TryGet(key, out texture);
+        if (!_figureSprites.TryGetValue(key, out texture)) texture = UploadFigure(picture);
+        return true;
+    }
+
     private SpriteTexture Upload(SpritePicture picture)
     {
         var item = picture.Unpack();
         Atlas.Add(item);
-        return new SpriteTexture(item.Region, item.Width, item.Height)
+        return Texture(picture, item);
+    }
+
+    private static SpriteTexture Texture(SpritePicture picture, AtlasItem item) =>
+        new(item.Region, item.Width, item.Height)
             { BorderPixels = picture.BorderPixels, PixelsPerCanvasUnit = picture.PixelsPerCanvasUnit, Opaque = picture.Opaque };
+
+    private SpriteTexture UploadFigure(SpritePicture picture)
+    {
+        _figurePictures.Add(picture);
+        var item = picture.Unpack();
+        _figures.Add(item);
+        if (_figures.PageCount > 1 && _figurePageStep < FigurePageSizes.Length - 1) GrowFigures();
+        else _figureSprites[picture.Key] = Texture(picture, item);
+        return _figureSprites[picture.Key];
+    }
+
+    /// <summary>The figures outgrew their page: the next larger page takes all of them again, tallest first.</summary>
+    private void GrowFigures()
+    {
+        // Quads waiting in the batch still point at the old page: they are drawn before it goes.
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        do
+        {
+            _figures.Dispose();
+            var (width, height) = FigurePageSizes[++_figurePageStep];
+            _figures = new TextureAtlas(width, height);
+            foreach (var picture in _figurePictures.OrderByDescending(p => p.Height).ThenByDescending(p => p.Width))
+            {
+                var item = picture.Unpack();
+                _figures.Add(item);
+                _figureSprites[picture.Key] = Texture(picture, item);
+            }
+        } while (_figures.PageCount > 1 && _figurePageStep < FigurePageSizes.Length - 1);
+        Log.Info($"The figures' atlas page grew to {_figures.FirstPage.Width} x {_figures.FirstPage.Height} for {_figurePictures.Count} pictures.");
     }
 
     /// <summary>Straight alpha to premultiplied, in place.</summary>
@@ -122,6 +190,7 @@ public sealed class TextureStore : IDisposable
     public void Dispose()
     {
         Atlas.Dispose();
+        _figures.Dispose();
         _sprites.Clear();
         _waiting.Clear();
     }

@@ -6,11 +6,19 @@ namespace Paddock.Desktop.Window;
 /// <summary>
 /// Frame figures for --perf: times of update, draw, present and the whole frame, texture switches
 /// and managed bytes per frame, printed at exit. Recording costs a few stopwatch reads a frame.
+/// With a scene named, only that scene's frames count, once it has settled: it has been showing for
+/// <see cref="SettleSeconds"/> of game time (its fade-in over) and the first frames have warmed the code up.
 /// </summary>
 public sealed class FramePerf
 {
-    /// <summary>The first frames load the scene and warm the code up; they would only blur the figures.</summary>
+    /// <summary>The first frames of what is measured load it and warm the code up; they would only blur the figures.</summary>
     private const int SkippedFrames = 30;
+    /// <summary>Longer than any scene's fade-in and opening motion, so a settled scene is what is measured.</summary>
+    public const double SettleSeconds = 2.0;
+
+    private readonly string? _scene;
+    private string _activeScene = "";
+    private double _activeSince;
 
     private readonly List<double> _update = new(), _draw = new(), _present = new(), _frame = new();
     private readonly List<double> _switches = new(), _bytes = new();
@@ -18,16 +26,31 @@ public sealed class FramePerf
     private long _frameStart, _phaseStart, _bytesAtStart;
     private double _updateMs, _drawMs;
     private int _seen;
+    /// <summary>Seconds from the process's start to the end of its first frame; 0 until then.</summary>
+    private double _firstFrameSeconds;
     private TimeSpan _cpuAtFirst;
     private long _clockAtFirst;
     private int[] _gcAtFirst = new int[3];
 
-    public void BeginFrame()
+    /// <param name="scene">The scene to measure; null measures whatever shows, after the warm-up frames.</param>
+    public FramePerf(string? scene = null) => _scene = scene;
+
+    /// <summary>Whether this frame counts: the named scene is showing and has settled.</summary>
+    private bool _counting;
+
+    /// <summary>Starts a frame of <paramref name="activeScene"/> at <paramref name="gameSeconds"/> of game time.</summary>
+    public void BeginFrame(string activeScene = "", double gameSeconds = 0)
     {
+        if (activeScene != _activeScene)
+        {
+            _activeScene = activeScene;
+            _activeSince = gameSeconds;
+        }
+        _counting = _scene == null || (activeScene == _scene && gameSeconds - _activeSince >= SettleSeconds);
         _frameStart = _phaseStart = _clock.ElapsedTicks;
         _bytesAtStart = GC.GetAllocatedBytesForCurrentThread();
         Draw2D.TextureSwitches = 0;
-        if (_seen == SkippedFrames)
+        if (_counting && _seen == SkippedFrames)
         {
             _cpuAtFirst = Process.GetCurrentProcess().TotalProcessorTime;
             _clockAtFirst = _frameStart;
@@ -42,7 +65,8 @@ public sealed class FramePerf
     {
         double presentMs = Lap();
         long bytes = GC.GetAllocatedBytesForCurrentThread() - _bytesAtStart;
-        if (_seen++ < SkippedFrames) return;
+        if (_firstFrameSeconds == 0) _firstFrameSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+        if (!_counting || _seen++ < SkippedFrames) return;
         _update.Add(_updateMs);
         _draw.Add(_drawMs);
         _present.Add(presentMs);
@@ -65,12 +89,13 @@ public sealed class FramePerf
     public IEnumerable<string> Report()
     {
         int n = _frame.Count;
+        string what = _scene == null ? "every scene" : $"scene {_scene}, from {SettleSeconds:0.#} s after it opened";
         if (n == 0)
         {
-            yield return $"perf: too few frames to measure (the first {SkippedFrames} are warm-up).";
+            yield return $"perf: too few frames of {what} to measure (the first {SkippedFrames} of them are warm-up).";
             yield break;
         }
-        yield return $"perf: {n} frames measured (after {SkippedFrames} warm-up frames)";
+        yield return $"perf: {n} frames measured of {what} (after {SkippedFrames} warm-up frames)";
         yield return Line("update", _update, "ms");
         yield return Line("draw", _draw, "ms");
         yield return Line("present", _present, "ms");
@@ -81,6 +106,7 @@ public sealed class FramePerf
         yield return Line("texture switches", _switches, "per frame", "F0");
         yield return Line("managed allocation", _bytes, "bytes per frame", "F0");
         yield return $"perf: GC collections gen0 {GC.CollectionCount(0) - _gcAtFirst[0]}, gen1 {GC.CollectionCount(1) - _gcAtFirst[1]}, gen2 {GC.CollectionCount(2) - _gcAtFirst[2]}";
+        yield return $"perf: first frame {_firstFrameSeconds:F2} s after the process started";
         yield return $"perf: peak memory {Process.GetCurrentProcess().PeakWorkingSet64 / 1048576} MB";
     }
 

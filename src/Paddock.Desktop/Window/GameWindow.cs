@@ -28,6 +28,7 @@ public sealed class GameWindow : IDisposable
     private int _libraryPressesUnheard;
     private bool _inBackground;
     private WindowMemory? _memory;
+    private readonly Controls.ControlsReader _controls = new();
 
     /// <summary>The sound device, silenced while the window is in the background when the setting asks for it.</summary>
     public Audio.RaylibAudioBackend? Audio { get; set; }
@@ -60,8 +61,8 @@ public sealed class GameWindow : IDisposable
         return target;
     }
 
-    /// <summary>Opens the window and loads the pictures and the font; null (with the reason) when it cannot.</summary>
-    public static (GameWindow? window, string? error) Open(GameHost host, SpriteArt art, (int w, int h)? size, string fontPath, bool uncapped = false)
+    /// <summary>Opens the window, still empty; null when it opened, else the reason it could not.</summary>
+    public static string? OpenDisplay((int w, int h)? size)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: edges are smooth because every shape is drawn from anti-aliased,
@@ -73,21 +74,27 @@ public sealed class GameWindow : IDisposable
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {
-            return (null, $"The window could not be opened: the graphics library is missing ({ex.Message}).");
+            return $"The window could not be opened: the graphics library is missing ({ex.Message}).";
         }
         if (!Raylib.IsWindowReady())
-            return (null, "The window could not be opened: no usable display or OpenGL driver was found.");
+            return "The window could not be opened: no usable display or OpenGL driver was found.";
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
+        return null;
+    }
+
+    /// <summary>Closes a window opened by <see cref="OpenDisplay"/> that never became the game's.</summary>
+    public static void CloseDisplay() => Raylib.CloseWindow();
+
+    /// <summary>Makes the window opened by <see cref="OpenDisplay"/> the game's, with its pictures and font.</summary>
+    public static GameWindow Open(GameHost host, SpriteArt art, FontAtlas font, (int w, int h)? size, bool uncapped = false)
+    {
         WindowIcon.Apply();
         var memory = WindowMemory.Restore(host.Preferences, size);
         // Uncapped (for measuring): no cap here, and no vsync since the window never asks for it.
         Raylib.SetTargetFPS(uncapped ? 0 : Application.TargetFrameRate > 0 ? Application.TargetFrameRate : 60);
 
-        // Glyphs and pictures share the atlas; each managed copy goes once it is in its page. Only the
-        // glyphs of the language shown come up front: the other's would fill most of a page for nothing.
-        var codepoints = FontAtlas.CodepointsFor(host.Localization.TextsOf(host.Localization.CurrentLanguage));
-        var font = FontAtlas.Load(fontPath, 80, codepoints);
+        // Glyphs and pictures share the atlas; each managed copy goes once it is in its page.
         var textures = new TextureStore(art.TakePictures(), font.PendingPictures);
         font.Attach(textures.Atlas);
         var window = new GameWindow(host, textures, font) { _memory = memory };
@@ -97,7 +104,7 @@ public sealed class GameWindow : IDisposable
         NativeHeap.Trim();
         Log.Info($"Window open: {textures.Count} sprites (each goes into the atlas when first drawn), {font.GlyphCount} glyphs; "
             + $"{Environment.WorkingSet / 1048576} MB in use.");
-        return (window, null);
+        return window;
     }
 
     /// <summary>A new language's glyphs in one batch, rather than text by text as they are first drawn.</summary>
@@ -109,11 +116,9 @@ public sealed class GameWindow : IDisposable
         while (!Raylib.WindowShouldClose())
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-            Perf?.BeginFrame();
-            // Esc is the phone's back key: it answers the topmost popup or page. The queue of pressed keys
-            // also holds a press released within the same frame.
-            for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
-                if (key == (int)KeyboardKey.Escape) _host.Pointer.PressBack();
+            Perf?.BeginFrame(_host.Scenes.ActiveSceneName, _host.Time.UnscaledTime);
+            // Keys and the pad become the game's actions; Esc (B) is the phone's back key among them.
+            _controls.Read(_host.Actions);
             TrackBackground();
             _memory?.Track();
 
@@ -128,11 +133,19 @@ public sealed class GameWindow : IDisposable
             bool last = _host.QuitRequested || (frameLimit.HasValue && FramesRun >= frameLimit.Value);
             Present(box, last);
             Perf?.EndFrame();
+            if (FramesRun == 1) LogFirstFrame();
             if (_host.QuitRequested) break;
             if (frameLimit.HasValue && FramesRun >= frameLimit.Value) break;
         }
         // Only a run that ends normally leaves its window's place with the settings.
         _memory?.Keep();
+    }
+
+    /// <summary>How long the player waited for the first picture: bench/startup-memory.sh reads it.</summary>
+    private static void LogFirstFrame()
+    {
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        Log.Info($"First frame shown {(DateTime.Now - self.StartTime).TotalSeconds:F2} s after the process started.");
     }
 
     private void ReadButton()

@@ -1,7 +1,7 @@
 namespace Paddock.Engine;
 
 /// <summary>A touchable button that squashes while pressed and calls its listeners on a click.</summary>
-public sealed class Button : Selectable, IPointerClickHandler
+public sealed class Button : Selectable, IPointerClickHandler, ISubmitHandler
 {
     private readonly List<Action> _listeners = new();
 
@@ -16,6 +16,13 @@ public sealed class Button : Selectable, IPointerClickHandler
     public void OnPointerClick(PointerEventData data)
     {
         if (!IsInteractable) return;
+        Click();
+    }
+
+    public void OnSubmit()
+    {
+        if (!IsInteractable) return;
+        PressFeedback();
         Click();
     }
 

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Paddock.Engine;
 
-/// <summary>The pointer as the scripts read it this frame.</summary>
+/// <summary>The pointer, and the actions of the keys and the pad, as the scripts read them this frame.</summary>
 public static class Input
 {
     private static PointerState Pointer => GameHost.Current?.Pointer ?? throw new InvalidOperationException("No GameHost is running.");
@@ -16,6 +16,14 @@ public static class Input
     public static Vector2 PointerDelta => Pointer.Delta;
     /// <summary>The back key (Esc on the desktop) was pressed this frame.</summary>
     public static bool BackPressed => Pointer.BackPressed;
+    private static ActionState Actions => GameHost.Current?.Actions ?? throw new InvalidOperationException("No GameHost is running.");
+
+    /// <summary>A key or gamepad action was pressed this frame.</summary>
+    public static bool ActionPressed(InputAction action) => Actions.Pressed(action);
+    public static bool ActionHeld(InputAction action) => Actions.Held(action);
+    /// <summary>The last input was a key or the pad, not the pointer.</summary>
+    public static bool KeysActive => GameHost.Current?.Actions.KeysActive ?? false;
+
     /// <summary>Mouse wheel notches this frame; 0 on a touch screen.</summary>
     public static float PointerWheel => Pointer.Wheel;
 }

@@ -4,11 +4,11 @@ namespace Paddock.Engine;
 
 /// <summary>
 /// The one pointer (the finger; the mouse on the desktop) and the device's back key (Esc on the
-/// desktop). The device sets the raw state; the host takes a snapshot at the start of each frame.
+/// desktop, kept with the other key actions in <see cref="ActionState"/>). The device sets the raw state; the host takes a snapshot at the start of each frame.
 /// </summary>
 public sealed class PointerState
 {
-    private bool _backQueued;
+    private readonly ActionState _actions;
     private bool _rawPressed;
     private Vector2 _rawPosition;
     private bool _pressQueued, _releaseQueued;
@@ -18,11 +18,13 @@ public sealed class PointerState
     public bool Up { get; private set; }
     public Vector2 Position { get; private set; }
     public Vector2 Delta { get; private set; }
-    /// <summary>The back key went down this frame.</summary>
-    public bool BackPressed { get; private set; }
+    /// <summary>The back key went down this frame (the Back action, whichever device pressed it).</summary>
+    public bool BackPressed => _actions.Pressed(InputAction.Back);
 
     /// <summary>The device's back key was pressed; seen by the scripts on the next frame.</summary>
-    public void PressBack() => _backQueued = true;
+    public void PressBack() => _actions.Press(InputAction.Back);
+
+    public PointerState(ActionState actions) => _actions = actions;
 
     /// <summary>Mouse wheel notches turned since the last frame (positive away from the user).</summary>
     public float Wheel { get; private set; }
@@ -43,8 +45,6 @@ public sealed class PointerState
 
     internal void Snapshot()
     {
-        BackPressed = _backQueued;
-        _backQueued = false;
         bool wasHeld = Held;
         Wheel = _rawWheel;
         _rawWheel = 0f;

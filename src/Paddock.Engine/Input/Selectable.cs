@@ -13,6 +13,9 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     /// <summary>Scale while held, of the size at rest; 1 keeps it still.</summary>
     public float PressScale { get; set; } = 0.92f;
 
+    /// <summary>Where the keys' focus starts when its page opens (a question's safe answer).</summary>
+    public bool FocusFirst { get; set; }
+
     /// <summary>Interactable here and in every canvas group above.</summary>
     public bool IsInteractable
     {
@@ -35,6 +38,16 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         _pressed = true;
         Tweens.Kill(GameObject);
         Transform.TweenScale(_restScale * PressScale, 0.08f).SetEase(Ease.OutQuad).SetUnscaled();
+    }
+
+    /// <summary>The squash of a press and its spring back, for a press by a key.</summary>
+    protected void PressFeedback()
+    {
+        if (PressScale == 1f) return;
+        if (!_pressed) _restScale = Transform.LocalScale;
+        Tweens.Kill(GameObject);
+        Transform.LocalScale = _restScale * PressScale;
+        Transform.TweenScale(_restScale, 0.25f).SetEase(Ease.OutBack).SetUnscaled();
     }
 
     public void OnPointerUp(PointerEventData data)

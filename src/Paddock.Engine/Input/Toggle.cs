@@ -1,7 +1,7 @@
 namespace Paddock.Engine;
 
 /// <summary>An on/off switch; it squashes while pressed and a click flips it. Its optional check mark object shows the on state.</summary>
-public sealed class Toggle : Selectable, IPointerClickHandler
+public sealed class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
 {
     private bool _isOn;
 
@@ -35,6 +35,18 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     public void OnPointerClick(PointerEventData data)
     {
         if (!IsInteractable) return;
+        Flip();
+    }
+
+    public void OnSubmit()
+    {
+        if (!IsInteractable) return;
+        PressFeedback();
+        Flip();
+    }
+
+    private void Flip()
+    {
         IsOn = !IsOn;
         AnyClicked?.Invoke(this);
     }

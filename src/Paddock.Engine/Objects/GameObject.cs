@@ -62,7 +62,8 @@ public sealed class GameObject
         }
     }
 
-    internal IReadOnlyList<Component> Components => _components;
+    /// <summary>The components in the order they were added (destroyed ones until they go): for one pass over all of them.</summary>
+    public IReadOnlyList<Component> Components => _components;
 
     public void SetActive(bool value)
     {

@@ -40,6 +40,8 @@ public class Transform
         get
         {
             var p = LocalPosition;
+            // Most objects never turn: their matrix is scale and place alone, without a sine and a cosine.
+            if (LocalRotation == 0) return new Matrix3x2(LocalScale.X, 0, 0, LocalScale.Y, p.X, p.Y);
             return Matrix3x2.CreateScale(LocalScale.X, LocalScale.Y)
                  * Matrix3x2.CreateRotation(LocalRotation * MathF.PI / 180f)
                  * Matrix3x2.CreateTranslation(p.X, p.Y);

@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using System.Text.RegularExpressions;
 
 namespace Paddock.Engine;
@@ -16,7 +18,16 @@ public sealed class FilePreferences : MemoryPreferences
     {
         public Dictionary<string, string> Strings { get; set; } = new();
         public Dictionary<string, int> Ints { get; set; } = new();
+
+        /// <summary>Keys of a newer build (or a tool), written back as they were read.</summary>
+        [JsonExtensionData]
+        public Dictionary<string, JsonElement>? Other { get; set; }
     }
+
+    // Bytes that are no UTF-8 would be read as replacement characters and saved so: the text is lost.
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    private Dictionary<string, JsonElement>? _otherKeys;
 
     public string FilePath { get; }
 
@@ -91,17 +102,32 @@ public sealed class FilePreferences : MemoryPreferences
         {
             // Nothing to read in an empty entry; and a pipe or device (length 0 too) would block the read.
             if (EntryLength(FilePath) == 0) throw new JsonException("the file is empty or is no regular file");
-            var stored = JsonSerializer.Deserialize<Stored>(File.ReadAllText(FilePath))
+            var stored = JsonSerializer.Deserialize<Stored>(ReadStrictText(FilePath))
                 ?? throw new JsonException("empty document");
             if (stored.Strings == null || stored.Ints == null) throw new JsonException("a section is null");
             foreach (var (k, v) in stored.Strings) Strings[k] = v ?? throw new JsonException($"null value for '{k}'");
             foreach (var (k, v) in stored.Ints) Ints[k] = v;
+            _otherKeys = stored.Other;
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
             Strings.Clear();
             Ints.Clear();
+            _otherKeys = null;
             KeepAside(ex.Message);
+        }
+    }
+
+    private static string ReadStrictText(string path)
+    {
+        byte[] bytes = File.ReadAllBytes(path);
+        try
+        {
+            return StrictUtf8.GetString(bytes).TrimStart('\uFEFF');
+        }
+        catch (DecoderFallbackException ex)
+        {
+            throw new JsonException("the file is not UTF-8 text", ex);
         }
     }
 
@@ -158,6 +184,7 @@ public sealed class FilePreferences : MemoryPreferences
             {
                 Strings = new Dictionary<string, string>(Strings),
                 Ints = new Dictionary<string, int>(Ints),
+                Other = _otherKeys,
             });
             using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
             {

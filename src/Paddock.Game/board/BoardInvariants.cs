@@ -27,8 +27,8 @@ public static class BoardInvariants
                     if (!Point.IsSamePoint(piece.index, node.index)) return $"piece of ({x}, {y}) thinks it is at {piece.index}";
                     if (pool.Contains(piece)) return $"piece of ({x}, {y}) is also in the pool";
                     if (!piece.GameObject.ActiveSelf) return $"piece of ({x}, {y}) is hidden";
-                    // A hit lowers only a rock's or cage's own level; its cell keeps the level it was placed with.
-                    if (piece.pieceType == Node.PieceType.normal && node.nodeLevel != piece.level)
+                    // A hit lowers only the own level of a kind that takes hits; its cell keeps the level it was placed with.
+                    if (PieceKinds.Of(piece.pieceType).Hit == PieceHit.ignores && node.nodeLevel != piece.level)
                         return $"({x}, {y}) has level {node.nodeLevel} but its piece {piece.level}";
                     if (node.nodePieceType != piece.pieceType) return $"({x}, {y}) is {node.nodePieceType} but its piece {piece.pieceType}";
                     animalsHeld += piece.animalList.Count;

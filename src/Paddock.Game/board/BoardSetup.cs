@@ -58,7 +58,8 @@ public static class BoardSetup
                 {
                     level = -1;
                 }
-                else if (!MapTable.TryParseCell(text, out level, out var marker))
+                else if (!MapTable.TryParseCell(text, out level, out var marker)
+                         || (marker != null && !PieceKinds.TryRead(marker, out _)))
                 {
                     logError(cell == null
                         ? $"Map cell ({x}, {y}) is missing"
@@ -78,11 +79,11 @@ public static class BoardSetup
                         type = Node.PieceType.normal;
                     }
 
-                    if (marker != null)
+                    if (marker != null && PieceKinds.TryRead(marker, out var mark))
                     {
-                        type = MapTable.ConvertPieceType(marker);
-                        if (marker == "t" || marker == "c") isStartingTarget = true;
-                        if (marker == "h") isStartingHouse = true;
+                        type = mark.Type;
+                        isStartingTarget = mark.StartsWithAnimal;
+                        isStartingHouse = mark.StartsAsHouse;
                     }
                 }
 
@@ -106,7 +107,7 @@ public static class BoardSetup
             for (int y = 0; y < height; y++)
             {
                 var node = grid[x, y];
-                if (node.nodeLevel <= 0 || node.nodePieceType != Node.PieceType.normal) continue;
+                if (node.nodeLevel <= 0 || !PieceKinds.Matches(node.nodePieceType)) continue;
                 tried.Clear();
                 while (MatchRule.ConnectedPointList(grid, node.index, true).Count > 0)
                 {

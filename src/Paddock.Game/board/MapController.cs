@@ -214,7 +214,7 @@ public sealed class MapController : Behaviour
             for (int y = minHeight; y < height; y++)
             {
                 var node = boardNode[x, y];
-                if (node.nodeLevel == 0 || node.nodeLevel == -1 || node.nodePieceType != Node.PieceType.normal) continue;
+                if (node.nodeLevel == 0 || node.nodeLevel == -1 || !PieceKinds.Matches(node.nodePieceType)) continue;
                 if (node.nodePiece == null) continue;
                 node.nodePiece.CheckLinked();
                 node.nodePiece.SetSprite();
@@ -343,11 +343,12 @@ public sealed class MapController : Behaviour
         var node = boardNode[p.x, p.y];
         if (GameManager.isTutorial)
         {
-            if (node.isStartingTarget || marker == "t")
+            PieceKinds.TryRead(marker ?? "", out var mark);
+            if (node.isStartingTarget || (mark.StartsWithAnimal && mark.Type == PieceKinds.Normal.Type))
             {
                 AddRandomAnimal(piece);
             }
-            else if (marker == "c")
+            else if (mark.Type == PieceKinds.Cage.Type)
             {
                 MakeCage(piece);
                 AddRandomAnimal(piece);
@@ -356,7 +357,7 @@ public sealed class MapController : Behaviour
         else if (r > 70 && InGameManager.i.targetCounter.IsAbleCreate())
         {
             int c = GameRandom.Range(0, 100);
-            if (_cageProb > c || marker == "c") MakeCage(piece);
+            if (_cageProb > c) MakeCage(piece);
             AddRandomAnimal(piece);
         }
 
@@ -368,8 +369,8 @@ public sealed class MapController : Behaviour
 
     private static void MakeCage(NodePiece piece)
     {
-        piece.pieceType = Node.PieceType.cage;
-        piece.level = 3;
+        piece.pieceType = PieceKinds.Cage.Type;
+        piece.level = PieceKinds.ClosedCageLevel;
     }
 
     public int SetDropPieceLevel(int x)

@@ -1,5 +1,4 @@
 using System.Globalization;
-using InGame;
 
 namespace Paddock.Game.Board;
 
@@ -60,13 +59,4 @@ public static class MapTable
         if (parts.Length > 1) marker = parts[1];
         return int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out level);
     }
-
-    public static Node.PieceType ConvertPieceType(string marker) => marker switch
-    {
-        "o" => Node.PieceType.obstacle,
-        "r" => Node.PieceType.reward,
-        "e" => Node.PieceType.enemy,
-        "c" => Node.PieceType.cage,
-        _ => Node.PieceType.normal,
-    };
 }

@@ -399,7 +399,7 @@ public sealed class MatchLogic : Behaviour
     {
         if (Manager.isLevelEnded) return;
         PlayDataManager.i.GetHeart(1);
-        PlayDataManager.i.playData.stageLevel += 1;
+        PlayDataManager.i.playData.stageLevel = Math.Min(PlayDataManager.i.playData.stageLevel + 1, SaveValidator.MaxStageLevel);
         EventManager.Broadcast(EventIds.FinishGame, true);
     }
 }

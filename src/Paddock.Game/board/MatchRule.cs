@@ -19,7 +19,7 @@ public static class MatchRule
         var result = new List<Point>();
         int level = NodeDataController.LevelAt(grid, p.x, p.y);
         var type = NodeDataController.TypeAt(grid, p.x, p.y);
-        if (type != Node.PieceType.normal || level == NoMatchLevel) return result;
+        if (!PieceKinds.Matches(type) || level == NoMatchLevel) return result;
 
         AddLines(grid, p.x, p.y, level, type, result, leaveOut);
         if (!main) return result;

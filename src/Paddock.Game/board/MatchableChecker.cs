@@ -137,7 +137,7 @@ public sealed class MatchableChecker : Behaviour
                 boardNodeTemp[x, y] = temp;
                 boardNodeOriginal[x, y] = new Node(live.nodeLevel, new Point(x, y), live.nodePieceType, live.isStartingTarget, live.isStartingHouse)
                     { nodePiece = live.nodePiece };
-                if (live.nodeLevel > 0 && live.nodePieceType == Node.PieceType.normal) normalNodeList.Add(temp);
+                if (live.nodeLevel > 0 && PieceKinds.Matches(live.nodePieceType)) normalNodeList.Add(temp);
             }
         }
     }
@@ -171,7 +171,7 @@ public sealed class MatchableChecker : Behaviour
 
     private void FlipSingleNode(Node checkNode)
     {
-        if (checkNode.nodePieceType != Node.PieceType.normal) return;
+        if (!PieceKinds.Matches(checkNode.nodePieceType)) return;
         foreach (var d in Point.directions)
         {
             int fx = checkNode.index.x + d.x, fy = checkNode.index.y + d.y;

@@ -20,6 +20,8 @@ public sealed class MovePieces : Behaviour
     public NodePiece? movingNodePiece;
     public Point? newPointIndex;
     public Vector2 touchStart;
+    /// <summary>The piece was picked up by a key: the pointer's position does not choose its neighbour.</summary>
+    public bool heldByKeys;
 
     /// <summary>Drag length (reference pixels) past which a neighbour is chosen: 150 / 6 = 25.</summary>
     public static int DragThreshold => MapController.cellSize / 6;
@@ -45,7 +47,11 @@ public sealed class MovePieces : Behaviour
     }
 
     /// <summary>Lets go of the held piece without a move: its release came while the board was locked, or the board locked.</summary>
-    public void EndHold() => movingNodePiece = null;
+    public void EndHold()
+    {
+        movingNodePiece = null;
+        heldByKeys = false;
+    }
 
     protected override void Update()
     {
@@ -53,12 +59,13 @@ public sealed class MovePieces : Behaviour
         // A lock (a page, the back key, a time-out, a move under way) ends the hold, so the piece held
         // before it never moves at a later touch. Releases are handed out before the frame's updates:
         // a hold still here without a finger down lost its release (its piece left the board meanwhile).
-        if (InGameManager.i.isBusy || (!Input.PointerHeld && !Input.PointerUp))
+        // A piece the keys hold has no finger; only a lock ends that hold.
+        if (InGameManager.i.isBusy || (!heldByKeys && !Input.PointerHeld && !Input.PointerUp))
         {
             EndHold();
             return;
         }
-        if (!_isTouchMove) return;
+        if (!_isTouchMove || heldByKeys) return;
         newPointIndex = movingNodePiece.index.Clone().Add(StepFor(Input.PointerPosition - touchStart));
     }
 
@@ -72,8 +79,27 @@ public sealed class MovePieces : Behaviour
         return Point.zero;
     }
 
+    /// <summary>Picks the piece up as a press would, for the keys: the next step chooses the neighbour.</summary>
+    public bool PickUpByKeys(NodePiece piece)
+    {
+        if (movingNodePiece != null) return false;
+        movingNodePiece = piece;
+        newPointIndex = piece.index.Clone();
+        heldByKeys = true;
+        return true;
+    }
+
+    /// <summary>Releases the piece held by the keys towards a neighbour (or on its own cell for a zero step), as a drag's release does.</summary>
+    public void DropByKeys(Point step)
+    {
+        if (movingNodePiece == null || !heldByKeys) return;
+        newPointIndex = movingNodePiece.index.Clone().Add(step);
+        DropPiece();
+    }
+
     public void DropPiece()
     {
+        heldByKeys = false;
         if (movingNodePiece == null || newPointIndex == null) return;
         var manager = InGameManager.i;
         if (Point.IsSamePoint(newPointIndex, movingNodePiece.index))

@@ -5,6 +5,7 @@ namespace InGame;
 /// <summary>One cell of the board grid.</summary>
 public sealed class Node
 {
+    /// <summary>The kind of a cell's piece as the board stores it; what each kind does is defined in <see cref="PieceKinds"/>.</summary>
     public enum PieceType
     {
         none = 0,

@@ -135,17 +135,22 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
             MovePieces.i?.EndHold();
             return;
         }
-        switch (manager.itemMode)
+        if (!UseChosenItem()) MovePieces.i?.DropPiece();
+    }
+
+    /// <summary>Uses the chosen item on this piece, as a touch on it does; false when no item is chosen.</summary>
+    public bool UseChosenItem()
+    {
+        switch (InGameManager.i.itemMode)
         {
             case ItemLogic.ItemMode.destroy:
                 matchLogic.UseDestroyItem(this);
-                break;
+                return true;
             case ItemLogic.ItemMode.shuffle:
                 matchLogic.UseShuffleItem();
-                break;
+                return true;
             default:
-                MovePieces.i?.DropPiece();
-                break;
+                return false;
         }
     }
 
@@ -215,32 +220,22 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
     public void SetVisual()
     {
         houseObj?.SetActive(false);
-        switch (pieceType)
+        // Every layer is set or hidden: a pooled piece may have been of another kind before.
+        var kind = PieceKinds.Of(pieceType);
+        pieceObstacle.SetLayers(kind, level);
+        if (kind.Matches)
         {
-            case Node.PieceType.obstacle:
-                // The rock replaces the piece drawing (the quarters are for normal pieces and cages).
-                pieceSpriteSetter.SetSlicedTile(pieceType);
-                pieceSpriteSetter.HideCornerFills();
-                pieceObstacle.HideCage();
-                pieceObstacle.SetObstacle(level);
-                return;
-            case Node.PieceType.cage:
-                pieceObstacle.HideObstacle();
-                // The caged piece is drawn by the quarters, which a pooled rock had hidden.
-                pieceSpriteSetter.SetSlicedTile(pieceType);
-                pieceSpriteSetter.HideCornerFills();
-                pieceObstacle.SetCage(level);
-                ShowTarget();
-                break;
-            default:
-                // A pooled piece may have been a rock or a cage before.
-                pieceObstacle.HideObstacle();
-                pieceObstacle.HideCage();
-                SetSprite();
-                ShowTarget();
-                ShowObject();
-                break;
+            SetSprite();
         }
+        else
+        {
+            // Quarters of a kind that never joins are drawn unlinked, without corner fills.
+            pieceSpriteSetter.SetSlicedTile(pieceType);
+            pieceSpriteSetter.HideCornerFills();
+        }
+        if (!kind.Shows(PieceLayers.animals)) return;
+        ShowTarget();
+        ShowObject();
         pieceObstacle.SetObjectPositionY(level, pieceType);
     }
 
@@ -264,7 +259,7 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
     /// </summary>
     public void RefreshCornerFill()
     {
-        bool ready = mapController != null && pieceType == Node.PieceType.normal && level > 0 && IsAtRest
+        bool ready = mapController != null && PieceKinds.Matches(pieceType) && level > 0 && IsAtRest
                      && ReferenceEquals(mapController.GetNodePieceAtPoint(index), this);
         if (!ready)
         {
@@ -327,7 +322,7 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
                 && neighbour != null && neighbour.IsResting && neighbour.level == level;
             isLinkedArr[i] = linked;
             if (mapController.IsVerifiedPoint(q) && qLevel != 0 && qLevel != -1
-                && qType == Node.PieceType.normal && pieceType == Node.PieceType.normal)
+                && PieceKinds.Matches(qType) && PieceKinds.Matches(pieceType))
             {
                 if (neighbour == null) continue;
                 neighbour.SetLinked(i + 2, linked);
@@ -389,10 +384,11 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
 
     public void GetDamage()
     {
-        if (pieceType == Node.PieceType.normal) return;
+        var kind = PieceKinds.Of(pieceType);
+        if (kind.Hit == PieceHit.ignores) return;
         BoardEffects.PlaySFX(SoundList.Sounds.SFX_ObstacleDamage);
         level -= 1;
-        if (pieceType == Node.PieceType.obstacle)
+        if (kind.Hit == PieceHit.crumbles)
         {
             if (level <= 0)
             {
@@ -401,20 +397,21 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
             }
             else
             {
-                pieceObstacle.SetObstacle(level);
+                pieceObstacle.SetLayers(kind, level);
             }
         }
-        else if (pieceType == Node.PieceType.cage)
+        else if (kind.Hit == PieceHit.opens)
         {
-            pieceObstacle.SetCage(level);
+            pieceObstacle.SetLayers(kind, level);
             if (level <= 1)
             {
-                // The opened piece is level 1 like its cell, also when the cage was placed at level 1.
+                // The opened piece is level 1 like its cell, also when it was placed at level 1.
+                var opened = kind.Becomes ?? PieceKinds.Normal.Type;
                 level = 1;
-                pieceType = Node.PieceType.normal;
+                pieceType = opened;
                 var node = mapController.GetNodeAtPoint(index);
                 node.nodeLevel = 1;
-                node.nodePieceType = Node.PieceType.normal;
+                node.nodePieceType = opened;
                 matchLogic.AddNeedCheckMatchPiece(this);
             }
         }
@@ -428,7 +425,7 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
     public void DestroyPiece()
     {
         BoardEffects.PlaySFX(SoundList.Sounds.SFX_ObstacleDestroy);
-        var effect = pieceType == Node.PieceType.obstacle
+        var effect = PieceKinds.Of(pieceType).Shows(PieceLayers.rock)
             ? EffectManager.Effect.FX_Explosion_obstacle
             : Enum.Parse<EffectManager.Effect>("FX_Explosion_" + Math.Clamp(level, 1, 8));
         ShowEffect(effect, null);
@@ -458,7 +455,7 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
 
     public void ShowObject()
     {
-        if (pieceType != Node.PieceType.normal) return;
+        if (!PieceKinds.Of(pieceType).Shows(PieceLayers.house)) return;
         houseObj?.SetActive(isHouse);
         if (isHouse) _isHouseOld = true;
     }

@@ -10,7 +10,6 @@ public sealed class PieceObstacle : Behaviour
     public enum Type
     {
         rock = 0,
-        spike = 1,
     }
 
     public static readonly Color CagedTint = new(0.5f, 0.5f, 0.5f, 1f);
@@ -42,6 +41,15 @@ public sealed class PieceObstacle : Behaviour
 
     public void HideObstacle() => obstacleTileObj.SetActive(false);
 
+    /// <summary>Shows the layers of a kind at a level (hit points of a rock, closedness of a cage) and hides the others.</summary>
+    public void SetLayers(PieceKind kind, int level)
+    {
+        if (kind.Shows(PieceLayers.rock)) SetObstacle(level);
+        else HideObstacle();
+        if (kind.Shows(PieceLayers.cage)) SetCage(level);
+        else HideCage();
+    }
+
     public void SetCage(int level)
     {
         if (level == 3) SetBasePieceLevel1();
@@ -68,11 +76,12 @@ public sealed class PieceObstacle : Behaviour
     public void SetObjectPositionY(int level, Node.PieceType type)
     {
         float y;
-        if (type == Node.PieceType.cage) y = 0;
+        bool caged = PieceKinds.Of(type).Shows(PieceLayers.cage);
+        if (caged) y = 0;
         else if (level >= 1 && level <= 4) y = 10 + (4 * level - 4);
         else if (level >= 5 && level <= 8) y = 10 + (8 * level - 20);
         else y = 10;
-        objectGroup.Transform.LocalPosition = new Vector3(0, type == Node.PieceType.cage ? 0 : y, 0);
+        objectGroup.Transform.LocalPosition = new Vector3(0, caged ? 0 : y, 0);
     }
 
     public void SetBasePieceLevel1()

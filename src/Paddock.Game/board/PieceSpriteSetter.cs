@@ -57,15 +57,15 @@ public sealed class PieceSpriteSetter : Behaviour
         SetSlicedTile(pieceType);
         if (level == 0) return;
         SetNoLinkSprite(pieceType, level);
-        if (pieceType == Node.PieceType.normal && level != 8) SetParts(links, level);
+        if (PieceKinds.Matches(pieceType) && level != 8) SetParts(links, level);
     }
 
     public void SetSlicedTile(Node.PieceType pieceType) =>
-        partObjGroup.SetActive(pieceType == Node.PieceType.normal || pieceType == Node.PieceType.cage);
+        partObjGroup.SetActive(PieceKinds.Of(pieceType).Shows(PieceLayers.quarters));
 
     public void SetNoLinkSprite(Node.PieceType pieceType, int level)
     {
-        if (pieceType != Node.PieceType.normal) return;
+        if (!PieceKinds.Matches(pieceType)) return;
         for (int i = 0; i < 4; i++) SetQuarter(i, level, "none");
     }
 
@@ -170,13 +170,21 @@ public sealed class PieceSpriteSetter : Behaviour
     /// <summary>True while the piece pulses as part of a hint.</summary>
     public bool IsHinting => loopRoutine != null;
 
-    /// <summary>Starts the hint pulse: the tile swells a little and the glow brightens, then both ease back, over and over.</summary>
+    /// <summary>
+    /// Starts the hint pulse: the glow brightens and eases back, over and over. The glow keeps this piece's own
+    /// rounded shape even where it is joined to a neighbour, so it never ends in a hard edge across the blob, and
+    /// only a piece standing alone swells (a swollen half of a joined blob would step out of its outline).
+    /// </summary>
     public void StartHintEffect()
     {
         StopHintEffect();
         if (!GameObject.ActiveInHierarchy) return;
+        for (int i = 0; i < 4; i++) glowImg[i].SpriteKey = SpriteKeys.Glow(i + 1, "none");
+        _hintSwells = partVariant.All(v => v == "none");
         loopRoutine = StartCoroutine(HintLoop());
     }
+
+    private bool _hintSwells;
 
     private IEnumerator HintLoop()
     {
@@ -192,7 +200,7 @@ public sealed class PieceSpriteSetter : Behaviour
     private void PulseTo(float scale, float alpha)
     {
         _hintScaleTween?.Kill();
-        _hintScaleTween = tileObj.Transform.TweenScale(scale, glowTime).SetEase(Ease.InOutSine);
+        if (_hintSwells) _hintScaleTween = tileObj.Transform.TweenScale(scale, glowTime).SetEase(Ease.InOutSine);
         for (int i = 0; i < 4; i++)
         {
             hintGlowTween[i]?.Kill();
@@ -213,6 +221,8 @@ public sealed class PieceSpriteSetter : Behaviour
             hintGlowTween[i]?.Kill();
             hintGlowTween[i] = null;
             glowImg[i].Color = new Color(1, 1, 1, 0);
+            // The merge flash follows the joined shape again.
+            glowImg[i].SpriteKey = SpriteKeys.Glow(i + 1, partVariant[i]);
         }
         tileObj.Transform.LocalScale = Vector3.One;
     }

@@ -16,7 +16,7 @@ public sealed class RandomLevelCreator
 
     // One boxed -1 for every padding cell of every table.
     private static readonly object NoCell = -1;
-    private static readonly string[] ObstacleTexts = { "3_o", "2_o", "1_o" };
+    private static readonly string[] ObstacleTexts = [.. new[] { 3, 2, 1 }.Select(hp => hp + MapTable.Separator + PieceKinds.Obstacle.Letter)];
     private const float ObstacleWeight = 0.2f;
 
     private int _level;

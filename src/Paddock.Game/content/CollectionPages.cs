@@ -18,6 +18,7 @@ public static class CollectionPages
     {
         var (root, panel) = LobbyPages.Page("AnimialCollection", new Vector2(1000, 1640));
         var page = root.AddComponent<CollectionPage>();
+        root.AddComponent<HudTopBarCover>();
         var view = root.AddComponent<CollectionVariationPage>();
         page.collectionVariationPage = view;
         page.btnTemplate = CategoryTemplate;
@@ -143,10 +144,12 @@ public static class CollectionPages
         var title = Ui.Rect("Title", root, new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(860, 120));
         view._animalIcon = Ui.Image("Icon", title, new Vector2(0f, 0.5f), new Vector2(70, 0), new Vector2(110, 113), null);
         view._animalIcon.PreserveAspect = true;
-        view._textTitleName = Ui.Label("Name", title, new Vector2(0.5f, 0.5f), new Vector2(-10, 0), new Vector2(520, 80), "", 52, Ink);
+        view._textTitleName = Ui.Label("Name", title, new Vector2(0.5f, 0.5f), new Vector2(-50, 0), new Vector2(440, 80), "", 52, Ink);
         view._textTitleName.AutoShrink = true;
-        view._textTitleCount = Ui.Label("Count", title, new Vector2(1f, 0.5f), new Vector2(-90, 0), new Vector2(160, 70), "", 46, Color.White, Ink);
+        // Room for "6 / 8 found" at a size that reads.
+        view._textTitleCount = Ui.Label("Count", title, new Vector2(1f, 0.5f), new Vector2(-120, 0), new Vector2(230, 70), "", 40, Color.White, Ink);
         view._textTitleCount.OutlineWidth = 5;
+        view._textTitleCount.AutoShrink = true;
 
         view._content = Ui.Rect("Content", root, new Vector2(0.5f, 1f), new Vector2(0, -390), new Vector2(860, 480));
         var layout = view._content.GameObject.AddComponent<RowLayout>();
@@ -176,7 +179,10 @@ public static class CollectionPages
         var jewel = Ui.Image("Icon", jewelGroup, new Vector2(0f, 0.5f), new Vector2(0, 0), new Vector2(60, 60), SpriteKeys.IconJewel);
         jewel.RaycastTarget = false;
         view._textJewelCount = Ui.Label("Count", jewelGroup, new Vector2(0f, 0.5f), new Vector2(90, 0), new Vector2(100, 56), "", 40, Ink);
-        view._textJewelProb = Ui.Label("Prob", jewelGroup, new Vector2(0f, 0.5f), new Vector2(250, 0), new Vector2(200, 56), "", 36, Color.FromHex("#8A6A4A"));
+        // Wide enough for its label ("0.05% chance a second") at a size that reads.
+        view._textJewelProb = Ui.Label("Prob", jewelGroup, new Vector2(0f, 0.5f), new Vector2(320, 0), new Vector2(340, 56), "", 34, Color.FromHex("#8A6A4A"));
+        view._textJewelProb.Alignment = TextAlign.Left;
+        view._textJewelProb.AutoShrink = true;
 
         // The level-up offer: this level's animals and the price become one of the next level.
         var combine = Ui.Rect("Combine", it, new Vector2(0.5f, 0f), new Vector2(0, 170), new Vector2(820, 300));

@@ -10,11 +10,13 @@ public static class EconomyGallery
     public const string CollectionSpecial = "Gallery/CollectionSpecial";
     public const string CollectionSheep = "Gallery/CollectionSheep";
     public const string CollectionUnicorn = "Gallery/CollectionUnicorn";
+    /// <summary>A level with too few animals chosen: the merge button greys.</summary>
+    public const string CollectionMergeShort = "Gallery/CollectionMergeShort";
     public const string Store = "Gallery/Store";
     public const string StoreConfirm = "Gallery/StoreConfirm";
     public const string CoinFlight = "Gallery/CoinFlight";
 
-    public static readonly string[] Names = { Collection, CollectionSpecial, CollectionSheep, CollectionUnicorn, Store, StoreConfirm, CoinFlight };
+    public static readonly string[] Names = { Collection, CollectionSpecial, CollectionSheep, CollectionMergeShort, CollectionUnicorn, Store, StoreConfirm, CoinFlight };
 
     public static void Register(GameHost host)
     {
@@ -25,6 +27,12 @@ public static class EconomyGallery
             if (page != null && page.toggleGroup.Length > 1) page.toggleGroup[1].IsOn = true;
         }));
         host.Scenes.Register(CollectionSheep, () => Build(() => EconomyContent.OpenCollection()?.ShowVariation("sheep")));
+        host.Scenes.Register(CollectionMergeShort, () => Build(() =>
+        {
+            var page = EconomyContent.OpenCollection();
+            page?.ShowVariation("sheep");
+            if (page?.collectionVariationPage.Variations is { Count: > 3 } levels) levels[3].TouchButton();
+        }));
         host.Scenes.Register(CollectionUnicorn, () => Build(() => EconomyContent.OpenCollection()?.ShowVariation("unicorn")));
         host.Scenes.Register(Store, () => Build(() => OpenStore()));
         host.Scenes.Register(StoreConfirm, () => Build(() => OpenStore()?.TouchItemBtn((int)IAPManager.PID.package2)));

@@ -5,8 +5,6 @@ public static class EconomySpriteKeys
 {
     public const string Package = "Economy/package";
     public const string JewelPile = "Economy/jewel_pile";
-    public const string ItemStar = "Economy/item_star";
-    public const string ItemTornado = "Economy/item_tornado";
     public const string Lock = "Economy/lock";
     public const string Book = "Economy/book";
     public const string Shop = "Economy/shop";

@@ -197,7 +197,9 @@ public static class InGameHudBuilder
         question.AutoShrink = true;
         LocalizedLabel.Attach(question, "UI_InGame/Popup_GiveUpGame");
         RedButton("BtnYes", confirm, new Vector2(0, -110), new Vector2(460, 140), "UI_InGame/GiveUp_Yes", page.ShowFail);
-        Ui.Button("BtnNo", confirm, new Vector2(0.5f, 0.5f), new Vector2(0, -275), new Vector2(560, 150), "UI_InGame/GiveUp_No", page.TouchKeepPlaying);
+        // The question's focus starts on keeping the level.
+        Ui.Button("BtnNo", confirm, new Vector2(0.5f, 0.5f), new Vector2(0, -275), new Vector2(560, 150), "UI_InGame/GiveUp_No", page.TouchKeepPlaying)
+            .FocusFirst = true;
         confirm.GameObject.SetActive(false);
 
         // Pops in on real time: the page stops the game's clock.

@@ -125,6 +125,9 @@ public static class InGameSceneBuilder
         controller.presetOverride = preset;
         controller.allPieceAction = popIn;
         popIn.pieceGroup = pieces.Transform;
+        var cursor = board.AddComponent<Controls.BoardCursor>();
+        cursor.map = mapController;
+        cursor.frame = new Controls.FocusFrame("BoardCursor", boardObj.Transform);
         if (withHud)
         {
             var (ui, action) = InGameHudBuilder.Build();

@@ -98,7 +98,7 @@ public static class ItemContent
         iconBack.RaycastTarget = false;
         pop.itemIcon = PageFrame.Icon("Icon", iconBack.Transform, new Vector2(0, 6), 170, LevelEndSpriteKeys.ItemDestroy);
         var one = PageFrame.Figure("One", iconBack.Transform, new Vector2(100, -100), new Vector2(120, 80), 56, Ui.Ink);
-        one.Content = "×1";
+        one.Content = Converter.CountText(1);
 
         pop.textItemDesc = PageFrame.Ink("Description", panel, new Vector2(0, -60), new Vector2(660, 130), 42);
 

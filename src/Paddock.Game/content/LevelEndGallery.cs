@@ -39,6 +39,12 @@ public static class LevelEndGallery
         add("TimeAttackTimer", () => Level(InGameManager.GameMode.timeAttack));
         add("NeedMoreTurnPopup", () => NeedMore(InGameManager.GameMode.normal));
         add("NeedMoreTimePopup", () => NeedMore(InGameManager.GameMode.timeAttack));
+        // No ads left today: the ad option greys.
+        add("NeedMoreTurnPopupNoAds", () =>
+        {
+            PlayDataManager.i.userData.addTurnAds = 0;
+            NeedMore(InGameManager.GameMode.normal);
+        });
         add("ClearPopup", () =>
         {
             var hud = Level(InGameManager.GameMode.normal);
@@ -48,6 +54,22 @@ public static class LevelEndGallery
                 for (int n = 0; n < count; n++) data.AddGetAnimals(new Lobby.Animal.AnimalData(key, 1));
             data.getCoinIngame = 16000f;
             ClearPopup.Open(hud);
+        });
+        // The ad bonus already taken: its button greys and says so.
+        add("ClearPopupBonusTaken", () =>
+        {
+            var hud = Level(InGameManager.GameMode.normal);
+            var data = PlayDataManager.i;
+            data.ResetGetAnimals();
+            data.AddGetAnimals(new Lobby.Animal.AnimalData(AnimalCollection.AnimalKey.normal_sheep, 1));
+            data.getCoinIngame = 2000f;
+            ClearPopup.Open(hud);
+            Tweens.Delay(1.5f, () =>
+            {
+                if (GameObject.FindObjectOfType<ClearPopup>() is not { } page) return;
+                page.isShowAds = true;
+                page.SetAdsButton();
+            });
         });
         add("ClearPopupCoins", () =>
         {

@@ -113,10 +113,11 @@ public static class LobbyPages
 
     private static GameObject BuildSettingPage()
     {
-        var (root, panel) = Page("LobbySettingPage", new Vector2(840, 1010));
+        var (root, panel) = Page("LobbySettingPage", new Vector2(840, 1330));
         var page = root.AddComponent<LobbySettingPage>();
-        page.btnBlueSpr = LobbySpriteKeys.ToggleOn;
-        page.btnGraySpr = LobbySpriteKeys.ToggleOff;
+        // The same switch as the pause page's: one control for one kind of setting.
+        page.btnBlueSpr = HudSpriteKeys.SwitchOn;
+        page.btnGraySpr = HudSpriteKeys.SwitchOff;
         page.flagArr = new[] { LobbySpriteKeys.FlagEnglish, LobbySpriteKeys.FlagKorean };
         Ribbon(panel, "UI_Lobby/Setting_Title");
         CloseButton(panel, page.TouchClose);
@@ -142,12 +143,29 @@ public static class LobbyPages
 
         // A long name, so the row has no icon and its name takes the icon's room as well.
         page.BackgroundMuteToggleObj = SettingRow(panel, "BackgroundMute", -820, "UI_Lobby/Setting_BackgroundMute", null, page.TouchBackgroundMuteToggle);
+        KeyList(panel, -960);
         var version = Ui.Label("Version", panel, new Vector2(0.5f, 0f), new Vector2(0, 56), new Vector2(600, 50), "", 34, Ink.WithAlpha(0.6f));
         LocalizedLabel.Attach(version, "UI_Lobby/Setting_Version").formatArg = GameVersion.Number;
         return root;
     }
 
-    /// <summary>A settings row: icon and name at the left, the toggle (its image and its on/off label) at the right.</summary>
+    /// <summary>The keys and gamepad buttons, a heading and a line each, for players without a mouse.</summary>
+    private static void KeyList(RectTransform panel, float top)
+    {
+        var heading = Ui.Label("KeysLabel", panel, new Vector2(0.5f, 1f), new Vector2(0, top), new Vector2(700, 70), "", 46, Ink);
+        heading.AutoShrink = true;
+        LocalizedLabel.Attach(heading, "UI_Lobby/Setting_Keys");
+        string[] lines = { "UI_Lobby/Setting_KeysMove", "UI_Lobby/Setting_KeysPress", "UI_Lobby/Setting_KeysFocus", "UI_Lobby/Setting_KeysMore" };
+        for (int k = 0; k < lines.Length; k++)
+        {
+            var line = Ui.Label("KeysLine", panel, new Vector2(0.5f, 1f), new Vector2(0, top - 70 - k * 52), new Vector2(720, 48), "", 32, Ink);
+            line.AutoShrink = true;
+            line.MinFontSize = 20;
+            LocalizedLabel.Attach(line, lines[k]);
+        }
+    }
+
+    /// <summary>A settings row: icon (if any) and name at the left, the switch at the right (its picture shows on or off).</summary>
     private static Image SettingRow(RectTransform panel, string name, float y, string termKey, string? icon, Action onToggle)
     {
         if (icon != null)
@@ -160,14 +178,8 @@ public static class LobbyPages
             : Ui.Label(name + "Label", panel, new Vector2(0.5f, 1f), new Vector2(-145, y), new Vector2(390, 130), "", 44, Ink);
         label.AutoShrink = true;
         LocalizedLabel.Attach(label, termKey);
-        var toggle = Ui.Image("Btn" + name, panel, new Vector2(0.5f, 1f), new Vector2(200, y), new Vector2(300, 130), LobbySpriteKeys.ToggleOn);
+        var toggle = Ui.Image("Btn" + name, panel, new Vector2(0.5f, 1f), new Vector2(220, y), new Vector2(200, 100), HudSpriteKeys.SwitchOn);
         toggle.GameObject.AddComponent<Button>().AddListener(onToggle);
-        // The state label is the toggle's second child, as the settings page expects.
-        Ui.Rect("Knob", toggle.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
-        var state = Ui.Label("State", toggle.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(240, 80), "", 48,
-            Color.White, Color.FromHex("#1F4E7A"));
-        state.OutlineWidth = 5;
-        LocalizedLabel.Attach(state, "UI_Lobby/Setting_On");
         return toggle;
     }
 }

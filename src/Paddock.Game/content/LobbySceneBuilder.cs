@@ -21,6 +21,7 @@ public static class LobbySceneBuilder
         camera.BackgroundColor = Grass;
         camera.OrthographicSize = CameraMover.StartSize;
         var cameraMover = cameraObj.AddComponent<CameraMover>();
+        cameraObj.AddComponent<Controls.MapKeys>().mover = cameraMover;
         // The build panel centres the camera on a plot; every plot of the table must be a place it may stand.
         cameraMover.bounds = CameraBounds.Map.Covering(DataManager.i.areaInformation.Select(AreaUnlock.CalcWorldPosition));
 
@@ -119,7 +120,7 @@ public static class LobbySceneBuilder
         var icon = Ui.Image("Icon", board, new Vector2(0.5f, 0.5f), new Vector2(-72, 4) * scale, new Vector2(70, 70) * scale, SpriteKeys.IconJewel);
         icon.RaycastTarget = false;
         var price = Ui.Label("Price", board, new Vector2(0.5f, 0.5f), new Vector2(28, 4) * scale, new Vector2(150, 80) * scale,
-            CellValue.ToFloat(row["price"]).ToString(CultureInfo.InvariantCulture), 52 * scale, Color.White, Color.FromHex("#4A2E1A"));
+            Converter.JewelText(CellValue.ToFloat(row["price"])), 52 * scale, Color.White, Color.FromHex("#4A2E1A"));
         price.OutlineWidth = 5 * scale;
         price.AutoShrink = true;
     }

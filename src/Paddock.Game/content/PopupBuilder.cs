@@ -41,6 +41,8 @@ public static class PopupBuilder
         var normal = GameObject.CreateUI("NormalPopBtnGroup", panel.Transform);
         normal.RectTransform.Stretch();
         var no = Ui.Button("NoButton", normal.Transform, new Vector2(0.5f, 0f), new Vector2(-190, 130), ButtonSize, "UI_Lobby/Popup_No", popup.SelectNo);
+        // A question's focus starts on its safe answer.
+        no.FocusFirst = true;
         var noImage = no.GetComponent<Image>()!;
         noImage.SpriteKey = PopupSpriteKeys.ButtonWideRed;
         var noLabel = no.GameObject.GetComponentInChildren<Text>()!;

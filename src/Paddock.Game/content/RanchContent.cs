@@ -20,6 +20,8 @@ public static class RanchContent
     public static readonly Vector2 PenSize = new(3.9f, 3.6f);
     public static readonly Vector2 BarnSize = new(2.7f, 2.7f);
     public static readonly Vector2 BarnPosition = new(0.8f, 1.45f);
+    /// <summary>The ranch menu's size at the playing zoom, against the map's own scale.</summary>
+    public const float MenuScale = 1.15f;
 
     public static void Fill(GameAssets assets)
     {
@@ -68,6 +70,11 @@ public static class RanchContent
         var holder = GameObject.Create("Animals", body.Transform).Transform;
         holder.LocalPosition = new Vector3(-0.3f, -0.4f, 0);
         holder.LocalScale = new Vector3(0.85f, 0.85f, 1);
+        // The animals stand inside the pen's range, wander a few steps and are drawn up from their feet:
+        // out of view, a full pen's hundreds of figures are passed over at once.
+        float wander = 0.3f, half = AnimalSize.X / 2;
+        holder.GameObject.AddComponent<DrawBounds>().Bounds = new Rect(RanchPen.MinX - wander - half, RanchPen.MinY - AnimalSize.Y,
+            RanchPen.MaxX - RanchPen.MinX + 2 * (wander + half), RanchPen.MaxY - RanchPen.MinY + 2 * AnimalSize.Y);
         float frontHeight = PenSize.Y * RanchSpriteKeys.PenFrontShare;
         var front = Sprite("Front", body.Transform, new Vector3(0, -0.25f - PenSize.Y / 2 + frontHeight / 2, 0),
             new Vector2(PenSize.X, frontHeight), "Animal", 30000);
@@ -89,21 +96,32 @@ public static class RanchContent
         var icon = Sprite("KindIcon", go.Transform, new Vector3(-1.25f, -2.0f, 0), new Vector2(0.75f, 0.75f), "Effect", 10);
         view.ranchTypeIcon = icon;
 
-        // Collect notice: a coin bubble over the barn that bobs while coins wait.
-        var notice = WorldCanvas("CoinNotice", go.Transform, new Vector3(-0.9f, 2.1f, 0), new Vector2(130, 130), 41);
+        // Collect notice: a coin bubble over the barn that bobs while coins wait. Its holder keeps it one size on
+        // screen at every zoom, as the ranch menu.
+        var noticeHolder = GameObject.Create("CoinNoticeHolder", go.Transform);
+        noticeHolder.Transform.LocalPosition = new Vector3(-0.9f, 2.1f, 0);
+        noticeHolder.AddComponent<KeepScreenSize>();
+        var notice = WorldCanvas("CoinNotice", noticeHolder.Transform, Vector3.Zero, new Vector2(130, 130), 41);
         var noticeImg = Ui.FullImage("Coin", notice.Transform, RanchSpriteKeys.CoinNotice, Color.White);
         var control = go.AddComponent<RanchControl>();
         noticeImg.GameObject.AddComponent<Button>().AddListener(control.GetCoin);
         // Read at the map's zoom, where a canvas pixel shows at about two thirds of a screen pixel.
-        view.acculmatedCoin = Ui.Label("Amount", notice.Transform, new Vector2(0.5f, 0f), new Vector2(0, -22), new Vector2(240, 58), "0", 42, Color.White, Ui.Ink);
+        // Above the coin, on the open ground: below it the amount ran over the fence and the barn's roof.
+        view.acculmatedCoin = Ui.Label("Amount", notice.Transform, new Vector2(0.5f, 1f), new Vector2(0, 30), new Vector2(220, 58), "0", 42, Color.White, Ui.Ink);
+        view.acculmatedCoin.AutoShrink = true;
         view.acculmatedCoin.OutlineWidth = 5;
         notice.AddComponent<Bobbing>();
         notice.SetActive(false);
         view.coinNoticeObj = notice;
         view.moneyEffectController = MoneyFlights.Attach(go);
 
-        // The small menu over the ranch: collect, information, collection.
-        var menu = WorldCanvas("RanchUI", go.Transform, new Vector3(0, 0.5f, 0), new Vector2(420, 140), 42);
+        // The small menu over the ranch: collect, information, collection. Its holder keeps the buttons one size on
+        // screen at every zoom (a little larger than the map draws them at the playing zoom); the menu inside pops.
+        var menuHolder = GameObject.Create("RanchUI", go.Transform);
+        menuHolder.Transform.LocalPosition = new Vector3(0, 0.5f, 0);
+        menuHolder.Transform.LocalScale = new Vector3(MenuScale, MenuScale, 1);
+        menuHolder.AddComponent<KeepScreenSize>();
+        var menu = WorldCanvas("Menu", menuHolder.Transform, Vector3.Zero, new Vector2(420, 140), 42);
         RoundButton(menu.Transform, "Collect", new Vector2(-140, 0), SpriteKeys.IconCoin, control.GetCoin);
         RoundButton(menu.Transform, "Information", new Vector2(0, 0), RanchSpriteKeys.InfoIcon, () => control.TouchOpenInformation());
         RoundButton(menu.Transform, "Collection", new Vector2(140, 0), RanchSpriteKeys.BookIcon, control.TouchAnimalCollection);
@@ -119,7 +137,7 @@ public static class RanchContent
         return go;
     }
 
-    /// <summary>A bubble (hidden) with an animal icon and the "X"/"MAX" text, wired to a message component.</summary>
+    /// <summary>A bubble (hidden) with an animal icon and the "No ranch"/"MAX" text, wired to a message component.</summary>
     public static void Bubble(BuildingMessage message, Transform parent, Vector3 position)
     {
         var bubble = GameObject.Create("Bubble", parent);
@@ -128,8 +146,10 @@ public static class RanchContent
         Sprite("Back", bubble.Transform, Vector3.Zero, new Vector2(2.8f, 2.55f), "Effect", 100).SpriteKey = RanchSpriteKeys.Bubble;
         // The icon's pivot is at the animal's feet; the bubble's body is the upper four fifths of its picture.
         message.messageImg = Sprite("Icon", bubble.Transform, new Vector3(-0.6f, -0.3f, 0), new Vector2(1.1f, 1.13f), "Effect", 101);
-        var label = WorldCanvas("Label", bubble.Transform, new Vector3(0.6f, 0.2f, 0), new Vector2(130, 100), 50);
-        message.textMessage = Ui.Label("Text", label.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(130, 100), "X", 56, Color.FromHex("#E0483C"), Color.White);
+        // Words, not a mark: "No ranch" on two short lines beside the animal, big enough to read on the map.
+        var label = WorldCanvas("Label", bubble.Transform, new Vector3(0.62f, 0.22f, 0), new Vector2(140, 116), 50);
+        message.textMessage = Ui.Label("Text", label.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(140, 116), "", 48, Color.FromHex("#E0483C"), Color.White);
+        message.textMessage.AutoShrink = true;
         message.animator = bubble.AddComponent<Animator>();
         bubble.SetActive(false);
         message.bubbleObj = bubble;

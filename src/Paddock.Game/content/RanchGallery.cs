@@ -14,12 +14,16 @@ public static class RanchGallery
     public const string BuildPanel = "Gallery/BuildPanel";
     public const string Waiting = "Gallery/WaitingAnimals";
     public const string LevelUp = "Gallery/RanchLevelUp";
+    /// <summary>The busiest map a player can reach: every area open, every ranch at the top level and full.</summary>
+    public const string FullLobby = "Gallery/FullLobby";
+    public const int FullLobbyRanchLevel = 500;
 
-    public static readonly string[] Names = { SceneName, Information, BuildPanel, Waiting, LevelUp };
+    public static readonly string[] Names = { SceneName, Information, BuildPanel, Waiting, LevelUp, FullLobby };
 
     public static void Register(GameHost host)
     {
         host.Scenes.Register(SceneName, Build);
+        host.Scenes.Register(FullLobby, BuildFullLobby);
         host.Scenes.Register(Information, () => BuildThen(() =>
         {
             var field = GameObject.FindObjectOfType<Field>();
@@ -55,6 +59,38 @@ public static class RanchGallery
         (4, Ranch.RanchType.unicorn, 1, 2), (5, Ranch.RanchType.sheep, 420, 6), (6, Ranch.RanchType.pig, 500, 3),
         (7, Ranch.RanchType.cow, 3, 2), (8, Ranch.RanchType.unicorn, 1, 2),
     ];
+
+    /// <summary>
+    /// Every area open with a ranch on each, the kinds in turn, all at the top level and full of animals
+    /// of every level (about 4 670 of them): the map at its heaviest, for looking at and measuring.
+    /// </summary>
+    public static void BuildFullLobby()
+    {
+        var data = PlayDataManager.i;
+        var play = data.playData;
+        play.coin = Math.Max(play.coin, 250000);
+        data.userData.tutorialClearStep = 4;
+        var kinds = new[] { Ranch.RanchType.sheep, Ranch.RanchType.pig, Ranch.RanchType.cow, Ranch.RanchType.unicorn };
+        foreach (int area in DataManager.i.areaInformation.Select(row => CellValue.ToInt(row["index"])).Prepend(0))
+            if (!play.openAreaIndex.Contains(area)) play.openAreaIndex.Add(area);
+        foreach (int area in play.openAreaIndex.Where(a => a != 0))
+        {
+            var kind = kinds[(area - 1) % kinds.Length];
+            var record = new RanchData(area, kind) { ranchLevel = FullLobbyRanchLevel, currentCoin = 1000 };
+            var key = Converter.CategoryToAnimalKey(kind.ToString());
+            int capacity = Convert.ToInt32(DataManager.i.GetRanchData(kind, FullLobbyRanchLevel, "capacity"));
+            int maxLevel = AnimalCollection.LevelCount(key);
+            var levels = record.animals[key] = new Dictionary<string, int>();
+            for (int n = 0; n < capacity; n++)
+            {
+                string levelKey = LevelKeys.Of(1 + n % maxLevel);
+                levels[levelKey] = levels.GetValueOrDefault(levelKey) + 1;
+            }
+            record.animalCount = capacity;
+            play.ranchDataDic[area] = record;
+        }
+        LobbySceneBuilder.Build();
+    }
 
     public static void Build()
     {

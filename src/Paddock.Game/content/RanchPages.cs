@@ -80,7 +80,8 @@ public static class RanchPages
         var timeRow = Ui.Rect("Time", panel.Transform, new Vector2(0.5f, 1f), new Vector2(170, -360), new Vector2(420, 80));
         page.timeRemainObj = Ui.Rect("TimeRemain", timeRow, Middle, Vector2.Zero, new Vector2(420, 80)).GameObject;
         Ui.Image("Clock", page.timeRemainObj.Transform, new Vector2(0f, 0.5f), new Vector2(40, 0), new Vector2(64, 64), RanchSpriteKeys.ClockIcon).RaycastTarget = false;
-        page.textRemainTime = Ui.Label("RemainTime", page.timeRemainObj.Transform, Middle, new Vector2(30, 0), new Vector2(300, 70), "00:00", 46, Ui.Wood);
+        page.textRemainTime = Ui.Label("RemainTime", page.timeRemainObj.Transform, Middle, new Vector2(40, 0), new Vector2(320, 70), "", 42, Ui.Wood);
+        page.textRemainTime.AutoShrink = true;
         page.coinTimeObj = Ui.Rect("CoinTime", timeRow, Middle, Vector2.Zero, new Vector2(420, 80)).GameObject;
         var ready = Ui.Label("Ready", page.coinTimeObj.Transform, Middle, Vector2.Zero, new Vector2(420, 70), "", 40, NextGreen);
         LocalizedLabel.Attach(ready, "UI_Lobby/RanchInformation_CoinTime");
@@ -121,8 +122,13 @@ public static class RanchPages
         var value = Ui.Label("Value", row.Transform, new Vector2(1f, 0.5f), new Vector2(-315, 0), new Vector2(340, 70), "", 42, Ui.Ink);
         value.Alignment = TextAlign.Right;
         // Kept clear of the card's rounded border, where a long figure used to run onto the edge.
-        next = Ui.Label("Next", row.Transform, new Vector2(1f, 0.5f), new Vector2(-82, 0), new Vector2(120, 60), "", 30, NextGreen);
+        // The next level's figure sits under its own small caption, so it never reads as a stray number.
+        next = Ui.Label("Next", row.Transform, new Vector2(1f, 0.5f), new Vector2(-82, -16), new Vector2(120, 44), "", 30, NextGreen);
         next.WrapWords = false;
+        next.AutoShrink = true;
+        var caption = Ui.Label("Caption", next.Transform, new Vector2(0.5f, 1f), new Vector2(0, 14), new Vector2(130, 30), "", 22, NextGreen);
+        caption.AutoShrink = true;
+        LocalizedLabel.Attach(caption, RanchInformation.NextLevelTerm);
         return value;
     }
 
@@ -140,6 +146,9 @@ public static class RanchPages
         ribbon.RaycastTarget = false;
         var title = Ui.Label("Title", ribbon.Transform, Middle, new Vector2(0, 14), new Vector2(580, 90), "", 48, Color.White, Ui.Ink);
         LocalizedLabel.Attach(title, "UI_Lobby/NoSuitableRanch_Title");
+        // Closes like every other page, besides a tap outside it and the back key.
+        var close = Ui.Image("Close", panel.Transform, new Vector2(1f, 1f), new Vector2(-40, -40), new Vector2(110, 110), RanchSpriteKeys.CloseIcon);
+        close.GameObject.AddComponent<Button>().AddListener(page.ClosePage);
         var content = Ui.Rect("Content", panel.Transform, Middle, new Vector2(0, -40), new Vector2(800, 640));
         var layout = content.GameObject.AddComponent<RowLayout>();
         layout.columns = 4;

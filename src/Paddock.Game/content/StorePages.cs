@@ -18,6 +18,7 @@ public static class StorePages
         // The tallest page: lowered so its ribbon, which rises above the panel, stays on the screen.
         panel.AnchoredPosition = new Vector2(0, -50);
         var page = root.AddComponent<StorePage>();
+        root.AddComponent<HudTopBarCover>();
         LobbyPages.Ribbon(panel, "UI_Lobby/Store_Title");
         LobbyPages.CloseButton(panel, page.TouchClosePage);
         BackKeyCloser.Attach(root, page.TouchClosePage);
@@ -74,7 +75,7 @@ public static class StorePages
         var name = Ui.Label("Name", card.Transform, new Vector2(0.5f, 1f), new Vector2(0, -38), new Vector2(260, 56), "", 36, Ink);
         name.AutoShrink = true;
         LocalizedLabel.Attach(name, "UI_Lobby/Store_" + pid);
-        string picture = (int)pid < 10 ? EconomySpriteKeys.Package : item.jewel >= 1000 ? EconomySpriteKeys.JewelPile : SpriteKeys.IconJewel;
+        string picture = (int)pid < 10 ? PackagePicture(item) : item.jewel >= 1000 ? EconomySpriteKeys.JewelPile : SpriteKeys.IconJewel;
         var icon = Ui.Image("Picture", card.Transform, new Vector2(0.5f, 1f), new Vector2(0, -104), new Vector2(92, 92), picture);
         icon.RaycastTarget = false;
         Contents(card.Transform, item);
@@ -90,17 +91,31 @@ public static class StorePages
         return price;
     }
 
+    /// <summary>A pack of one item only shows that item (hammers, shuffles); a mixed pack its gift box.</summary>
+    public static string PackagePicture(StoreItem item)
+    {
+        bool others = item.jewel > 0 || item.heart > 0 || item.infinityHeartTime > 0;
+        if (!others && item.itemShootingStar > 0 && item.itemTornado == 0) return LevelEndSpriteKeys.ItemDestroy;
+        if (!others && item.itemTornado > 0 && item.itemShootingStar == 0) return LevelEndSpriteKeys.ItemShuffle;
+        return EconomySpriteKeys.Package;
+    }
+
+    /// <summary>A long time as the player reads it: whole hours ("3h"), else minutes ("30 min").</summary>
+    public static string DurationText(int seconds) => seconds % 3600 == 0
+        ? string.Format(CultureInfo.InvariantCulture, Localization.Translate("UI_Lobby/Store_Hours"), seconds / 3600)
+        : string.Format(CultureInfo.InvariantCulture, Localization.Translate("UI_Lobby/Store_Minutes"), seconds / 60);
+
     /// <summary>The product's parts as small icons with their amounts, centred in one or two rows.</summary>
     private static void Contents(Transform card, StoreItem item)
     {
         var parts = new List<(string sprite, string amount)>();
-        if (item.jewel > 0) parts.Add((SpriteKeys.IconJewel, item.jewel.ToString("#,0", CultureInfo.InvariantCulture)));
+        if (item.jewel > 0) parts.Add((SpriteKeys.IconJewel, Converter.JewelText(item.jewel)));
         if (item.heart > 0) parts.Add((SpriteKeys.IconHeart, item.heart.ToString(CultureInfo.InvariantCulture)));
         if (item.infinityHeartTime > 0)
-            parts.Add((LobbySpriteKeys.IconInfinity, string.Format(CultureInfo.InvariantCulture, Localization.Translate("UI_Lobby/Store_Minutes"),
-                item.infinityHeartTime / 60)));
-        if (item.itemShootingStar > 0) parts.Add((EconomySpriteKeys.ItemStar, item.itemShootingStar.ToString(CultureInfo.InvariantCulture)));
-        if (item.itemTornado > 0) parts.Add((EconomySpriteKeys.ItemTornado, item.itemTornado.ToString(CultureInfo.InvariantCulture)));
+            parts.Add((LobbySpriteKeys.IconInfinity, DurationText(item.infinityHeartTime)));
+        // The items as the player knows them from the board: the hammer and the shuffle.
+        if (item.itemShootingStar > 0) parts.Add((LevelEndSpriteKeys.ItemDestroy, item.itemShootingStar.ToString(CultureInfo.InvariantCulture)));
+        if (item.itemTornado > 0) parts.Add((LevelEndSpriteKeys.ItemShuffle, item.itemTornado.ToString(CultureInfo.InvariantCulture)));
         var holder = Ui.Rect("Contents", card, new Vector2(0.5f, 0f), new Vector2(0, 128), new Vector2(270, 90));
         var layout = holder.GameObject.AddComponent<RowLayout>();
         layout.columns = parts.Count > 2 ? 2 : parts.Count;

@@ -76,6 +76,8 @@ public static class TutorialContent
         var ok = Ui.Button("OkBtn", ui.Transform, new Vector2(0.5f, 0.5f), TutorialManager.Middle.Ok, new Vector2(300, 130), "UI_Lobby/Popup_OK",
             manager.TouchOkBtn);
         manager.okBtn = ok;
+        // Once it shows, the keys' focus goes to it: the lesson waits for it.
+        ok.FocusFirst = true;
         manager.okGroup = ok.GameObject.AddComponent<CanvasGroup>();
         ok.GameObject.SetActive(false);
         ui.SetActive(false);

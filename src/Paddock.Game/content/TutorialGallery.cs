@@ -43,7 +43,10 @@ public static class TutorialGallery
         if (number >= 14) play.ranchDataDic[2] = new RanchData(2, Ranch.RanchType.pig);
         // Animals wait at the base house, so the build panel has a kind to offer: level 1's sheep, then level 2's pigs.
         var waiting = number >= 13 ? AnimalCollection.AnimalKey.normal_pig : AnimalCollection.AnimalKey.normal_sheep;
-        data.animalCollection.fieldAnimal[waiting] = new Dictionary<string, int> { ["1"] = 3 };
+        // Waiting animals are owned ones, so the collection counts them as play would.
+        data.animalCollection.fieldAnimal.Remove(waiting);
+        data.AddTotalAnimal(waiting, "1", 3);
+        data.AddFieldAnimal(waiting, "1", 3);
         if (step is 0 or 2) InGameSceneBuilder.Build();
         else LobbySceneBuilder.Build();
         var opener = new GameObject("TutorialPreview").AddComponent<TutorialPreview>();

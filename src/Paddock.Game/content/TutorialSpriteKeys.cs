@@ -5,5 +5,4 @@ public static class TutorialSpriteKeys
 {
     public const string SpeechBox = "Tutorial/speech_box";
     public const string Hand = "Tutorial/hand";
-    public const string NamePlate = "Tutorial/name_plate";
 }

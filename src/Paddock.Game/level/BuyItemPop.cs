@@ -28,14 +28,14 @@ public sealed class BuyItemPop : Behaviour
         if (textItemDesc != null) textItemDesc.Content = Localization.Translate("UI_InGame/BuyItem_" + name + "_desc");
         // The price shown is the price charged: both come from the item's row.
         _itemPrice = TablePrice(_itemType);
-        if (textPrice != null) textPrice.Content = _itemPrice.ToString(CultureInfo.InvariantCulture);
+        if (textPrice != null) textPrice.Content = Converter.JewelText(_itemPrice);
         if (itemIcon != null && ItemRow(_itemType) is { } row && row.TryGetValue("key", out var key)
             && GameAssets.i.itemSprDic.TryGetValue(Convert.ToString(key, CultureInfo.InvariantCulture) ?? "", out var sprite))
             itemIcon.SpriteKey = sprite;
     }
 
     public void TouchBuyItem() =>
-        PopUp.ShowPopUp(string.Format(CultureInfo.InvariantCulture, Localization.Translate("UI_InGame/BuyItem_BuyPop"), _itemPrice), "", CheckEnoughJewel);
+        PopUp.ShowPopUp(string.Format(CultureInfo.InvariantCulture, Localization.Translate("UI_InGame/BuyItem_BuyPop"), Converter.JewelText(_itemPrice)), "", CheckEnoughJewel);
 
     public void CheckEnoughJewel()
     {

@@ -113,7 +113,9 @@ public sealed class ClearPopup : Behaviour
                 ? Converter.LocalizedText(Converter.Sheet.UI_InGame, "Ads_AlreadyGet")
                 : Converter.LocalizedText(Converter.Sheet.UI_InGame, "Ads_Remain") + " " + Math.Max(0, left);
         var button = btnAdsObj?.GetComponent<Button>();
-        if (button != null) button.Interactable = hasAdsAnimal && left >= 1 && !isShowAds;
+        if (button == null) return;
+        button.Interactable = hasAdsAnimal && left >= 1 && !isShowAds;
+        CanActLook.Show(button.GameObject, button.Interactable);
     }
 
     public void AddAnimal(AnimalCollection.AnimalKey key)

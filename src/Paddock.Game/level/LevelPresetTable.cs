@@ -8,6 +8,9 @@ public static class LevelPresetTable
 {
     public const string PresetFile = "levels/presets.csv";
     public const int FixedLevels = 2;
+
+    /// <summary>Bound of the turn and time limits and the target caps of a preset: far above any level's.</summary>
+    public const int MaxLimit = 10_000;
     public static readonly string[] DropMaps = { "tutorial1", "tutorial2" };
 
     public static string DropMapFile(string name) => $"maps/{name}.csv";
@@ -22,8 +25,8 @@ public static class LevelPresetTable
 
     public static List<LevelPreset> Load(CsvTableFile file, Func<string, string> readMap)
     {
-        file.RequireColumns("level", "gameMode", "targets", "map", "turnLimit", "timeLimit", "maxTargetShow",
-            "maxTargetCreated", "hideWidth", "hideHeight", "expandTurn", "rewardCount");
+        file.RequireColumns(["level", "gameMode", "targets", "map", "turnLimit", "timeLimit", "maxTargetShow",
+            "maxTargetCreated", "hideWidth", "hideHeight", "expandTurn", "rewardCount"]);
         file.RequireRows(FixedLevels);
         var presets = new List<LevelPreset>();
         for (int row = 0; row < file.Rows.Count; row++)
@@ -34,17 +37,17 @@ public static class LevelPresetTable
                 throw file.Error(line, $"game mode \"{mode}\" is neither normal nor timeAttack");
             var preset = new LevelPreset
             {
-                level = file.Whole(row, "level"),
+                level = file.Whole(row, "level", 1, SaveValidator.MaxStageLevel),
                 gameMode = gameMode,
                 mapCSV = readMap(file.Text(row, "map")),
-                turnLimit = file.Whole(row, "turnLimit"),
-                timeLimit = file.Whole(row, "timeLimit"),
-                maxTargetShow = file.Whole(row, "maxTargetShow"),
-                maxTargetCreated = file.Whole(row, "maxTargetCreated"),
-                hideWidth = file.Whole(row, "hideWidth"),
-                hideHeight = file.Whole(row, "hideHeight"),
-                expandTurn = file.Whole(row, "expandTurn"),
-                rewardCount = file.Number(row, "rewardCount"),
+                turnLimit = file.Whole(row, "turnLimit", 0, MaxLimit),
+                timeLimit = file.Whole(row, "timeLimit", 0, MaxLimit),
+                maxTargetShow = file.Whole(row, "maxTargetShow", 0, MaxLimit),
+                maxTargetCreated = file.Whole(row, "maxTargetCreated", 0, MaxLimit),
+                hideWidth = file.Whole(row, "hideWidth", 0, GameTables.MaxLayoutSize),
+                hideHeight = file.Whole(row, "hideHeight", 0, GameTables.MaxLayoutSize),
+                expandTurn = file.Whole(row, "expandTurn", 0, MaxLimit),
+                rewardCount = file.Number(row, "rewardCount", 0, SaveValidator.MaxMoney),
             };
             string? problem = ReadTargets(file.Text(row, "targets"), preset) ?? CheckRules(preset);
             if (problem != null) throw file.Error(line, problem);

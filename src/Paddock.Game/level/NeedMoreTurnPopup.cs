@@ -1,3 +1,4 @@
+using System.Globalization;
 using Paddock.Engine;
 
 namespace Paddock.Game.Level;
@@ -18,6 +19,8 @@ public sealed class NeedMoreTurnPopup : Behaviour
     public const int TurnsAds = 3;
     public const int SecondsJewel = 15;
     public const int SecondsAds = 10;
+    public const string PlusMovesTerm = "UI_InGame/NeedMoreTurn_PlusTurn";
+    public const string PlusSecondsTerm = "UI_InGame/NeedMoreTurn_PlusSec";
 
     public Transform? _parent;
     public Template? animalIconTemplate;
@@ -51,18 +54,24 @@ public sealed class NeedMoreTurnPopup : Behaviour
     public void CheckRemainAds()
     {
         int left = PlayDataManager.i.userData.addTurnAds;
-        if (btnAds != null) btnAds.Interactable = left > 0;
+        if (btnAds != null)
+        {
+            btnAds.Interactable = left > 0;
+            CanActLook.Show(btnAds.GameObject, btnAds.Interactable);
+        }
         if (textRemainAds != null) textRemainAds.Content = Converter.LocalizedText(Converter.Sheet.UI_InGame, "Ads_Remain") + " " + Math.Max(0, left);
     }
 
     public void SetExtend()
     {
         bool timeAttack = InGameManager.i.gameMode == InGameManager.GameMode.timeAttack;
-        string sec = " " + Localization.Translate("UI_InGame/NeedMoreTurn_Sec");
+        // Each amount carries its unit, built from a term so that each language places it its own way.
+        string Plus(int amount) => string.Format(CultureInfo.InvariantCulture,
+            Localization.Translate(timeAttack ? PlusSecondsTerm : PlusMovesTerm), amount);
         Set(textTitle, Localization.Translate(timeAttack ? "UI_InGame/NeedMoreTurn_TimeOver" : "UI_InGame/NeedMoreTurn_TurnOver"));
         Set(textExtendMain, Localization.Translate(timeAttack ? "UI_InGame/NeedMoreTurn_NeedMoreTime" : "UI_InGame/NeedMoreTurn_NeedMoreTurn"));
-        Set(textExtend, timeAttack ? "+" + SecondsJewel + sec : "+" + TurnsJewel);
-        Set(textExtendAds, timeAttack ? "+" + SecondsAds + sec : "+" + TurnsAds);
+        Set(textExtend, Plus(timeAttack ? SecondsJewel : TurnsJewel));
+        Set(textExtendAds, Plus(timeAttack ? SecondsAds : TurnsAds));
         Set(textKeepPlaying, Localization.Translate(timeAttack ? "UI_InGame/NeedMoreTurn_BuyTime" : "UI_InGame/NeedMoreTurn_BuyTurn"));
         if (timeAttack)
         {

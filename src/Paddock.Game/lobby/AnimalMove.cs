@@ -32,7 +32,16 @@ public class AnimalMove : Behaviour
     /// <summary>Pictures drawn over the body (the accessories), kept just in front of it.</summary>
     public List<SpriteRenderer> overlayRenderers = new();
 
-    private Tween? _wanderTween;
+    /// <summary>Seconds a wander step takes.</summary>
+    public const float WanderSeconds = 1.5f;
+
+    /// <summary>
+    /// The wander step under way, eased here frame by frame: thousands of animals wander at once, and a
+    /// tween with its closures for every step of every one would be garbage every few seconds.
+    /// </summary>
+    private bool _wandering;
+    private Vector3 _wanderFrom, _wanderTo;
+    private float _wanderTime;
     private float _frameTime;
 
     protected override void Awake() => _animalAnimator = GetComponent<Animator>();
@@ -59,7 +68,7 @@ public class AnimalMove : Behaviour
             EffectManager.i.ShowEffect(EffectManager.Effect.FX_HouseSpawn, start);
             SoundManager.i.PlaySFX(SoundList.Sounds.ingame_getAnimal);
         }
-        _wanderTween?.Kill();
+        _wandering = false;
         StartCoroutine(WalkRoutine());
     }
 
@@ -107,6 +116,8 @@ public class AnimalMove : Behaviour
             MoveRandom();
             SetRandomWaitTime();
         }
+        // Last, as a tween would run after the frame's updates: a step starts moving in the frame it begins.
+        if (_wandering) Wander(dt);
     }
 
     public void MoveRandom()
@@ -115,13 +126,22 @@ public class AnimalMove : Behaviour
         bool isRight = _moveCount < 3 && (r > 0.5f || _moveCount < -2);
         SetDirection(isRight);
         SetMoving(true);
-        var target = Transform.LocalPosition + new Vector3(isRight ? 0.1f : -0.1f, 0, 0);
-        _wanderTween = Transform.TweenLocalPosition(target, 1.5f).OnComplete(() =>
-        {
-            _elapsedTime = 0;
-            SetMoving(false);
-        });
+        _wanderFrom = Transform.LocalPosition;
+        _wanderTo = _wanderFrom + new Vector3(isRight ? 0.1f : -0.1f, 0, 0);
+        _wanderTime = 0;
+        _wandering = true;
         _moveCount += isRight ? 1 : -1;
+    }
+
+    private void Wander(float dt)
+    {
+        _wanderTime += dt;
+        float t = Math.Min(1f, _wanderTime / WanderSeconds);
+        Transform.LocalPosition = Vector3.Lerp(_wanderFrom, _wanderTo, Easing.Evaluate(Ease.OutQuad, t));
+        if (t < 1f) return;
+        _wandering = false;
+        _elapsedTime = 0;
+        SetMoving(false);
     }
 
     public void SetRandomWaitTime() => _waitTime = GameRandom.Range(2f, 4f);

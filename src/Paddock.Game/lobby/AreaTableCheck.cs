@@ -15,13 +15,12 @@ public static class AreaTableCheck
         for (int i = 0; i < file.Rows.Count; i++)
         {
             int line = file.LineOf(i);
-            int index = file.Whole(i, "index");
-            if (index <= 0)
+            int index = file.Whole(i, "index", 0, GameTables.MaxArea);
+            if (index == 0)
                 throw file.Error(line, $"area index {index} must be 1 or more (area 0 is the base house's own)");
-            if (!needs.TryAdd(index, (file.Whole(i, "needOpenIndex"), line)))
+            if (!needs.TryAdd(index, (file.Whole(i, "needOpenIndex", 0, GameTables.MaxArea), line)))
                 throw file.Error(line, $"area index {index} occurs twice");
-            if (file.Number(i, "price") < 0)
-                throw file.Error(line, "the price must not be negative");
+            file.Number(i, "price", 0, SaveValidator.MaxMoney);
             CheckWaypoint(file, i, line, index);
         }
 
@@ -54,9 +53,6 @@ public static class AreaTableCheck
         }
         if (cells[0] != new Vector3Int(0, 0))
             throw file.Error(line, $"area {index}'s road must start at the base house 0_0");
-        var plot = new Vector3Int(file.Whole(row, "posX"), file.Whole(row, "posY"));
-        if (cells[^1] != plot)
-            throw file.Error(line, $"area {index}'s road must end at its plot {plot.x}_{plot.y}");
         for (int k = 0; k < cells.Count; k++)
         {
             var c = cells[k];
@@ -65,5 +61,8 @@ public static class AreaTableCheck
             if (k > 0 && c.x != cells[k - 1].x && c.y != cells[k - 1].y)
                 throw file.Error(line, $"area {index}'s road from {cells[k - 1].x}_{cells[k - 1].y} to {c.x}_{c.y} is not along a row or a column");
         }
+        var plot = new Vector3Int(file.Whole(row, "posX", MinCell, MaxCell), file.Whole(row, "posY", MinCell, MaxCell));
+        if (cells[^1] != plot)
+            throw file.Error(line, $"area {index}'s road must end at its plot {plot.x}_{plot.y}");
     }
 }

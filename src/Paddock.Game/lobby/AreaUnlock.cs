@@ -168,7 +168,7 @@ public class AreaUnlock : Behaviour
         if (info.btnBuy.Transform.ChildCount > 1)
         {
             var label = info.btnBuy.Transform.GetChild(1).GameObject.GetComponent<Text>();
-            if (label != null) label.Content = info.openPrice.ToString(CultureInfo.InvariantCulture);
+            if (label != null) label.Content = Converter.JewelText(info.openPrice);
         }
     }
 
@@ -186,7 +186,7 @@ public class AreaUnlock : Behaviour
 
     /// <summary>The confirmation's question, with the jewel price written as on the area's buy button.</summary>
     public static string BuyAreaQuestion(float openPrice) =>
-        string.Format(Localization.Translate("UI_Lobby/AreaUnlock_BuyArea"), openPrice.ToString(CultureInfo.InvariantCulture));
+        string.Format(Localization.Translate("UI_Lobby/AreaUnlock_BuyArea"), Converter.JewelText(openPrice));
 
     /// <summary>True when the area is closed, its dependency open and it is in the table.</summary>
     public bool CanBuy(int areaIndex) =>

@@ -5,14 +5,17 @@ using Paddock.Engine;
 namespace Paddock.Game.Lobby;
 
 /// <summary>
-/// The speech bubble over the base house or a ranch: an animal icon with "X" (no ranch for that kind) or
-/// "MAX" (the ranch is full). The base house's bubble cycles through its messages once a second.
+/// The speech bubble over the base house or a ranch: an animal icon with "No ranch" (no ranch takes that kind)
+/// or "MAX" (the ranch is full). The base house's bubble cycles through its messages once a second.
 /// </summary>
 public class BuildingMessage : Behaviour
 {
     public enum Message { noRanch = 0, maxRanch = 1 }
 
-    public const float ShownScale = 0.5f;
+    public const string NoRanchTerm = "UI_Lobby/BaseHouse_NoRanch";
+
+    // Large enough that its words read on the map at the playing zoom.
+    public const float ShownScale = 0.6f;
     public const float PopSeconds = 0.5f;
     public const float RotationSeconds = 1f;
     public const string IdleParameter = "isIdle";
@@ -55,7 +58,7 @@ public class BuildingMessage : Behaviour
         var top = _messageList[0];
         _animalSpr = GameAssets.i.animalSpr.GetValueOrDefault(top.messageTargetKey)?.GetValueOrDefault("1");
         if (messageImg != null) messageImg.SpriteKey = _animalSpr;
-        if (textMessage != null) textMessage.Content = top.messageType == Message.maxRanch ? Localization.Translate(RanchView.MaxTerm) : "X";
+        if (textMessage != null) textMessage.Content = Localization.Translate(top.messageType == Message.maxRanch ? RanchView.MaxTerm : NoRanchTerm);
     }
 
     public void ShowMessage()

@@ -108,6 +108,14 @@ public class CameraMover : Behaviour
             GameManager.isDragCamera = true;
     }
 
+    /// <summary>Slides the map by a world offset, within its bounds (the arrow keys).</summary>
+    public void Pan(Vector2 by)
+    {
+        if (GameManager.isLockCamera || GameManager.isTutorial || nowDrag) return;
+        var p = Transform.Position;
+        Transform.Position = bounds.Clamp(new Vector3(p.X + by.X, p.Y + by.Y, Z));
+    }
+
     public Vector3 SetLimitedSize() => bounds.Clamp(new Vector3(originPos.X - dPos.X, originPos.Y - dPos.Y, Z));
 
     private static bool PressedScreenUi()
@@ -127,8 +135,13 @@ public class CameraMover : Behaviour
 
     private void WheelZoom()
     {
-        float notches = Input.PointerWheel;
-        if (notches == 0f || mainCamera == null) return;
+        if (Input.PointerWheel != 0f) Zoom(Input.PointerWheel);
+    }
+
+    /// <summary>Zooms by wheel notches (positive closer): the wheel and the zoom keys share it.</summary>
+    public void Zoom(float notches)
+    {
+        if (notches == 0f || mainCamera == null || GameManager.isLockCamera || GameManager.isTutorial) return;
         // Notches in quick succession add up from where the zoom was heading, not from the size caught on the way.
         float from = _wheelTarget is { } heading && _zoom is { IsActive: true } ? heading : mainCamera.OrthographicSize;
         float target = Math.Clamp(from - notches * WheelStep, PlaySize, StartSize);

@@ -6,7 +6,7 @@ namespace Paddock.Game.Lobby;
 /// A bought plot without a ranch. A touch opens its build panel with one button per kind of waiting animal;
 /// choosing a kind the player can pay for turns the plot into a ranch of that kind.
 /// </summary>
-public class EmptyArea : Behaviour, IPointerClickHandler
+public class EmptyArea : Behaviour, IPointerClickHandler, ISubmitHandler
 {
     /// <summary>The area index of the plot; also the key of the ranch built on it.</summary>
     public int _areaIndex;
@@ -48,6 +48,8 @@ public class EmptyArea : Behaviour, IPointerClickHandler
     public void BuildRanch(Ranch.RanchType ranchType) => onBuildRanch?.Invoke(GameObject, ranchType);
 
     public void OnPointerClick(PointerEventData data) => TouchEmptyArea();
+
+    public void OnSubmit() => TouchEmptyArea();
 
     public void TouchEmptyArea()
     {

@@ -13,6 +13,13 @@ public static class JewelLog
     private static double _jewels;
     private static float _since = float.NaN;
 
+    /// <summary>Starts a fresh minute: each lobby tells only its own jewels.</summary>
+    public static void Reset()
+    {
+        _since = float.NaN;
+        _jewels = 0;
+    }
+
     /// <summary>Counts a production step's jewels (0 included, so a quiet minute still ends) and writes the minute's line when it is over.</summary>
     public static void Add(double jewels)
     {

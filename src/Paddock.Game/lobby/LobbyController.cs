@@ -40,7 +40,11 @@ public class LobbyController : Behaviour
         SoundManager.i.PlayBGM(SoundList.Sounds.BGM_Lobby);
     }
 
-    protected override void Start() => StartCoroutine(StartLobby());
+    protected override void Start()
+    {
+        JewelLog.Reset();
+        StartCoroutine(StartLobby());
+    }
 
     /// <summary>Steps 8–14: the area start first, since the saved ranches replace the plots it makes.</summary>
     private IEnumerator StartLobby()

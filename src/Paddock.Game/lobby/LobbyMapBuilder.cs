@@ -42,21 +42,46 @@ public class LobbyMapBuilder : Behaviour
         }
     }
 
-    public void SetAnimalGoToRanch(Ranch ranch) =>
-        DoActionAllAnimal(ranch.ranchData.animals, (data, category) => MakeAnimal(category)?.SetAnimal(data, field, ranch));
-
-    public void SetAnimalInField() =>
-        DoActionAllAnimal(PlayDataManager.i.animalCollection.fieldAnimal, (data, category) =>
+    /// <summary>One figure per animal of the ranch's record, never more than the ranch has room for.</summary>
+    public void SetAnimalGoToRanch(Ranch ranch)
+    {
+        int room = ranch.GetRanchCapacity();
+        ForEachAnimal(ranch.ranchData.animals, (data, category) =>
         {
+            if (room <= 0) return false;
+            room--;
+            MakeAnimal(category)?.SetAnimal(data, field, ranch);
+            return true;
+        });
+    }
+
+    /// <summary>
+    /// Waiting animals join ranches of their kind with room. Those beyond the room stay a count: the first
+    /// of a kind and level still puts up the bubble that says so, the rest get no figure at all.
+    /// </summary>
+    public void SetAnimalInField() =>
+        ForEachAnimal(PlayDataManager.i.animalCollection.fieldAnimal, (data, category) =>
+        {
+            bool hasRoom = field?.FindProperRanch(data.animalKey) != null;
             var animal = MakeAnimal(category);
-            if (animal == null) return;
+            if (animal == null) return false;
             animal.SetAnimal(data, field, null);
             animal.FindRanch(false);
+            return hasRoom;
         });
 
     /// <summary>Calls <paramref name="action"/> once per animal counted, last kind and last level first.</summary>
     public static void DoActionAllAnimal(Dictionary<AnimalCollection.AnimalKey, Dictionary<string, int>> dic,
-        Action<Animal.AnimalData, string> action)
+        Action<Animal.AnimalData, string> action) =>
+        ForEachAnimal(dic, (data, category) =>
+        {
+            action(data, category);
+            return true;
+        });
+
+    /// <summary>As <see cref="DoActionAllAnimal"/>; an answer of false passes over the rest of that kind and level.</summary>
+    public static void ForEachAnimal(Dictionary<AnimalCollection.AnimalKey, Dictionary<string, int>> dic,
+        Func<Animal.AnimalData, string, bool> action)
     {
         foreach (var (key, levels) in dic.Reverse().ToList())
         {
@@ -66,7 +91,9 @@ public class LobbyMapBuilder : Behaviour
             {
                 int level = int.Parse(levelKey, CultureInfo.InvariantCulture);
                 for (int i = 0; i < count; i++)
-                    action(new Animal.AnimalData(key, level), category);
+                {
+                    if (!action(new Animal.AnimalData(key, level), category)) break;
+                }
             }
         }
     }

@@ -29,7 +29,7 @@ public class NoSuitableRanch : Behaviour
         var image = row.Transform.ChildCount > 0 ? row.Transform.GetChild(0).GameObject.GetComponent<Image>() : null;
         if (image != null) image.SpriteKey = GameAssets.i.animalSpr.GetValueOrDefault(category)?.GetValueOrDefault(animalLevel);
         var text = row.Transform.ChildCount > 1 ? row.Transform.GetChild(1).GameObject.GetComponent<Text>() : null;
-        if (text != null) text.Content = "x " + count;
+        if (text != null) text.Content = Converter.CountText(count);
     }
 
     protected override void Update()

@@ -162,7 +162,7 @@ public class Ranch : Behaviour
 
     public void AccumulateJewel(double jewel)
     {
-        currentJewel += jewel;
+        currentJewel = SaveValidator.CapMoney(currentJewel + jewel);
         ranchData.currentJewel = currentJewel;
     }
 

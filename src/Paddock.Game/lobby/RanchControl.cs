@@ -3,7 +3,7 @@ using Paddock.Engine;
 namespace Paddock.Game.Lobby;
 
 /// <summary>The ranch's touch handlers and its set-up for a new or a saved ranch.</summary>
-public class RanchControl : Behaviour, IPointerClickHandler
+public class RanchControl : Behaviour, IPointerClickHandler, ISubmitHandler
 {
     public Ranch ranch = null!;
     public RanchView ranchView = null!;
@@ -73,6 +73,8 @@ public class RanchControl : Behaviour, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData data) => TouchRanch();
 
+    public void OnSubmit() => TouchRanch();
+
     public void TouchRanch()
     {
         if (!LobbyUIState.IsState(LobbyUIState.UIState.none)) return;
@@ -130,12 +132,12 @@ public class RanchControl : Behaviour, IPointerClickHandler
         if (coin > 0)
         {
             EffectManager.i.ShowEffect(EffectManager.Effect.FX_Coin_collect, Transform.Position);
-            play.coin += coin;
+            play.coin = SaveValidator.CapMoney(play.coin + coin);
         }
         if (jewel > 0)
         {
             EffectManager.i.ShowEffect(EffectManager.Effect.FX_Jem_collect, Transform.Position);
-            play.jewel += jewel;
+            play.jewel = SaveValidator.CapMoney(play.jewel + jewel);
         }
         if (coin > 0 || jewel > 0) LobbySave.AfterEarning();
         var flights = ranchView.moneyEffectController;

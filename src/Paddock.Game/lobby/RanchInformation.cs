@@ -36,6 +36,9 @@ public class RanchInformation : Behaviour
     /// <summary>The last level a ranch reaches: up to the one below it the page shows the next level's figures.</summary>
     public int _maxLevel = Ranch.MaxLevel;
 
+    public const string CollectInTerm = "UI_Lobby/RanchInformation_CollectIn";
+    public const string NextLevelTerm = "UI_Lobby/RanchInformation_NextLevel";
+
     public static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1);
 
     public bool ShowsNextLevel => _ranch.ranchData.ranchLevel < _maxLevel;
@@ -103,7 +106,7 @@ public class RanchInformation : Behaviour
         string next = ShowsNextLevel ? Converter.FloatText(Row(level + 1, "coinLimit")) : "";
         textNextLevelIncome?.GameObject.SetActive(ShowsNextLevel);
         if (textIncome != null) textIncome.Content = Converter.FloatText(_currentCoin) + " / " + Converter.FloatText(limit);
-        if (textNextLevelIncome != null) textNextLevelIncome.Content = "(" + next + ")";
+        if (textNextLevelIncome != null) textNextLevelIncome.Content = next;
     }
 
     public void SetCapacity()
@@ -111,7 +114,7 @@ public class RanchInformation : Behaviour
         int level = _ranch.ranchData.ranchLevel;
         float capacity = Row(level, "capacity");
         int shown = _ranch.ArrivedAnimalCount;
-        string next = ShowsNextLevel ? "(" + Converter.FloatText(Row(level + 1, "capacity")) + ")" : "";
+        string next = ShowsNextLevel ? Converter.FloatText(Row(level + 1, "capacity")) : "";
         textNextLevelCapacity?.GameObject.SetActive(ShowsNextLevel);
         if (textCapacity != null) textCapacity.Content = shown + "/" + capacity.ToString(CultureInfo.InvariantCulture);
         if (textNextLevelCapacity != null) textNextLevelCapacity.Content = next;
@@ -136,7 +139,9 @@ public class RanchInformation : Behaviour
     public void SetRemainTime()
     {
         int s = (int)_ranch.ranchData.remainTime;
-        if (textRemainTime != null) textRemainTime.Content = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", s / 60, s % 60);
+        if (textRemainTime != null)
+            textRemainTime.Content = string.Format(CultureInfo.InvariantCulture, Localization.Translate(CollectInTerm),
+                string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", s / 60, s % 60));
         SetCoinTime(s <= 0);
     }
 

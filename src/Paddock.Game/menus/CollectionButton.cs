@@ -32,10 +32,11 @@ public sealed class CollectionButton : Behaviour
         }
         else Engine.Log.Error("animalSpr에 " + key + " 가 없음!");
         if (textName != null) textName.Content = Localization.Translate("Animal/" + key);
-        if (textVariation != null)
-            textVariation.Content = _collectionLevel.ToString(CultureInfo.InvariantCulture) + " / " + _maxLevel.ToString(CultureInfo.InvariantCulture);
+        // The gauge counts the levels found: the highest one alone would read full with levels still locked.
+        int found = CollectionCounts.FoundLevels(levelDic);
+        if (textVariation != null) textVariation.Content = CollectionCounts.FoundText(levelDic);
         if (fillRect != null)
-            fillRect.SizeDelta = new Vector2(_maxLevel > 0 ? (float)_collectionLevel / _maxLevel * GaugeWidth : 0, fillRect.SizeDelta.Y);
+            fillRect.SizeDelta = new Vector2(_maxLevel > 0 ? (float)found / _maxLevel * GaugeWidth : 0, fillRect.SizeDelta.Y);
         bool locked = _collectionLevel <= 0;
         lockObj?.SetActive(locked);
         variationObj?.SetActive(!locked);

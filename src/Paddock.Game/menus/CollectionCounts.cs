@@ -29,6 +29,15 @@ public static class CollectionCounts
     public static int Placed(string group, string category, string levelKey) =>
         Total(group, category, levelKey) - Waiting(Key(group, category), levelKey);
 
+    /// <summary>How many levels were ever obtained (count 0 or more), wherever they stand in level order.</summary>
+    public static int FoundLevels(Dictionary<string, int> levelDic) => levelDic.Values.Count(count => count >= 0);
+
+    /// <summary>"3 / 8 found": levels found of all levels, as the category card and the page title show it.</summary>
+    public static string FoundText(Dictionary<string, int> levelDic) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, Paddock.Engine.Localization.Translate(FoundTerm), FoundLevels(levelDic), levelDic.Count);
+
+    public const string FoundTerm = "UI_Lobby/Collection_Found";
+
     /// <summary>The highest level whose count is above 0, in level order; 0 when none.</summary>
     public static int CollectionLevel(Dictionary<string, int> levelDic)
     {

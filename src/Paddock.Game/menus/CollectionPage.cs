@@ -33,6 +33,8 @@ public sealed class CollectionPage : Behaviour
     {
         GameManager.isLockCamera = true;
         btnGroupDic.Clear();
+        // Every tab's cards start at the same top, so a tab with one card does not leave it mid-page.
+        int rows = Enum.GetValues<AnimalCollection.Group>().Max(g => AnimalCollection.CategoryNames(g).Length);
         foreach (var group in Enum.GetValues<AnimalCollection.Group>())
         {
             string groupName = group.ToString();
@@ -45,7 +47,7 @@ public sealed class CollectionPage : Behaviour
                 string category = categories[i];
                 var button = btnTemplate.Instantiate(categoryContent).GetComponent<CollectionButton>()!;
                 button.SetCategoryButton(category, CollectionCounts.Levels(groupName, category));
-                button.RectTransform.AnchoredPosition = new Vector2(0, ((categories.Length - 1) / 2f - i) * categorySpacing);
+                button.RectTransform.AnchoredPosition = new Vector2(0, ((rows - 1) / 2f - i) * categorySpacing);
                 button.GameObject.SetActive(false);
                 button.button?.AddListener(() => OpenCategory(groupName, category, button));
                 buttons.Add(button);

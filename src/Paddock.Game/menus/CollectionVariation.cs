@@ -51,7 +51,7 @@ public sealed class CollectionVariation : Behaviour
         }
         else Engine.Log.Error("animalSpr에 category : " + category + "  levelKey : " + levelKey + " 가 없음!");
         if (textLevel != null) textLevel.Content = string.Format(CultureInfo.InvariantCulture, Localization.Translate(Lobby.RanchView.LevelTerm), levelKey);
-        if (textCount != null) textCount.Content = "x " + count.ToString(CultureInfo.InvariantCulture);
+        if (textCount != null) textCount.Content = Converter.CountText(count);
         ApplyLock();
     }
 

@@ -37,6 +37,8 @@ public sealed class CollectionVariationPage : Behaviour
     public AnimalCollection.AnimalKey _animalKey;
     public int _maxLevel;
     public int _selectedAnimalPlacedCount;
+    public const string JewelChanceTerm = "UI_Lobby/Collection_JewelChance";
+
     public DataManager.AnimalProperty? _animalProperty;
     public Func<bool>? _combineAction;
     public GameObject? _oldSelectMark;
@@ -100,8 +102,7 @@ public sealed class CollectionVariationPage : Behaviour
     private void SetTitleCount()
     {
         if (_textTitleCount != null)
-            _textTitleCount.Content = CollectionCounts.CollectionLevel(_variationDic).ToString(CultureInfo.InvariantCulture) + "/"
-                + _maxLevel.ToString(CultureInfo.InvariantCulture);
+            _textTitleCount.Content = CollectionCounts.FoundText(_variationDic);
     }
 
     private void ShowSelectMark(CollectionVariation variation)
@@ -133,7 +134,7 @@ public sealed class CollectionVariationPage : Behaviour
             if (_currentAnimalImg != null) _currentAnimalImg.SpriteKey = Sprite(level);
             if (_textNeedAnimalCount != null)
             {
-                _textNeedAnimalCount.Content = "x " + property.needUpgradeCount.ToString(CultureInfo.InvariantCulture);
+                _textNeedAnimalCount.Content = Converter.CountText(property.needUpgradeCount);
                 _textNeedAnimalCount.Color = _selectedAnimalPlacedCount >= property.needUpgradeCount ? Enough : Short;
             }
             if (_nextAnimalImg != null) _nextAnimalImg.SpriteKey = Sprite(level + 1);
@@ -144,6 +145,12 @@ public sealed class CollectionVariationPage : Behaviour
             _textLevelUpPrice.Color = PlayDataManager.i.playData.coin >= property.price ? Enough : Short;
         }
         combineFrameObj?.SetActive(canRise);
+        // The merge button looks ready only when a tap would merge; otherwise it greys and, tapped, says what is missing.
+        if (combineFrameObj?.Transform.Find("BtnLevelUp") is { } button)
+        {
+            int settled = level <= _variations.Count ? _variations[level - 1]._animalCount : 0;
+            CanActLook.Show(button.GameObject, settled >= property.needUpgradeCount && PlayDataManager.i.playData.coin >= property.price);
+        }
     }
 
     private void SetAnimalInfo(int level)
@@ -161,9 +168,11 @@ public sealed class CollectionVariationPage : Behaviour
             _animalInfoIcon.SpriteKey = Sprite(level);
             _animalInfoIcon.Color = owned ? Color.White : CollectionVariation.Silhouette;
         }
-        if (_textAnimalCount != null) _textAnimalCount.Content = "x " + Math.Max(0, _selectedAnimalPlacedCount).ToString(CultureInfo.InvariantCulture);
-        if (_textJewelCount != null) _textJewelCount.Content = p.jewelProduction.ToString(CultureInfo.InvariantCulture);
-        if (_textJewelProb != null) _textJewelProb.Content = p.jewelProb.ToString("0.####", CultureInfo.InvariantCulture) + " %";
+        if (_textAnimalCount != null) _textAnimalCount.Content = Converter.CountText(Math.Max(0, _selectedAnimalPlacedCount));
+        if (_textJewelCount != null) _textJewelCount.Content = Converter.CountText(p.jewelProduction);
+        if (_textJewelProb != null)
+            _textJewelProb.Content = string.Format(CultureInfo.InvariantCulture, Localization.Translate(JewelChanceTerm),
+                p.jewelProb.ToString("0.####", CultureInfo.InvariantCulture));
         _jewelProbObj?.SetActive(p.jewelProb > 0);
     }
 

@@ -16,6 +16,7 @@ public sealed class IAPManager : Behaviour, IStoreListener
 
     public const string NotReadyTerm = "UI_Lobby/Store_NotReady";
     public const string PendingTerm = "UI_Lobby/Store_Pending";
+    public const string CancelTerm = "UI_Lobby/Store_CancelBuy";
 
     /// <summary>The purchase service; the local one unless a test or a platform build sets another.</summary>
     public static IPurchaseService? service;
@@ -147,7 +148,9 @@ public sealed class IAPManager : Behaviour, IStoreListener
             _isPurchasing = false;
             itemMethod = null;
         }
-        ShowBuyCancel();
+        // The player's own "No" is a cancel, not a failure.
+        if (reason == PurchaseFailureReason.UserCancelled) PopUp.ShowNotiPopUp(Localization.Translate(CancelTerm), null, false);
+        else ShowBuyCancel();
         Log.Info(string.Format("OnPurchaseFailed: FAIL. Product: '{0}', PurchaseFailureReason: {1}", product.StoreSpecificId, reason));
     }
 

@@ -62,7 +62,7 @@ public class LevelInformation : Behaviour
             foreach (var (key, count) in targetCounter.targetDic)
                 addTargetView?.Invoke(targetGroupObj, key, count);
         }
-        if (textLevel != null) textLevel.Content = Localization.Translate("UI_Lobby/common_level") + " " + stageLevel;
+        if (textLevel != null) textLevel.Content = Localization.Translate("UI_Lobby/common_stage") + " " + stageLevel;
         SetLimitText();
     }
 
@@ -78,8 +78,8 @@ public class LevelInformation : Behaviour
         if (preset.gameMode == InGameManager.GameMode.timeAttack)
         {
             textTurn.Content = Localization.Translate("UI_Lobby/LevelInformation_TimeLimit");
-            textTurnNum.Content = preset.timeLimit.ToString(CultureInfo.InvariantCulture) + " "
-                + Localization.Translate("UI_Lobby/LevelInformation_Second");
+            textTurnNum.Content = string.Format(CultureInfo.InvariantCulture,
+                Localization.Translate("UI_Lobby/LevelInformation_Seconds"), preset.timeLimit);
         }
         else
         {

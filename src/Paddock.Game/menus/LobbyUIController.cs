@@ -89,7 +89,7 @@ public class LobbyUIController : Behaviour
 
     public void SetJewel()
     {
-        if (textJewel != null) CountingText.Of(textJewel).Show(playData.jewel, CountingText.WholeText);
+        if (textJewel != null) CountingText.Of(textJewel).Show(playData.jewel, Converter.JewelText);
     }
 
     public void SetHeart()
@@ -102,7 +102,7 @@ public class LobbyUIController : Behaviour
     public void SetCurrentLevel()
     {
         if (textCurrentLevel != null)
-            textCurrentLevel.Content = Localization.Translate("UI_Lobby/common_level") + " " + playData.stageLevel;
+            textCurrentLevel.Content = Localization.Translate("UI_Lobby/common_stage") + " " + playData.stageLevel;
     }
 
     /// <summary>"{0:00}:{1:00}" minutes and seconds; 600 shows "10:00".</summary>

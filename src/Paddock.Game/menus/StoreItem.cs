@@ -15,13 +15,19 @@ public sealed class StoreItem
     public PriceType priceType = PriceType.real;
     public float price;
 
+    /// <summary>Bound of the jewels and items one product grants: far above the shipped products.</summary>
+    public const int MaxGrant = 1_000_000;
+
+    /// <summary>Bound of the infinite hearts one product grants: thirty days.</summary>
+    public const int MaxInfinityGrant = 30 * 24 * 3600;
+
     /// <summary>
     /// The catalogue from the store table: one row for every product, no unknown product, no row twice,
-    /// no negative amount. A fault stops the start with the file and the line.
+    /// every amount within its bound. A fault stops the start with the file and the line.
     /// </summary>
     public static Dictionary<IAPManager.PID, StoreItem> ReadTable(CsvTableFile file)
     {
-        file.RequireColumns("product", "jewel", "coin", "heart", "infinityHeartTime", "itemShootingStar", "itemTornado", "priceType", "price");
+        file.RequireColumns(["product", "jewel", "coin", "heart", "infinityHeartTime", "itemShootingStar", "itemTornado", "priceType", "price"]);
         var items = new Dictionary<IAPManager.PID, StoreItem>();
         for (int i = 0; i < file.Rows.Count; i++)
         {
@@ -34,14 +40,14 @@ public sealed class StoreItem
                 throw file.Error(line, $"column \"priceType\" must be coin, jewel or real, found \"{type}\"");
             var item = new StoreItem
             {
-                jewel = NotNegative(file, i, file.Number(i, "jewel"), "jewel"),
-                coin = NotNegative(file, i, file.Number(i, "coin"), "coin"),
-                heart = (int)NotNegative(file, i, file.Whole(i, "heart"), "heart"),
-                infinityHeartTime = (int)NotNegative(file, i, file.Whole(i, "infinityHeartTime"), "infinityHeartTime"),
-                itemShootingStar = (int)NotNegative(file, i, file.Whole(i, "itemShootingStar"), "itemShootingStar"),
-                itemTornado = (int)NotNegative(file, i, file.Whole(i, "itemTornado"), "itemTornado"),
+                jewel = file.Number(i, "jewel", 0, MaxGrant),
+                coin = file.Number(i, "coin", 0, SaveValidator.MaxMoney),
+                heart = file.Whole(i, "heart", 0, SaveValidator.HeartLimit),
+                infinityHeartTime = file.Whole(i, "infinityHeartTime", 0, MaxInfinityGrant),
+                itemShootingStar = file.Whole(i, "itemShootingStar", 0, MaxGrant),
+                itemTornado = file.Whole(i, "itemTornado", 0, MaxGrant),
                 priceType = priceType,
-                price = NotNegative(file, i, file.Number(i, "price"), "price"),
+                price = file.Number(i, "price", 0, SaveValidator.MaxMoney),
             };
             if (!items.TryAdd(pid, item))
                 throw file.Error(line, $"the product \"{name}\" occurs twice");
@@ -53,7 +59,4 @@ public sealed class StoreItem
         }
         return items;
     }
-
-    private static float NotNegative(CsvTableFile file, int row, float value, string column) =>
-        value >= 0 ? value : throw file.Error(file.LineOf(row), $"column \"{column}\" must not be negative, found {value}");
 }

@@ -8,7 +8,6 @@ public sealed class StorePage : Behaviour
     public const float AdJewels = 10f;
     public const string WatchAdTerm = "UI_Lobby/Store_WatchAd";
     public const string AdTomorrowTerm = "UI_Lobby/Store_AdTomorrow";
-    public static readonly Color UsedAdLook = new(0.55f, 0.55f, 0.55f, 1f);
 
     public IAPManager? _iAPManager;
     public LobbyUIController? _lobbyUIController;
@@ -35,8 +34,7 @@ public sealed class StorePage : Behaviour
         bool left = userData.isRemainJewelAds;
         btnJewelAds.Interactable = left;
         // Once today's reward is taken the button must not look ready: it greys and says when it returns.
-        foreach (var image in new[] { btnJewelAds.GetComponent<Image>(), btnJewelAds.Transform.Find("Jewel")?.GameObject.GetComponent<Image>() })
-            if (image != null) image.Color = left ? Color.White : UsedAdLook;
+        CanActLook.Show(btnJewelAds.GameObject, left);
         if (btnJewelAds.Transform.Find("Label")?.GameObject.GetComponent<LocalizedLabel>() is { } label)
         {
             label.termKey = left ? WatchAdTerm : AdTomorrowTerm;
@@ -54,7 +52,7 @@ public sealed class StorePage : Behaviour
     private string PriceText(IAPManager.PID pid)
     {
         if (itemDic.TryGetValue(pid, out var item) && item.priceType == StoreItem.PriceType.jewel)
-            return Converter.FloatText(item.price);
+            return Converter.JewelText(item.price);
         return _iAPManager?.GetPrice(pid.ToString()) ?? "-";
     }
 
@@ -109,7 +107,7 @@ public sealed class StorePage : Behaviour
         if (storeItem.itemTornado > 0) data.playData.itemShuffle += storeItem.itemTornado;
         if (storeItem.infinityHeartTime > 0)
         {
-            data.playData.infinityHeartTime = Math.Max(data.playData.infinityHeartTime, 0) + storeItem.infinityHeartTime;
+            data.playData.infinityHeartTime = (int)Math.Min((long)Math.Max(data.playData.infinityHeartTime, 0) + storeItem.infinityHeartTime, SaveValidator.MaxInfinityHeartTime);
             if (hud.IsAlive())
             {
                 hud!.ShowHeartMode(true);

@@ -38,7 +38,9 @@ public class BoardSetupTests
     public void Every_cell_form_is_read()
     {
         var map = BoardGrid.Map("3,0,-1,2_o,3_c,5_h,1_t,2_r,4_e,-1_t,2_x");
-        var grid = Build(map, 0, 0, out _);
+        var errors = new List<string>();
+        var grid = Build(map, 0, 0, out _, errors: errors);
+        Assert.Equal(["Map cell (10, 0) cannot be read: \"2_x\""], errors);
 
         (int level, Node.PieceType type, bool target, bool house)[] expected =
         {
@@ -52,7 +54,7 @@ public class BoardSetupTests
             (2, Node.PieceType.reward, false, false),
             (4, Node.PieceType.enemy, false, false),
             (-1, Node.PieceType.none, false, false), // a marker on a missing cell marks nothing
-            (2, Node.PieceType.normal, false, false),
+            (-1, Node.PieceType.none, false, false), // a letter no kind defines is an unreadable cell
         };
         for (int x = 0; x < expected.Length; x++)
         {

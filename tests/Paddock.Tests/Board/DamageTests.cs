@@ -86,6 +86,23 @@ public class DamageTests
         b.AssertConsistent();
     }
 
+    [Theory]
+    [InlineData("2_r", Node.PieceType.reward)]
+    [InlineData("2_e", Node.PieceType.enemy)]
+    public void A_reward_or_enemy_piece_takes_no_hit_and_keeps_its_cell(string cell, Node.PieceType type)
+    {
+        using var b = Start(cell);
+        var piece = b.Piece(2, 1);
+        b.Drag(3, 0, -1, 0);
+        b.Settle();
+        b.Drag(3, 2, -1, 0);
+        b.Settle();
+        Assert.Same(piece, b.Piece(2, 1));
+        Assert.Equal((type, 2), (piece.pieceType, piece.level));
+        Assert.Equal(0, b.Played(SoundList.Sounds.SFX_ObstacleDamage));
+        b.AssertConsistent();
+    }
+
     [Fact]
     public void A_pooled_rock_taken_again_as_a_cage_shows_its_piece()
     {

@@ -46,7 +46,8 @@ public class HintTests
     {
         using var b = Start(true);
         b.Host.StepSeconds(3.05f);
-        var sprites = b.Piece(0, 2).pieceSpriteSetter;
+        // The row's piece that stands alone: joined ones glow without swelling.
+        var sprites = b.Piece(3, 2).pieceSpriteSetter;
         Assert.True(sprites.IsHinting);
 
         b.Host.StepSeconds(1f);
@@ -62,6 +63,28 @@ public class HintTests
         Assert.All(sprites.glowImg, g => Assert.Equal(0f, g.Color.A));
         b.Host.StepSeconds(2f);
         Assert.Equal(1f, sprites.tileObj.Transform.LocalScale.X);
+    }
+
+    [Fact]
+    public void A_joined_piece_glows_in_its_own_rounded_shape_without_swelling_and_gets_its_joined_flash_back()
+    {
+        // No animal target: the level-3 row pulses, and its first two pieces are joined to each other.
+        using var b = Start(false);
+        var joined = b.Piece(0, 0).pieceSpriteSetter;
+        var alone = b.Piece(3, 0).pieceSpriteSetter;
+        Assert.Contains(joined.partVariant, v => v != "none");
+        string[] Glows(PieceSpriteSetter s) => s.glowImg.Select(g => g.SpriteKey ?? "").ToArray();
+        var joinedFlash = Glows(joined);
+
+        b.Host.StepSeconds(4.05f);
+        Assert.True(joined.IsHinting && alone.IsHinting);
+        Assert.Equal(Enumerable.Range(1, 4).Select(q => SpriteKeys.Glow(q, "none")), Glows(joined));
+        Assert.Equal(1f, joined.tileObj.Transform.LocalScale.X);
+        Assert.True(alone.tileObj.Transform.LocalScale.X > 1.02f);
+        Assert.True(joined.glowImg[0].Color.A > 0.4f);
+
+        b.Logic.StopHintEffect();
+        Assert.Equal(joinedFlash, Glows(joined));
     }
 
     [Fact]

@@ -112,7 +112,7 @@ public class MergeTests
         Assert.Equal(5, dragged.level);
         Assert.True(dragged.isHouse);
         Assert.Equal(2, dragged.animalList.Count);
-        Assert.Equal("Big match!\nA barn is built", dragged._textHouse!.Content);
+        Assert.Equal("Big merge!\nA barn is built", dragged._textHouse!.Content);
 
         // Touches wait while the house collects.
         Assert.True(b.Manager.isPlayEffect);

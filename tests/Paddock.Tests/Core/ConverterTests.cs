@@ -33,6 +33,17 @@ public class ConverterTests : IDisposable
     public void FloatText_shows_money_compactly(float number, string expected) =>
         Assert.Equal(expected, Converter.FloatText(number));
 
+    // Jewel amounts read one way on the HUD, the store and every question, whatever the culture.
+    [Theory]
+    [InlineData(100f, "100")]
+    [InlineData(1500f, "1,500")]
+    [InlineData(10000f, "10,000")]
+    public void Jewel_amounts_are_whole_with_thousands_marks(float jewels, string expected)
+    {
+        CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+        Assert.Equal(expected, Converter.JewelText(jewels));
+    }
+
     [Fact]
     public void FloatText_follows_the_current_culture_for_separators()
     {

@@ -66,6 +66,7 @@ public sealed class GameDataCheckTests : IDisposable
         { Map, "one line without a break", "Game data file data/maps/board_preview.csv, line 1: the map has no rows." },
         { Map, "only -1", "Game data file data/maps/board_preview.csv, line 1: the map has no cell of the board, only -1." },
         { Map, "two unreadable cells", "Game data file data/maps/board_preview.csv, line 2: 2 cells cannot be read, the first is \"x\"." },
+        { Map, "a letter no kind defines", "Game data file data/maps/board_preview.csv, line 2: cell 4 (\"2_x\") has the letter \"x\", which no piece kind defines (known: t, h, o, c, r, e)." },
         { "tables/areas.csv", "header only", "Game data file data/tables/areas.csv, line 2: the table has no rows below its header." },
         { "tables/areas.csv", "repeated index", "Game data file data/tables/areas.csv, line 3: area index 1 occurs twice." },
         { "tables/level_generation.csv", "header only", "Game data file data/tables/level_generation.csv, line 2: the table has no rows below its header." },
@@ -81,6 +82,21 @@ public sealed class GameDataCheckTests : IDisposable
         { "terms.csv", "stray quote", "Game data file data/terms.csv, line {UI_InGame/Build_4Match}: a double quote is not closed." },
         { "terms.csv", "no Korean column", "Game data file data/terms.csv, line 1: the header has no column \"Korean\"." },
         { "terms.csv", "a missing Korean text", "Game data file data/terms.csv, line {UI_InGame/Build_8Level}: the term \"UI_InGame/Build_8Level\" has no Korean text." },
+        // Every row of a map is as wide as the first, and the file ends as it was written.
+        { Map, "a cell fewer on line 3", "Game data file data/maps/board_preview.csv, line 3: the row has 8 cells; the map is 9 wide." },
+        { Map, "a cell more on line 3", "Game data file data/maps/board_preview.csv, line 3: the row has 10 cells; the map is 9 wide." },
+        { "maps/board_preview.csv", "a row without its first cell", "Game data file data/maps/board_preview.csv, line 3: the row starts with an empty cell." },
+        // Numbers have their ranges, and a message quotes the cell as the file holds it.
+        { "tables/animals.csv", "20 nines as a price", "Game data file data/tables/animals.csv, line 2: column \"price\" must be from 0 to 1,000,000,000,000,000, found \"99999999999999999999\"." },
+        { "tables/animals.csv", "2147483648 as a production", "Game data file data/tables/animals.csv, line 2: column \"production\" must be from 0 to 1,000,000,000, found \"2147483648\"." },
+        { "tables/animals.csv", "2147483648 as a whole jewel count", "Game data file data/tables/animals.csv, line 2: column \"jewel\" must be from 0 to 1,000,000,000, found \"2147483648\"." },
+        { "tables/ranch_sheep.csv", "20 nines as a needCoin", "Game data file data/tables/ranch_sheep.csv, line 2: column \"needCoin\" must be from 0 to 1,000,000,000,000,000, found \"99999999999999999999\"." },
+        { "tables/ranch_sheep.csv", "a capacity of 0", "Game data file data/tables/ranch_sheep.csv, line 2: column \"capacity\" must be from 1 to 100,000, found \"0\"." },
+        { "tables/store.csv", "a heart grant past the limit", "Game data file data/tables/store.csv, line 2: column \"heart\" must be from 0 to 5, found \"6\"." },
+        { "tables/level_generation.csv", "a ratio above 1 written long", "Game data file data/tables/level_generation.csv, line 2: column \"maxBlankRatio\" must be from 0 to 1, found \"1.000000001\"." },
+        // Columns are the ones the table reads: a misspelt optional one is an error, not ignored.
+        { "tables/tutorial.csv", "Face misspelt", "Game data file data/tables/tutorial.csv, line 1: the header has the unknown column \"Fcae\"; the columns are Tutorial, Dialogue, Face." },
+        { "tables/areas.csv", "a column named twice", "Game data file data/tables/areas.csv, line 1: the header names the column \"price\" twice." },
     };
 
     [Theory]
@@ -94,19 +110,87 @@ public sealed class GameDataCheckTests : IDisposable
             "one line without a break" => FirstLine(text),
             "only -1" => "-1,-1\n-1,-1\n",
             "two unreadable cells" => text.Replace("2,3,1,2_o", "2,x,1,y"),
+            "a letter no kind defines" => text.Replace("2,3,1,2_o", "2,3,1,2_x"),
             "repeated index" => text.Replace("\n2,2,0,", "\n2,1,0,"),
             "cut in a line" => text[..(text.IndexOf("6,91,5", StringComparison.Ordinal) + 6)],
             "last column dropped" => DropLastColumn(text),
             "levels out of order" => text.Replace("3,11,5,7", "3,4,5,7"),
             "cut after 100 lines" => string.Join('\n', text.Split('\n').Take(100)),
             "no level 2 preset" => string.Join('\n', text.Split('\n').Take(2)) + "\n",
-            "stray quote" => text.Replace("Big match!", "Big \"match!"),
+            "stray quote" => text.Replace("Big merge!", "Big \"merge!"),
             "no Korean column" => DropLastColumn(text),
-            "a missing Korean text" => text.Replace(",8레벨!{0}헛간이 지어졌어요", ","),
+            "a missing Korean text" => text.Replace(",레벨 8 조각!{0}헛간이 지어졌어요", ","),
+            "a cell fewer on line 3" => ReplaceLine(text, 3, line => line[..line.LastIndexOf(',')]),
+            "a cell more on line 3" => ReplaceLine(text, 3, line => line + ",1"),
+            "a row without its first cell" => ReplaceLine(text, 3, line => "," + line[(line.IndexOf(',') + 1)..]),
+            "20 nines as a price" => ReplaceCell(text, 2, "price", "99999999999999999999"),
+            "2147483648 as a production" => ReplaceCell(text, 2, "production", "2147483648"),
+            "2147483648 as a whole jewel count" => ReplaceCell(text, 2, "jewel", "2147483648"),
+            "20 nines as a needCoin" => ReplaceCell(text, 2, "needCoin", "99999999999999999999"),
+            "a capacity of 0" => ReplaceCell(text, 2, "capacity", "0"),
+            "a heart grant past the limit" => ReplaceCell(text, 2, "heart", "6"),
+            "a ratio above 1 written long" => ReplaceCell(text, 2, "maxBlankRatio", "1.000000001"),
+            "Face misspelt" => text.Replace(",Face\n", ",Fcae\n"),
+            "a column named twice" => text.Replace(",posX,", ",price,"),
             _ => throw new ArgumentException(damage),
         });
 
         Assert.Equal(WithLines(file, expected), Check());
+    }
+
+    private static string ReplaceLine(string text, int line, Func<string, string> change)
+    {
+        var lines = text.Split('\n');
+        lines[line - 1] = change(lines[line - 1]);
+        return string.Join('\n', lines);
+    }
+
+    // The cell of a column on a line, found through the header.
+    private static string ReplaceCell(string text, int line, string column, string cell) =>
+        ReplaceLine(text, line, row =>
+        {
+            var cells = row.Split(',');
+            cells[Array.IndexOf(FirstLine(text).Split(','), column)] = cell;
+            return string.Join(',', cells);
+        });
+
+    public static TheoryData<string> EveryMap() => new()
+    {
+        "maps/board_preview.csv", "maps/level1.csv", "maps/level2.csv", "maps/tutorial1.csv", "maps/tutorial2.csv",
+    };
+
+    [Theory]
+    [MemberData(nameof(EveryMap))]
+    public void A_map_cut_to_60_percent_of_its_bytes_stops_the_start_naming_file_and_line(string map)
+    {
+        // A cut just after a line break leaves a smaller whole map, which no check can tell from a designed
+        // one; such a cut is moved back into the row before it.
+        Change(map, text =>
+        {
+            int at = text.Length * 6 / 10;
+            return text[..(text[at - 1] == '\n' ? at - 3 : at)];
+        });
+
+        // Cut inside a row, the row is short; cut at the end of one, the last line break is missing.
+        Assert.Matches($@"^Game data file data/{map}, line \d+: (the row has \d+ cells; the map is \d+ wide|the last row has no line break after it, so the file was cut short)\.$",
+            Check() ?? "");
+    }
+
+    public static TheoryData<string> EveryTable() => new()
+    {
+        "tables/animals.csv", "tables/areas.csv", "tables/items.csv", "tables/level_generation.csv", "tables/ranch_cow.csv",
+        "tables/ranch_pig.csv", "tables/ranch_sheep.csv", "tables/ranch_unicorn.csv", "tables/store.csv", "tables/tutorial.csv",
+        "levels/presets.csv", "terms.csv",
+    };
+
+    [Theory]
+    [MemberData(nameof(EveryTable))]
+    public void A_row_with_a_cell_more_than_its_header_stops_the_start(string file)
+    {
+        int header = CsvText.Parse(File.ReadAllText(Path.Combine(ShippedData, file)))[0].fields.Count;
+        Change(file, text => ReplaceLine(text, 2, line => line + ",1"));
+
+        Assert.Equal($"Game data file data/{file}, line 2: the row has {header + 1} cells; the header has {header}.", Check());
     }
 
     // "{KEY}" in an expected message stands for the line of the shipped file that starts with KEY,

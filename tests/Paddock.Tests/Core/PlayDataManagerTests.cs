@@ -185,6 +185,7 @@ public class PlayDataManagerTests
         {
             var manager = PlayDataManager.i;
             manager.playData.stageLevel = 7;
+            manager.AddTotalAnimal(AnimalKey.normal_pig, "2", 4);
             manager.AddFieldAnimal(AnimalKey.normal_pig, "2", 4);
 
             manager.SaveData();

@@ -37,7 +37,7 @@ public class SaveFuzzTests
         ranch.animalCount = 3;
         data.playData.ranchDataDic[1] = ranch;
         data.playData.ranchDataDic[2] = new RanchData(2, Ranch.RanchType.unicorn);
-        data.animalCollection.totalAnimal["normal"] = new() { ["cow"] = new() { ["1"] = 2, ["2"] = -1, ["3"] = 1 } };
+        data.animalCollection.totalAnimal["normal"] = new() { ["cow"] = new() { ["1"] = 2, ["2"] = -1, ["3"] = 1 }, ["pig"] = new() { ["2"] = 1 } };
         data.animalCollection.fieldAnimal[AnimalKey.normal_pig] = new() { ["2"] = 1 };
         data.animalCollection.movingAnimal[AnimalKey.normal_cow] = new() { ["1"] = 1 };
         string text = SaveSerializer.ToJson(data);

@@ -7,12 +7,14 @@ namespace Paddock.Tests.Core;
 /// <summary>What a stored record may hold: impossible values refuse it, derivable ones are repaired, unknown keys survive.</summary>
 public class SaveRecordCheckTests
 {
-    private const string Sound = "\"userData\":{\"isError\":false}";
+    // A player past the tutorials, who may own ranches and areas.
+    private const string Sound = "\"userData\":{\"isError\":false,\"tutorialClearStep\":4}";
 
     private static string Play(string fields) => "{" + Sound + ",\"playData\":{" + fields + "}}";
 
+    // Area 3 is opened through area 1, which it needs.
     private static string Ranch(string fields) =>
-        Play("\"ranchDataDic\":{\"3\":{\"ranchIndex\":3,\"ranchLevel\":1,\"ranchType\":2," + fields + "}}");
+        Play("\"openAreaIndex\":[0,1,3],\"ranchDataDic\":{\"3\":{\"ranchIndex\":3,\"ranchLevel\":1,\"ranchType\":2," + fields + "}}");
 
     private static string Collection(string fields) => "{" + Sound + ",\"animalCollection\":{" + fields + "}}";
 
@@ -55,13 +57,13 @@ public class SaveRecordCheckTests
 
     public static TheoryData<string, string> OddButPlayable() => new()
     {
-        { "refill time 0", Play("\"remainHeartTime\":0,\"chargeHeartTime\":0") },
+        { "refill time run out", Play("\"remainHeartTime\":0") },
         { "infinite hearts long over", Play("\"infinityHeartTime\":-2000000000") },
         { "no hearts, no money", Play("\"heart\":0,\"coin\":0,\"jewel\":0,\"itemBreak\":0,\"itemShuffle\":0") },
         { "the last tutorial step and ranch level", "{\"userData\":{\"isError\":false,\"tutorialClearStep\":4},\"playData\":" +
-            "{\"ranchDataDic\":{\"20\":{\"ranchIndex\":20,\"ranchLevel\":500,\"ranchType\":5}}}}" },
+            "{\"openAreaIndex\":[0,2,4,6,8,10,12,14,16,18,20],\"ranchDataDic\":{\"20\":{\"ranchIndex\":20,\"ranchLevel\":500,\"ranchType\":5}}}}" },
         { "a ranch whose animals all left", Ranch("\"animals\":{\"normal_sheep\":{\"1\":0}},\"animalCount\":0") },
-        { "every area open", Play("\"openAreaIndex\":[0,20,1,2]") },
+        { "every area open, listed in any order", Play("\"openAreaIndex\":[0," + string.Join(",", Enumerable.Range(1, 20).Reverse()) + "]") },
         { "an owned and a never obtained animal", Collection("\"totalAnimal\":{\"normal\":{\"pig\":{\"1\":-1,\"2\":0,\"3\":7}}}") },
     };
 
@@ -77,13 +79,13 @@ public class SaveRecordCheckTests
     [Fact]
     public void Derivable_fields_are_repaired_with_a_warning_and_the_stored_text_copied_aside()
     {
-        string stored = Play("\"openAreaIndex\":[0,2,2,1,0],\"maxHeart\":5,\"heart\":9," +
+        string stored = Play("\"openAreaIndex\":[0,2,2,1,0,3],\"maxHeart\":5,\"heart\":9," +
             "\"ranchDataDic\":{\"3\":{\"ranchIndex\":3,\"ranchLevel\":2,\"ranchType\":2,\"animals\":{\"normal_sheep\":{\"1\":2,\"2\":1}},\"animalCount\":7}}");
         using var run = new CoreHost(stored);
         var manager = PlayDataManager.i;
         var play = manager.playData;
 
-        Assert.Equal(new[] { 0, 2, 1 }, play.openAreaIndex);
+        Assert.Equal(new[] { 0, 2, 1, 3 }, play.openAreaIndex);
         Assert.Equal(5, play.heart);
         Assert.Equal(3, play.ranchDataDic[3].animalCount);
         foreach (string field in new[] { "openAreaIndex", "heart 9 is above maxHeart 5", "ranch 3 animalCount 7" })
@@ -131,7 +133,7 @@ public class SaveRecordCheckTests
     {
         string text =
             "{\"userData\":{\"isError\":false,\"tutorialClearStep\":4,\"adsResetDay\":null,\"isRemainJewelAds\":true,\"bonusAnimalAds\":5,\"addTurnAds\":5,\"zNew\":1,\"aNew\":[1,{\"b\":null}]}," +
-            "\"playData\":{\"openAreaIndex\":[0],\"coin\":12.5,\"jewel\":3,\"maxHeart\":5,\"heart\":5,\"chargeHeartTime\":600,\"remainHeartTime\":600," +
+            "\"playData\":{\"openAreaIndex\":[0,1],\"coin\":12.5,\"jewel\":3,\"maxHeart\":5,\"heart\":5,\"chargeHeartTime\":600,\"remainHeartTime\":600," +
             "\"itemBreak\":5,\"itemShuffle\":5,\"infinityHeartTime\":0,\"exitTime\":0," +
             "\"ranchDataDic\":{\"1\":{\"ranchIndex\":1,\"ranchLevel\":1,\"ranchType\":3,\"currentCoin\":0,\"currentJewel\":0,\"animals\":{},\"animalCount\":0,\"remainTime\":0,\"barnColour\":\"red\"}}," +
             "\"stageLevel\":1,\"pets\":{\"cat\":2}}," +

@@ -25,6 +25,7 @@ public class SaveSerializerTests
         ranch.animals[AnimalKey.normal_cow] = new Dictionary<string, int> { ["1"] = 2, ["2"] = 1 };
         data.playData.ranchDataDic[2] = ranch;
         data.animalCollection.totalAnimal["normal"] = new() { ["cow"] = new() { ["1"] = 2, ["2"] = 1, ["3"] = -1 } };
+        data.animalCollection.totalAnimal["special"] = new() { ["unicorn"] = new() { ["1"] = 1 } };
         data.animalCollection.fieldAnimal[AnimalKey.special_unicorn] = new() { ["1"] = 1 };
         return data;
     }
@@ -35,7 +36,7 @@ public class SaveSerializerTests
         "\"itemBreak\":5,\"itemShuffle\":5,\"infinityHeartTime\":-1,\"exitTime\":1700000000," +
         "\"ranchDataDic\":{\"2\":{\"ranchIndex\":2,\"ranchLevel\":3,\"ranchType\":4,\"currentCoin\":40.5,\"currentJewel\":2,\"animals\":{\"normal_cow\":{\"1\":2,\"2\":1}},\"animalCount\":3,\"remainTime\":3599}}," +
         "\"stageLevel\":12}," +
-        "\"animalCollection\":{\"totalAnimal\":{\"normal\":{\"cow\":{\"1\":2,\"2\":1,\"3\":-1}}},\"fieldAnimal\":{\"special_unicorn\":{\"1\":1}},\"movingAnimal\":{}}}";
+        "\"animalCollection\":{\"totalAnimal\":{\"normal\":{\"cow\":{\"1\":2,\"2\":1,\"3\":-1}},\"special\":{\"unicorn\":{\"1\":1}}},\"fieldAnimal\":{\"special_unicorn\":{\"1\":1}},\"movingAnimal\":{}}}";
 
     [Fact]
     public void A_known_record_is_written_as_exactly_this_text()

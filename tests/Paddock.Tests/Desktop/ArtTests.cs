@@ -33,20 +33,9 @@ public class ArtTests
     }
 
     [Fact]
-    public void Board_title_and_interface_sprites_exist_and_are_not_blank()
+    public void Every_sprite_is_not_blank_and_pivots_inside_itself()
     {
-        string[] required =
-        [
-            "Board/rock/ground", "Board/rock/1", "Board/rock/2", "Board/rock/3",
-            "Board/cage/front", "Board/cage/back", "Board/cage/cap", "Board/cage/shadow", "Board/house",
-            "Board/tile_light", "Board/tile_dark", "Board/backdrop",
-            "Title/sky", "Title/cloud1", "Title/cloud2", "Title/hills", "Title/logo", "Title/logo_panel",
-            "UI/panel", "UI/ribbon", "UI/button_green", "UI/icon_coin", "UI/icon_jewel", "UI/icon_heart",
-            .. new[] { "sheep", "pig", "cow", "unicorn" }.SelectMany(k => new[] { $"Board/animal/{k}/idle", $"Board/animal/{k}/walk1", $"Board/animal/{k}/walk2" }),
-            .. Enumerable.Range(1, 8).Select(l => $"Board/piece/level{l}"),
-        ];
-        var missing = required.Where(k => !Sprites.ContainsKey(k)).ToList();
-        Assert.Empty(missing);
+        // That every key the game names is painted is checked against the key lists themselves.
         foreach (var (key, img) in Sprites)
         {
             int solid = 0;

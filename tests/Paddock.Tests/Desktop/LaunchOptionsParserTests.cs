@@ -74,6 +74,39 @@ public class LaunchOptionsParserTests
         Assert.EndsWith(".", error);
     }
 
+    // A value of 100 000 characters, with a line break in it, as a script gone wrong might pass.
+    private static readonly string Long = new string('s', 50_000) + "\n" + new string('s', 49_999);
+
+    [Theory]
+    [InlineData("--frames|{0}")]
+    [InlineData("--screenshot|{0}.bmp")]
+    [InlineData("--lang|{0}")]
+    [InlineData("{0}")]
+    [InlineData("--scene|{0}")]
+    public void An_over_long_value_is_echoed_short_on_one_line(string args)
+    {
+        var error = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(error);
+        int code;
+        try
+        {
+            // Frames are echoed only when they are all digits, too many for a count.
+            string value = args.StartsWith("--frames", StringComparison.Ordinal) ? new string('7', 100_000) : Long;
+            code = Paddock.Desktop.Program.Main(args.Replace("{0}", value).Split('|'));
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+
+        string said = error.ToString().TrimEnd('\n');
+        Assert.Equal(2, code);
+        Assert.DoesNotContain('\n', said);
+        Assert.InRange(said.Length, 1, 2000);
+        Assert.Contains("characters)", said);
+    }
+
     [Fact]
     public void Version_prints_the_version_the_settings_page_shows_and_exits()
     {

@@ -28,10 +28,31 @@ public class CollectionPageTests
     private static CollectionButton Category(CollectionPage page, string category) =>
         page.btnGroupDic.Values.SelectMany(b => b).Single(b => b.categoryKey == category);
 
+    private static GameObject MergeButton(CollectionVariationPage view) => view.combineFrameObj!.Transform.Find("BtnLevelUp")!.GameObject;
+
     private static void Tap(RanchHost h, Component c)
     {
         h.TapUi(c.GameObject);
         h.Host.Step(RanchHost.Frame);
+    }
+
+    // The two tall pages' ribbons rise over the top bar: its counters go away while they are open.
+    [Theory]
+    [InlineData("BtnCollection", "AnimialCollection(Clone)")]
+    [InlineData("BtnStore", "StorePage(Clone)")]
+    public void A_tall_page_puts_the_top_bar_counters_away_and_gives_them_back(string button, string pageName)
+    {
+        using var h = Lobby();
+        var pills = new[] { "Heart", "Coin", "Jewel" }.Select(n => GameObject.Find("LobbyUI/UpperUI/" + n)!).ToList();
+        float Alpha(GameObject pill) => pill.GetComponent<CanvasGroup>()?.Alpha ?? 1f;
+        h.TapUi(GameObject.Find("LobbyUI/LowerUI/" + button)!);
+        h.Seconds(0.5f);
+        Assert.All(pills, p => Assert.Equal(0f, Alpha(p)));
+
+        h.TapUi(GameObject.Find(pageName + "/Panel/BtnClose")!);
+        h.Seconds(0.8f);
+        Assert.Null(GameObject.Find(pageName));
+        Assert.All(pills, p => Assert.Equal(1f, Alpha(p)));
     }
 
     [Fact]
@@ -48,6 +69,8 @@ public class CollectionPageTests
         });
         Assert.Equal(new[] { true, true, true }, page.btnGroupDic["normal"].Select(b => b.GameObject.ActiveSelf));
         Assert.False(page.btnGroupDic["special"][0].GameObject.ActiveSelf);
+        // The special tab's one card stands where the first ranch animal's card does, at the top.
+        Assert.Equal(page.btnGroupDic["normal"][0].RectTransform.AnchoredPosition, page.btnGroupDic["special"][0].RectTransform.AnchoredPosition);
 
         Tap(h, Category(page, "pig"));
         Assert.True(page.IsVariationShown);
@@ -56,16 +79,18 @@ public class CollectionPageTests
     }
 
     [Theory]
-    [InlineData(new[] { 3, 0, 2, -1, -1, -1, -1, -1 }, 3)]
-    [InlineData(new[] { 0, -1, -1, -1, -1, -1, -1, -1 }, 0)]
-    [InlineData(new[] { 1, 1, 1, 1, 1, 1, 1, 1 }, 8)]
-    public void The_collection_level_is_the_highest_level_held_and_fills_the_gauge(int[] sheep, int level)
+    [InlineData(new[] { 3, 0, 2, -1, -1, -1, -1, -1 }, 3, 3)]
+    [InlineData(new[] { 0, -1, -1, -1, -1, -1, -1, -1 }, 0, 1)]
+    [InlineData(new[] { 1, 1, 1, 1, 1, 1, 1, 1 }, 8, 8)]
+    // The top level reached with two below it still locked: the gauge is not full.
+    [InlineData(new[] { 1, 1, 1, 1, 1, -1, -1, 1 }, 8, 6)]
+    public void The_gauge_counts_the_levels_found_and_the_card_locks_below_the_first_level_held(int[] sheep, int level, int found)
     {
         using var h = Lobby(sheep);
         var button = Category(Open(h), "sheep");
         Assert.Equal(level, button._collectionLevel);
-        Assert.Equal(level + " / 8", button.textVariation!.Content);
-        Assert.Equal(level / 8f * CollectionButton.GaugeWidth, button.fillRect!.SizeDelta.X, 3);
+        Assert.Equal(found + " / 8 found", button.textVariation!.Content);
+        Assert.Equal(found / 8f * CollectionButton.GaugeWidth, button.fillRect!.SizeDelta.X, 3);
         Assert.Equal(level == 0, button.lockObj!.ActiveSelf);
     }
 
@@ -80,6 +105,7 @@ public class CollectionPageTests
         EventManager.Listen(EventIds.UpgradeAnimal, upgrades, (_, _, p) => upgrades.Add(p.TextValue));
         var view = page.collectionVariationPage;
         Assert.True(view.combineFrameObj!.ActiveSelf);
+        Assert.Equal(SpriteKeys.ButtonWide, MergeButton(view).GetComponent<Image>()!.SpriteKey);
 
         Tap(h, view.combineFrameObj.Transform.Find("BtnLevelUp")!.GameObject.GetComponent<Button>()!);
 
@@ -87,9 +113,9 @@ public class CollectionPageTests
         Assert.Equal((0, 1), (levels["1"], levels["2"]));
         Assert.Equal(0, h.Play.coin);
         Assert.Equal(new[] { "sheep_1" }, upgrades);
-        Assert.Equal("x 1", view.Variations[1].textCount!.Content);
+        Assert.Equal("×1", view.Variations[1].textCount!.Content);
         Assert.False(view.Variations[1]._isLock);
-        Assert.Equal("2/8", view._textTitleCount!.Content);
+        Assert.Equal("2 / 8 found", view._textTitleCount!.Content);
         Assert.Equal(1, h.Played(SoundList.Sounds.SFX_AnimalLevelUp));
     }
 
@@ -100,6 +126,9 @@ public class CollectionPageTests
         h.Animals.movingAnimal[AnimalKey.normal_sheep] = new() { ["1"] = 3 };
         var page = Open(h);
         Tap(h, Category(page, "sheep"));
+
+        // Two settled, three needed: the merge button looks it cannot act.
+        Assert.Equal(CanActLook.GreyKey(SpriteKeys.ButtonWide), MergeButton(page.collectionVariationPage).GetComponent<Image>()!.SpriteKey);
 
         page.collectionVariationPage.TouchUpgradeBtn(1);
 

@@ -31,7 +31,7 @@ public class StoreTableTests
 
     [Theory]
     [InlineData("20,coins9,1,0,0,0,0,0,real,0", "line 14: there is no product \"coins9\"")]
-    [InlineData("0,package1,-5,0,0,0,0,0,real,0", "line 2: column \"jewel\" must not be negative")]
+    [InlineData("0,package1,-5,0,0,0,0,0,real,0", "line 2: column \"jewel\" must be from 0 to 1,000,000, found \"-5\"")]
     [InlineData("0,package1,5,0,0,0,0,0,gold,0", "line 2: column \"priceType\" must be coin, jewel or real")]
     [InlineData("0,package1,5,0,1.5,0,0,0,real,0", "line 2: column \"heart\" must be a whole number")]
     public void A_bad_row_stops_the_start_with_its_line(string row, string message)

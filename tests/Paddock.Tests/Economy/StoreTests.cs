@@ -22,6 +22,39 @@ public class StoreTests
         finally { Localization.CurrentLanguage = "English"; }
     }
 
+    // Hammers and shuffles appear as the items the player knows from the board; a pack of one item shows it.
+    [Theory]
+    [InlineData(PID.package5, LevelEndSpriteKeys.ItemDestroy, new[] { LevelEndSpriteKeys.ItemDestroy })]
+    [InlineData(PID.package6, LevelEndSpriteKeys.ItemShuffle, new[] { LevelEndSpriteKeys.ItemShuffle })]
+    [InlineData(PID.package1, EconomySpriteKeys.Package, new[] { SpriteKeys.IconJewel, SpriteKeys.IconHeart, LevelEndSpriteKeys.ItemDestroy, LevelEndSpriteKeys.ItemShuffle })]
+    public void A_card_draws_the_items_as_they_are_on_the_board(PID pid, string picture, string[] icons)
+    {
+        using var store = new StoreHost();
+        var card = store.Card(pid).Transform;
+        Assert.Equal(picture, card.Find("Picture")!.GameObject.GetComponent<Image>()!.SpriteKey);
+        Assert.Equal(icons, card.Find("Contents")!.Children.Select(p => p.Find("Icon")!.GameObject.GetComponent<Image>()!.SpriteKey));
+    }
+
+    // Long times read in hours, a shorter one in minutes with a word (a bare "m" beside money reads as million).
+    [Theory]
+    [InlineData("English", PID.package3, new[] { "300", "3h", "5", "5" })]
+    [InlineData("Korean", PID.package3, new[] { "300", "3시간", "5", "5" })]
+    [InlineData("English", PID.package4, new[] { "5", "30 min" })]
+    [InlineData("English", PID.jewel6, new[] { "10,000" })]
+    public void A_card_writes_its_amounts_with_their_units(string language, PID pid, string[] amounts)
+    {
+        using var store = new StoreHost(open: false);
+        Localization.CurrentLanguage = language;
+        try
+        {
+            store.Open();
+            var parts = store.Card(pid).Transform.Find("Contents")!.Children
+                .Select(p => p.Find("Amount")!.GameObject.GetComponent<Text>()!.Content);
+            Assert.Equal(amounts, parts);
+        }
+        finally { Localization.CurrentLanguage = "English"; }
+    }
+
     [Fact]
     public void A_confirmed_purchase_is_granted_once_on_a_later_frame_and_saved_at_once()
     {
@@ -58,7 +91,7 @@ public class StoreTests
         Assert.Equal(jewels, store.Play.jewel);
         Assert.False(store.Iap.IsPurchasing);
         Assert.Null(store.Iap.itemMethod);
-        Assert.Equal(Localization.Translate("UI_Lobby/Store_FailBuy"), store.Shown!.Message);
+        Assert.Equal(Localization.Translate(IAPManager.CancelTerm), store.Shown!.Message);
     }
 
     [Fact]
@@ -184,7 +217,7 @@ public class StoreTests
         var button = store.Page.btnJewelAds!;
         Assert.Equal(left, button.Interactable);
         // A used reward must not look ready: the button greys and says when it comes back.
-        Assert.Equal(left ? Color.White : StorePage.UsedAdLook, button.GetComponent<Image>()!.Color);
+        Assert.Equal(left ? SpriteKeys.ButtonWide : CanActLook.GreyKey(SpriteKeys.ButtonWide), button.GetComponent<Image>()!.SpriteKey);
         Assert.Equal(Localization.Translate(left ? StorePage.WatchAdTerm : StorePage.AdTomorrowTerm),
             button.Transform.Find("Label")!.GameObject.GetComponent<Text>()!.Content);
     }

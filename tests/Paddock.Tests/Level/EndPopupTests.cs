@@ -77,6 +77,7 @@ public class EndPopupTests
         run.Host.StepSeconds(1f);
         Assert.False(page.btnAdsObj!.GetComponent<Button>()!.Interactable);
         Assert.Equal("Ads left today: 0", page.textRemainAds!.Content);
+        Assert.Equal(CanActLook.GreyKey(LevelEndSpriteKeys.ButtonAds), page.btnAdsObj.GetComponent<Image>()!.SpriteKey);
     }
 
     [Fact]
@@ -102,6 +103,8 @@ public class EndPopupTests
         Assert.Equal(4, page.animalGroup!.ChildCount);
         Assert.Equal("Bonus received!", page.textRemainAds!.Content);
         Assert.False(page.btnAdsObj!.GetComponent<Button>()!.Interactable);
+        // Taken, it looks it: grey, not lit.
+        Assert.Equal(CanActLook.GreyKey(LevelEndSpriteKeys.ButtonAds), page.btnAdsObj.GetComponent<Image>()!.SpriteKey);
     }
 
     [Fact]

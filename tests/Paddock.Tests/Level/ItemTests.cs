@@ -36,7 +36,7 @@ public class ItemTests
         run.Tap(button.itemBtn!);
         Assert.Equal(ItemLogic.ItemMode.destroy, run.Manager.itemMode);
         Assert.True(button.descriptionObj!.ActiveSelf);
-        Assert.Equal("Tap a piece to remove it", button.textDescription!.Content);
+        Assert.Equal("Tap a piece to break it", button.textDescription!.Content);
     }
 
     [Theory]

@@ -14,6 +14,22 @@ public class NeedMoreTurnPopupTests
         return run;
     }
 
+    // Each offer carries its unit; in Korean it sits on the number.
+    [Theory]
+    [InlineData("English", false, "+5 moves", "+3 moves")]
+    [InlineData("Korean", false, "+5턴", "+3턴")]
+    [InlineData("English", true, "+15 sec", "+10 sec")]
+    [InlineData("Korean", true, "+15초", "+10초")]
+    public void Both_offers_show_their_amount_with_its_unit(string language, bool timeAttack, string jewelOffer, string adOffer)
+    {
+        using var run = timeAttack ? LevelHost.TimeAttack(60) : LevelHost.Normal(turns: 1);
+        Localization.CurrentLanguage = language;
+        run.Manager.turnCount = 0;
+        run.Finish(false);
+        var offer = run.Page<NeedMoreTurnPopup>();
+        Assert.Equal((jewelOffer, adOffer), (offer.textExtend!.Content, offer.textExtendAds!.Content));
+    }
+
     [Fact]
     public void The_free_option_turns_no_turns_left_into_five_and_the_level_plays_on()
     {
@@ -22,8 +38,8 @@ public class NeedMoreTurnPopupTests
         Assert.Equal(CharacterFace.Face.sad, run.Ui.characterFace.current);
         Assert.Equal("Out of moves!", offer.textTitle!.Content);
         Assert.Equal("Need more moves?", offer.textExtendMain!.Content);
-        Assert.Equal("+5", offer.textExtend!.Content);
-        Assert.Equal("+3", offer.textExtendAds!.Content);
+        Assert.Equal("+5 moves", offer.textExtend!.Content);
+        Assert.Equal("+3 moves", offer.textExtendAds!.Content);
         Assert.Equal("Ads left today: 5", offer.textRemainAds!.Content);
 
         run.Tap(offer, "BtnExtend");

@@ -21,7 +21,7 @@ public class BubbleTests
         bubble.ShowLoopMessage();
         h.Seconds(0.6f);
         Assert.Equal(BuildingMessage.ShownScale, bubble.bubbleObj!.Transform.LocalScale.X, 3);
-        Assert.Equal("X", bubble.textMessage!.Content);
+        Assert.Equal(Localization.Translate(BuildingMessage.NoRanchTerm), bubble.textMessage!.Content);
 
         bubble.RemoveMessage(BuildingMessage.Message.noRanch, "pig");
         h.Seconds(0.25f);
@@ -114,14 +114,28 @@ public class BubbleTests
             r.GetChild(1).GameObject.GetComponent<Text>()!.Content)).ToList();
         Assert.Equal(new[]
         {
-            (GameAssets.i.animalSpr["sheep"]["1"], "x 3"),
-            (GameAssets.i.animalSpr["pig"]["4"], "x 2"),
+            (GameAssets.i.animalSpr["sheep"]["1"], "×3"),
+            (GameAssets.i.animalSpr["pig"]["4"], "×2"),
         }, rows);
 
         h.TapUi(page.content.GetChild(0).GameObject);   // on the page: it stays
         Assert.True(page.IsAlive());
         h.TapWorld(new System.Numerics.Vector3(4, -6, 0));
         h.Host.Step(RanchHost.Frame);
+        Assert.False(page.IsAlive());
+        Assert.True(LobbyUIState.IsState(LobbyUIState.UIState.none));
+    }
+
+    [Fact]
+    public void The_waiting_page_has_a_close_button_like_every_other_page()
+    {
+        using var h = new RanchHost();
+        h.Wait(normal_sheep, 1, 3);
+        h.BaseHouseUI.ShowUI();
+        var page = h.BaseHouseUI.TouchReadyRanchBtn()!;
+        h.Host.Step(RanchHost.Frame);
+        h.TapUi(page.Transform.Find("Panel/Close")!.GameObject);
+        h.Seconds(0.5f);
         Assert.False(page.IsAlive());
         Assert.True(LobbyUIState.IsState(LobbyUIState.UIState.none));
     }

@@ -74,7 +74,7 @@ public class DispatchTests
         foreach (var ranch in new[] { sheepA, sheepB, pig })
             Assert.All(ranch.ranchView!.ranchTransform!.Children, c =>
                 Assert.Equal(ranch.ranchData.ranchType, Animal.GetProperRanchType(c.GameObject.GetComponent<Animal>()!.animalData.animalKey)));
-        // No cow ranch: the base house says "X" for cows; pigs wait at a full ranch: "MAX".
+        // No cow ranch: the base house says "No ranch" for cows; pigs wait at a full ranch: "MAX".
         var house = h.Field.buildingMessage!;
         Assert.True(house.HasMessage(BuildingMessage.Message.noRanch, "cow"));
         Assert.False(house.HasMessage(BuildingMessage.Message.noRanch, "pig"));

@@ -54,7 +54,7 @@ public class LevelInformationTests
         Assert.Null(PlayDataManager.i.randomLevelPreset);
         Assert.Equal(0, generated);
         Assert.True(GameManager.isLockCamera);
-        Assert.Equal("Level 2", page.textLevel!.Content);
+        Assert.Equal("Stage 2", page.textLevel!.Content);
         Assert.Equal(("Moves", "22"), (page.textTurn!.Content, page.textTurnNum!.Content));
         Assert.Equal(new[] { "Target_normal_sheep:2", "Target_level4:2" }, Targets(page));
     }

@@ -95,7 +95,10 @@ public class LobbyAnimalTests
         var move = ranch.ranchView!.ranchTransform!.GetChild(0).GameObject.GetComponent<AnimalMove>()!;
         float start = move.Transform.LocalPosition.X;
         move._moveCount = 3;
+        int tweens = h.Host.RunningTweens;
         move.MoveRandom();
+        // Thousands wander at once: a step is eased by the animal itself, never a new tween.
+        Assert.Equal(tweens, h.Host.RunningTweens);
         Assert.Equal(2, move._moveCount);
         Assert.True(move.Transform.LocalScale.X > 0);   // facing left: not mirrored
         h.Seconds(1.6f);
@@ -109,6 +112,28 @@ public class LobbyAnimalTests
         {
             h.Host.Step(RanchHost.Frame);
             Assert.InRange(move.Transform.LocalPosition.X, home - 0.301f, home + 0.301f);
+        }
+    }
+
+    [Fact]
+    public void A_pen_full_of_wandering_animals_stays_inside_the_bounds_it_is_skipped_by_when_out_of_view()
+    {
+        using var h = new RanchHost(ranches: [new RanchSetup(1, Ranch.RanchType.sheep, Animals: 4)]);
+        var holder = h.Ranch(1).ranchView!.ranchTransform!;
+        var bounds = holder.GameObject.GetComponent<DrawBounds>()!.Bounds;
+        for (int second = 0; second < 90; second++)
+        {
+            h.Seconds(1f);
+            foreach (var child in holder.Children)
+            {
+                // A figure's picture: as wide as the animal around its place, drawn up from its feet.
+                var p = child.LocalPosition;
+                float half = RanchContent.AnimalSize.X / 2;
+                Assert.InRange(p.X - half, bounds.X, bounds.X + bounds.Width);
+                Assert.InRange(p.X + half, bounds.X, bounds.X + bounds.Width);
+                Assert.InRange(p.Y - 0.1f * RanchContent.AnimalSize.Y, bounds.Y, bounds.Y + bounds.Height);
+                Assert.InRange(p.Y + RanchContent.AnimalSize.Y, bounds.Y, bounds.Y + bounds.Height);
+            }
         }
     }
 }

@@ -34,4 +34,26 @@ public class LobbyMapBuilderTests
         Assert.True(lobby.Lobby.isStarted);
         Assert.True(Log.Contains("ranch 5 stands on an area that is not open"));
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(50_000)]
+    public void Waiting_animals_beyond_the_room_of_the_ranches_get_no_figure_and_cost_no_memory(int waiting)
+    {
+        // The lobby of a player with 4 places and nothing waiting is the measure for one with a crowd waiting.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        using var lobby = new LobbyHost(d =>
+        {
+            d.playData.openAreaIndex.Add(1);
+            d.playData.ranchDataDic[1] = new RanchData(1, Ranch.RanchType.sheep);
+            d.animalCollection.totalAnimal["normal"] = new() { ["sheep"] = new() { ["1"] = waiting + 4 } };
+            d.animalCollection.fieldAnimal[AnimalKey.normal_sheep] = new() { ["1"] = waiting + 4 };
+        });
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(4, lobby.Play.ranchDataDic[1].animalCount);
+        Assert.Equal(waiting, PlayDataManager.i.animalCollection.fieldAnimal.GetValueOrDefault(AnimalKey.normal_sheep)?["1"] ?? 0);
+        Assert.Equal(4, GameObject.FindObjectsOfType<Animal>().Count(a => !a.GameObject.IsDestroyed));
+        Assert.True(allocated < 32L << 20, $"the lobby start allocated {allocated >> 20} MB");
+    }
 }

@@ -41,7 +41,7 @@ public class LobbyRoundTripTests
             Assert.True(ranch.ranchData.animalCount <= ranch.GetRanchCapacity());
             Assert.All(animals, a => Assert.Equal(ranch.ranchData.ranchType, Animal.GetProperRanchType(a.animalData.animalKey)));
         }
-        // Whatever still waits has a bubble that says why: no ranch of its kind ("X"), or every one is full ("MAX").
+        // Whatever still waits has a bubble that says why: no ranch of its kind ("No ranch"), or every one is full ("MAX").
         foreach (var key in Keys)
         {
             if (!waiting.ContainsKey(key)) continue;

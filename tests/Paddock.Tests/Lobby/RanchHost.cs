@@ -60,10 +60,13 @@ public sealed class RanchHost : IDisposable
         BaseHouseUI = GameObject.FindObjectOfType<BaseHouseUI>()!;
     }
 
-    private void Open(int area)
+    // An area opens after the areas it needs, as in play.
+    private static void Open(int area)
     {
         var open = PlayDataManager.i.playData.openAreaIndex;
-        if (!open.Contains(area)) open.Add(area);
+        if (area == 0 || open.Contains(area)) return;
+        Open(GameTables.Shared.AreaNeeds[area]);
+        open.Add(area);
     }
 
     /// <summary>The ranch standing on an area.</summary>
@@ -72,8 +75,11 @@ public sealed class RanchHost : IDisposable
     public EmptyArea Plot(int area) => GameObject.FindObjectsOfType<EmptyArea>().Single(p => p.GetAreaIndex() == area && !p.GameObject.IsDestroyed);
 
     /// <summary>Waiting animals of a key and level.</summary>
-    public void Wait(AnimalCollection.AnimalKey key, int level, int count) =>
+    public void Wait(AnimalCollection.AnimalKey key, int level, int count)
+    {
+        PlayDataManager.i.AddTotalAnimal(key, LevelKeys.Of(level), count);
         PlayDataManager.i.AddFieldAnimal(key, LevelKeys.Of(level), count);
+    }
 
     public int Waiting(AnimalCollection.AnimalKey key, int level) =>
         Animals.fieldAnimal.TryGetValue(key, out var l) ? l.GetValueOrDefault(LevelKeys.Of(level)) : 0;

@@ -166,6 +166,12 @@ public class RanchTests
         var page = ranch.GetComponent<RanchControl>()!.TouchOpenInformation()!;
         Assert.Equal(shown, page.textNextLevelCapacity!.GameObject.ActiveSelf);
         Assert.Equal(shown, page.textNextLevelIncome!.GameObject.ActiveSelf);
+        // The next level's figures carry a caption that says so, and no brackets.
+        foreach (var next in new[] { page.textNextLevelCapacity, page.textNextLevelIncome })
+        {
+            Assert.Equal(Localization.Translate(RanchInformation.NextLevelTerm), next.Transform.Find("Caption")!.GameObject.GetComponent<Text>()!.Content);
+            Assert.DoesNotContain("(", next.Content);
+        }
         page.TouchUpgradeRanch();
         Assert.Equal(shown ? level + 1 : level, ranch.ranchData.ranchLevel);
     }
@@ -180,7 +186,7 @@ public class RanchTests
         var ranch = h.Ranch(1);
         ranch.ranchData.remainTime = remain;
         var page = ranch.GetComponent<RanchControl>()!.TouchOpenInformation()!;
-        Assert.Equal(text, page.textRemainTime!.Content);
+        Assert.Equal(string.Format(Localization.Translate(RanchInformation.CollectInTerm), text), page.textRemainTime!.Content);
         Assert.Equal(coinTime, page.coinTimeObj!.ActiveSelf);
         Assert.Equal(!coinTime, page.timeRemainObj!.ActiveSelf);
         Assert.Equal(coinTime ? Color.White : RanchInformation.Grey, page.ranchImg!.Color);
@@ -251,6 +257,30 @@ public class RanchTests
         Assert.Null(ranch.coinInformationAction);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_ranch_menu_and_coin_notice_keep_their_size_on_screen_at_every_zoom(bool ranchMenu)
+    {
+        using var h = new RanchHost(ranches: [new RanchSetup(1, Ranch.RanchType.sheep, Animals: 2)]);
+        var view = h.Ranch(1).ranchView!;
+        var menu = ranchMenu ? view.ranchUI! : view.coinNoticeObj!;
+        h.Seconds(2.5f);   // the opening zoom has ended
+        menu.SetActive(true);
+        var camera = Camera.Main!;
+        // The share of the screen's height the menu takes, zoomed in and out as far as the wheel goes.
+        float ScreenShare(float size)
+        {
+            camera.OrthographicSize = size;
+            h.Host.Step(RanchHost.Frame);
+            var c = menu.RectTransform.WorldCorners();
+            return (c[1].Y - c[0].Y) / (2 * size);
+        }
+        float zoomedIn = ScreenShare(CameraMover.PlaySize);
+        Assert.Equal(zoomedIn, ScreenShare(CameraMover.StartSize), 4);
+        Assert.Equal(zoomedIn, ScreenShare(CameraMover.PlaySize), 4);
+    }
+
     [Fact]
     public void The_ranch_menu_pops_in_to_its_built_size_each_time_it_opens()
     {
@@ -262,7 +292,8 @@ public class RanchTests
             var c = menu.RectTransform.WorldCorners();
             return c[2].X - c[0].X;
         }
-        float built = menu.RectTransform.SizeDelta.X * menu.Transform.LocalScale.X;
+        h.Seconds(2.5f);   // the opening zoom has ended: the holder keeps the menu's size from here
+        float built = menu.RectTransform.SizeDelta.X * menu.Transform.LocalScale.X * menu.Transform.Parent!.LocalScale.X;
         var at = ranch.Transform.Position + new System.Numerics.Vector3(-1.2f, -1f, 0);
         for (int open = 0; open < 2; open++)
         {

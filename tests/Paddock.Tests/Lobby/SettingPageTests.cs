@@ -18,11 +18,11 @@ public class SettingPageTests
         using var lobby = new LobbyHost();
         var page = Open(lobby);
         Assert.True(GameManager.isLockCamera);
-        Assert.Equal(LobbySpriteKeys.ToggleOn, page.BgmToggleObj!.SpriteKey);
+        Assert.Equal(HudSpriteKeys.SwitchOn, page.BgmToggleObj!.SpriteKey);
 
         page.TouchBGMToggle();
         Assert.Equal((0, 0f), (lobby.Store.GetInt("BGM_ON", 1), Audio.Backend.GetChannelVolume(AudioChannel.Music)));
-        Assert.Equal(LobbySpriteKeys.ToggleOff, page.BgmToggleObj.SpriteKey);
+        Assert.Equal(HudSpriteKeys.SwitchOff, page.BgmToggleObj.SpriteKey);
         page.TouchBGMToggle();
         Assert.Equal((1, 1f), (lobby.Store.GetInt("BGM_ON", 0), Audio.Backend.GetChannelVolume(AudioChannel.Music)));
 
@@ -34,7 +34,7 @@ public class SettingPageTests
         page.TouchClose();
         lobby.Host.Step(LobbyHost.Frame);
         Assert.False(GameManager.isLockCamera);
-        Assert.Equal(LobbySpriteKeys.ToggleOff, Open(lobby).SfxToggleObj!.SpriteKey);
+        Assert.Equal(HudSpriteKeys.SwitchOff, Open(lobby).SfxToggleObj!.SpriteKey);
     }
 
     [Fact]
@@ -51,12 +51,12 @@ public class SettingPageTests
         Assert.Equal("English", Localization.CurrentLanguage);
         Assert.Equal("English", lobby.Store.GetString("language", ""));
         Assert.Equal(LobbySpriteKeys.FlagEnglish, page.flagImage.SpriteKey);
-        Assert.Equal("Level 4", lobby.Hud.textCurrentLevel!.Content);
+        Assert.Equal("Stage 4", lobby.Hud.textCurrentLevel!.Content);
         Assert.Equal("Settings", GameObject.Find("LobbySettingPage(Clone)/Panel/Ribbon/Title")!.GetComponent<Text>()!.Content);
 
         page.TouchLanguage();
         lobby.Host.Step(LobbyHost.Frame);
-        Assert.Equal("레벨 4", lobby.Hud.textCurrentLevel.Content);
+        Assert.Equal("스테이지 4", lobby.Hud.textCurrentLevel.Content);
         Assert.Equal("설정", GameObject.Find("LobbySettingPage(Clone)/Panel/Ribbon/Title")!.GetComponent<Text>()!.Content);
     }
 
@@ -65,16 +65,15 @@ public class SettingPageTests
     {
         using var lobby = new LobbyHost();
         var page = Open(lobby);
-        Assert.Equal(LobbySpriteKeys.ToggleOn, page.BackgroundMuteToggleObj!.SpriteKey);
+        Assert.Equal(HudSpriteKeys.SwitchOn, page.BackgroundMuteToggleObj!.SpriteKey);
 
         lobby.ButtonAt("LobbySettingPage(Clone)/Panel/BtnBackgroundMute").Click();
         Assert.Equal(0, lobby.Store.GetInt(SettingPage.BackgroundMuteKey, 1));
-        Assert.Equal(LobbySpriteKeys.ToggleOff, page.BackgroundMuteToggleObj.SpriteKey);
-        Assert.Equal("Off", page.BackgroundMuteToggleObj.Transform.Find("State")!.GameObject.GetComponent<Text>()!.Content);
+        Assert.Equal(HudSpriteKeys.SwitchOff, page.BackgroundMuteToggleObj.SpriteKey);
 
         page.TouchClose();
         lobby.Host.Step(LobbyHost.Frame);
-        Assert.Equal(LobbySpriteKeys.ToggleOff, Open(lobby).BackgroundMuteToggleObj!.SpriteKey);
+        Assert.Equal(HudSpriteKeys.SwitchOff, Open(lobby).BackgroundMuteToggleObj!.SpriteKey);
     }
 
     [Fact]

@@ -28,9 +28,15 @@ public sealed class TutorialDriver : IDisposable
 
     private static (int, int, int, int) Key(InGame.Point a, InGame.Point b) => (a.x, a.y, b.x, b.y);
 
-    public TutorialDriver(MemoryPreferences? store = null)
+    /// <summary>Plays with the keys alone: the board cursor for moves, the focus ring for every button.</summary>
+    public bool KeysOnly { get; }
+    private readonly Paddock.Tests.Controls.KeyHands _keys;
+
+    public TutorialDriver(MemoryPreferences? store = null, bool keysOnly = false)
     {
         Store = store ?? new MemoryPreferences();
+        KeysOnly = keysOnly;
+        _keys = new Paddock.Tests.Controls.KeyHands(() => Host!);
         Host = Boot();
     }
 
@@ -63,6 +69,7 @@ public sealed class TutorialDriver : IDisposable
         {
             if (manager.IsBusy) { Host.Step(Frame); return; }
             if (manager.okBtn.GameObject.ActiveSelf) Tap(manager.okBtn.Transform);
+            else if (KeysOnly) _keys.PressTarget(manager.screenBtn.GameObject);
             else Host.Tap(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
             return;
         }
@@ -82,8 +89,10 @@ public sealed class TutorialDriver : IDisposable
         {
             var d = tutorial._clearDirectionPoint[tutorial._step];
             // Board rows count downward; the screen's Y goes up.
-            Host.Drag(at, at + new Vector2(d.x, -d.y) * DragLength);
+            if (KeysOnly) _keys.Swap(tutorial._one!, tutorial._one!.Add(d));
+            else Host.Drag(at, at + new Vector2(d.x, -d.y) * DragLength);
         }
+        else if (KeysOnly) _keys.PressTarget(area.GameObject);
         else
         {
             Host.Tap(at);
@@ -143,7 +152,8 @@ public sealed class TutorialDriver : IDisposable
         var (from, to) = move;
         var a = map.gameBoardRect.TransformPoint(MapController.CalcNodePosition(from.x, from.y));
         var b = map.gameBoardRect.TransformPoint(MapController.CalcNodePosition(to.x, to.y));
-        Host.Drag(a, b);
+        if (KeysOnly) _keys.Swap(from, to);
+        else Host.Drag(a, b);
         Host.Step(Frame);
         return true;
     }
@@ -200,7 +210,11 @@ public sealed class TutorialDriver : IDisposable
         return popup != null && !popup.GameObject.IsDestroyPending && popup.GameObject.ActiveInHierarchy ? popup : null;
     }
 
-    private void Tap(Transform t) => Host.Tap(Center(t));
+    private void Tap(Transform t)
+    {
+        if (KeysOnly) _keys.PressTarget(t.GameObject);
+        else Host.Tap(Center(t));
+    }
 
     private static Vector2 Center(Transform t) => LobbyTutorial.ScreenOf(t);
 

@@ -26,6 +26,7 @@ public class PlayData
     /// <summary>Clock stamp of the last exit; 0 means never.</summary>
     public int exitTime;
 
+    [JsonConverter(typeof(RanchKeyJsonConverter))]
     public Dictionary<int, RanchData> ranchDataDic = new();
     public int stageLevel = 1;
 

@@ -57,9 +57,10 @@ public class PlayDataManager : MonoSingleton<PlayDataManager>
         EventManager.Broadcast(EventIds.SetCoin);
     }
 
+    /// <summary>Adds coins up to the most a record may hold, so a long game never writes a record the next start refuses.</summary>
     public void GetCoin(double getCoin)
     {
-        playData.coin += getCoin;
+        playData.coin = SaveValidator.CapMoney(playData.coin + getCoin);
         EventManager.Broadcast(EventIds.SetCoin);
     }
 
@@ -71,7 +72,7 @@ public class PlayDataManager : MonoSingleton<PlayDataManager>
 
     public void GetJewel(double getJewel)
     {
-        playData.jewel += getJewel;
+        playData.jewel = SaveValidator.CapMoney(playData.jewel + getJewel);
         EventManager.Broadcast(EventIds.SetJewel);
     }
 
@@ -100,7 +101,7 @@ public class PlayDataManager : MonoSingleton<PlayDataManager>
         var levels = CollectionLevels(animal);
         if (levels[levelKey] < 0)
             levels[levelKey] = 0;
-        levels[levelKey] += count;
+        levels[levelKey] = Bounded(levels[levelKey], count);
     }
 
     public void RemoveTotalAnimal(AnimalCollection.AnimalKey animal, string levelKey, int count)
@@ -168,7 +169,7 @@ public class PlayDataManager : MonoSingleton<PlayDataManager>
             return;
         }
         // A record the next start would refuse must not replace the sound one stored before.
-        string? problem = SaveValidator.FindProblem(gameData, GameTables.Shared.AreaIndexes);
+        string? problem = SaveValidator.FindProblem(gameData, GameTables.Shared);
         if (problem != null)
         {
             Log.Error("저장 실패! 이전 데이터 유지! The record holds a value no play should produce (" + problem + ").");
@@ -313,8 +314,12 @@ public class PlayDataManager : MonoSingleton<PlayDataManager>
     {
         if (!map.TryGetValue(key, out var levels))
             map[key] = levels = new Dictionary<string, int>();
-        levels[levelKey] = levels.GetValueOrDefault(levelKey) + count;
+        levels[levelKey] = Bounded(levels.GetValueOrDefault(levelKey), count);
     }
+
+    // Counts stop at the most a record may hold instead of wrapping round.
+    private static int Bounded(int count, int added) =>
+        (int)Math.Min((long)count + added, SaveValidator.MaxAnimalCount);
 
     // An unreadable text stays in the preferences (it is never overwritten), and a copy beside
     // them (of a repaired one too) survives even a reset, so the progress can be recovered by hand. Gives the log text

@@ -7,8 +7,11 @@ namespace Paddock.Game;
     IncludeFields = true,
     WriteIndented = false,
     DefaultIgnoreCondition = JsonIgnoreCondition.Never,
+    // A key stored twice would silently lose one of its values.
+    AllowDuplicateProperties = false,
     Converters = new[] { typeof(AnimalKeyJsonConverter) })]
 [JsonSerializable(typeof(GameData))]
+[JsonSerializable(typeof(RanchData))]
 internal partial class SaveJsonContext : JsonSerializerContext
 {
 }

@@ -30,7 +30,7 @@ public static class SaveSerializer
             return false;
         }
 
-        string? problem = parsed == null ? "the text holds no record" : SaveValidator.FindProblem(parsed, GameTables.Shared.AreaIndexes);
+        string? problem = parsed == null ? "the text holds no record" : SaveValidator.FindProblem(parsed, GameTables.Shared);
         if (problem != null)
         {
             data = new GameData();
@@ -38,7 +38,7 @@ public static class SaveSerializer
             return false;
         }
         data = parsed!;
-        repairs = SaveValidator.Repair(data);
+        repairs = SaveValidator.Repair(data, GameTables.Shared);
         error = "";
         return true;
     }

@@ -32,6 +32,7 @@ public static class GameBoot
         TutorialContent.Register();
         SceneRegistry.RegisterAll(host);
         ButtonSound.Listen();
+        Controls.KeyRouter.Create();
     }
 
     public static void Start(GameHost host, GameBootOptions? options = null)

@@ -47,6 +47,12 @@ public static class Converter
             : scaled.ToString("N2", culture) + suffix;
     }
 
+    /// <summary>A jewel amount, written one way on every page: whole, with thousands marks ("10,000").</summary>
+    public static string JewelText(double jewels) => jewels.ToString("#,0", CultureInfo.InvariantCulture);
+
+    /// <summary>A count of animals or items beside their picture ("×12").</summary>
+    public static string CountText(int count) => "×" + count.ToString(CultureInfo.InvariantCulture);
+
     public static AnimalCollection.AnimalKey CategoryToAnimalKey(string animalCategory)
     {
         switch (animalCategory)

@@ -12,6 +12,13 @@ public sealed class GameTables
     /// <summary>Rows of every ranch table: levels 1 to 500 plus the row the level-up page reads past the top.</summary>
     public const int RanchLevelCount = 501;
 
+    // Bounds of the table cells: far above the shipped values, low enough that no sum of the game overflows.
+    public const int MaxArea = 1000;
+    public const int MaxLayoutSize = 9;
+    public const int MaxRanchCapacity = 100_000;
+    public const int MaxProduction = 1_000_000_000;
+    public const int MaxUpgradeCount = 1000;
+
     // The file references a scene editor would hold, relative to the data folder.
     public string animalDatatableCsv = "tables/animals.csv";
     public string itemDataCsv = "tables/items.csv";
@@ -37,8 +44,8 @@ public sealed class GameTables
     public List<Dictionary<string, object>> tutorialTable = new();
     public Dictionary<IAPManager.PID, StoreItem> storeItemDic = new();
 
-    /// <summary>The "index" of every row of the area table (area 0, the base, is not in it).</summary>
-    public HashSet<int> AreaIndexes { get; } = new();
+    /// <summary>The "needOpenIndex" of every area by its "index" (area 0, the base, is not in it).</summary>
+    public Dictionary<int, int> AreaNeeds { get; } = new();
 
     private static GameTables? _shared;
     private static string? _sharedFolder;
@@ -96,63 +103,60 @@ public sealed class GameTables
 
     private void ReadItems(CsvTableFile items)
     {
-        items.RequireColumns("key", "price");
+        items.RequireColumns(["key", "price"]);
         items.RequireRows(2);
-        CheckRows(items, (file, i) => { file.Text(i, "key"); file.Number(i, "price"); });
+        CheckRows(items, (file, i) => { file.Text(i, "key"); file.Number(i, "price", 0, SaveValidator.MaxMoney); });
         itemData = items.Rows;
     }
 
     private void ReadAreas(CsvTableFile areas)
     {
-        areas.RequireColumns("index", "needOpenIndex", "price", "posX", "posY", "waypoint");
+        areas.RequireColumns(["index", "needOpenIndex", "price", "posX", "posY", "waypoint"]);
         CheckRows(areas, (file, i) =>
         {
-            file.Whole(i, "index");
-            file.Whole(i, "needOpenIndex");
-            file.Number(i, "price");
-            file.Whole(i, "posX");
-            file.Whole(i, "posY");
+            file.Whole(i, "index", 0, MaxArea);
+            file.Whole(i, "needOpenIndex", 0, MaxArea);
+            file.Number(i, "price", 0, SaveValidator.MaxMoney);
+            file.Whole(i, "posX", AreaTableCheck.MinCell, AreaTableCheck.MaxCell);
+            file.Whole(i, "posY", AreaTableCheck.MinCell, AreaTableCheck.MaxCell);
             file.Text(i, "waypoint");
         });
         AreaTableCheck.Check(areas);
         areaInformation = areas.Rows;
-        AreaIndexes.Clear();
+        AreaNeeds.Clear();
         for (int i = 0; i < areas.Rows.Count; i++)
-            AreaIndexes.Add(areas.Whole(i, "index"));
+            AreaNeeds[areas.Whole(i, "index", 0, MaxArea)] = areas.Whole(i, "needOpenIndex", 0, MaxArea);
     }
 
     private void ReadLevels(CsvTableFile levels)
     {
-        levels.RequireColumns("level", "minLayoutSize", "maxLayoutSize", "maxBlankRatio", "maxObstacleRatio");
+        levels.RequireColumns(["level", "minLayoutSize", "maxLayoutSize", "maxBlankRatio", "maxObstacleRatio"]);
         int previous = -1;
         CheckRows(levels, (file, i) =>
         {
-            int level = file.Whole(i, "level");
+            int level = file.Whole(i, "level", 0, SaveValidator.MaxStageLevel);
             // Rows give the limits from their level on, so they must start at 0 and rise.
             if (i == 0 ? level != 0 : level <= previous)
                 throw file.Error(file.LineOf(i), i == 0 ? "the first row must be for level 0" : $"level {level} does not follow {previous}");
             previous = level;
-            int min = file.Whole(i, "minLayoutSize"), max = file.Whole(i, "maxLayoutSize");
+            int min = file.Whole(i, "minLayoutSize", 1, MaxLayoutSize), max = file.Whole(i, "maxLayoutSize", 1, MaxLayoutSize);
             if (min < 1 || max <= min)
                 throw file.Error(file.LineOf(i), $"the layout sizes {min} to {max} are no range");
-            foreach (string ratio in new[] { "maxBlankRatio", "maxObstacleRatio" })
-            {
-                float value = file.Number(i, ratio);
-                if (value is < 0f or > 1f) throw file.Error(file.LineOf(i), $"column \"{ratio}\" must be from 0 to 1, found {value}");
-            }
+            file.Number(i, "maxBlankRatio", 0, 1);
+            file.Number(i, "maxObstacleRatio", 0, 1);
         });
         ingameLevelDic = levels.Rows;
     }
 
     private void ReadRanch(string typeName, CsvTableFile ranch)
     {
-        ranch.RequireColumns("needCoin", "coinLimit", "capacity");
+        ranch.RequireColumns(["needCoin", "coinLimit", "capacity"]);
         ranch.RequireRows(RanchLevelCount);
         CheckRows(ranch, (file, i) =>
         {
-            file.Number(i, "needCoin");
-            file.Number(i, "coinLimit");
-            file.Whole(i, "capacity");
+            file.Number(i, "needCoin", 0, SaveValidator.MaxMoney);
+            file.Number(i, "coinLimit", 0, SaveValidator.MaxMoney);
+            file.Whole(i, "capacity", 1, MaxRanchCapacity);
         });
         ranchDatatableDic[typeName] = ranch.Rows;
     }
@@ -160,6 +164,12 @@ public sealed class GameTables
     /// <summary>The cell of column <paramref name="key"/> for ranch level <paramref name="level"/> (from 1).</summary>
     public object GetRanchData(Ranch.RanchType ranchType, int level, string key) =>
         ranchDatatableDic[ranchType.ToString()][level - 1][key];
+
+    /// <summary>How many animals a ranch of the kind holds at the level (from 1).</summary>
+    public int RanchCapacity(Ranch.RanchType ranchType, int level) => Convert.ToInt32(GetRanchData(ranchType, level, "capacity"));
+
+    /// <summary>The most coins a ranch of the kind stores at the level, as the ranch reads it.</summary>
+    public double RanchCoinLimit(Ranch.RanchType ranchType, int level) => Convert.ToSingle(GetRanchData(ranchType, level, "coinLimit"));
 
     /// <summary>The animal table entry of a kind and level, keyed as "normal_sheep_3".</summary>
     public DataManager.AnimalProperty GetAnimalProperty(AnimalCollection.AnimalKey key, int level)
@@ -185,7 +195,7 @@ public sealed class GameTables
 
     private static Dictionary<string, DataManager.AnimalProperty> BuildAnimalTable(CsvTableFile file)
     {
-        file.RequireColumns("key", "name", "production", "jewel", "jewelProb", "needUpgradeCount", "price");
+        file.RequireColumns(["key", "name", "production", "jewel", "jewelProb", "needUpgradeCount", "price"]);
         var table = new Dictionary<string, DataManager.AnimalProperty>(StringComparer.Ordinal);
         for (int i = 0; i < file.Rows.Count; i++)
         {
@@ -193,11 +203,11 @@ public sealed class GameTables
             var property = new DataManager.AnimalProperty
             {
                 name = file.Text(i, "name"),
-                production = MathF.Ceiling(file.Number(i, "production")),
-                jewelProduction = file.Whole(i, "jewel"),
-                jewelProb = file.Number(i, "jewelProb"),
-                needUpgradeCount = file.Whole(i, "needUpgradeCount"),
-                price = file.Number(i, "price"),
+                production = MathF.Ceiling(file.Number(i, "production", 0, MaxProduction)),
+                jewelProduction = file.Whole(i, "jewel", 0, MaxProduction),
+                jewelProb = file.Number(i, "jewelProb", 0, 100),
+                needUpgradeCount = file.Whole(i, "needUpgradeCount", 0, MaxUpgradeCount),
+                price = file.Number(i, "price", 0, SaveValidator.MaxMoney),
             };
             if (!table.TryAdd(key, property))
                 throw file.Error(file.LineOf(i), $"the key \"{key}\" occurs twice");

@@ -10,12 +10,12 @@ public static class TutorialTableCheck
 
     public static List<Dictionary<string, object>> Check(CsvTableFile file)
     {
-        file.RequireColumns("Tutorial", "Dialogue");
+        file.RequireColumns(["Tutorial", "Dialogue"], "Face");
         var finished = new HashSet<int>();
         int previous = 0;
         for (int i = 0; i < file.Rows.Count; i++)
         {
-            int number = file.Whole(i, "Tutorial");
+            int number = file.Whole(i, "Tutorial", int.MinValue, int.MaxValue);
             if (number < 1 || number > TutorialManager.LastTutorial)
                 throw file.Error(file.LineOf(i), $"tutorial {number} is not one of 1 to {TutorialManager.LastTutorial}");
             string key = file.Text(i, "Dialogue");

@@ -181,13 +181,37 @@ public abstract class IngameTutorial : Behaviour, ITutorial
             action();
             return;
         }
-        if (_step >= _clearDirectionPoint.Count) return;
-        var direction = MovePieces.StepFor(screen - _touchStart);
-        if (!Point.IsSamePoint(direction, _clearDirectionPoint[_step])) return;
+        TryForcedMove(MovePieces.StepFor(screen - _touchStart));
+    }
+
+    /// <summary>The forced move's piece, while the board waits for it; null otherwise.</summary>
+    public Point? ForcedCell => _btnObj.GameObject.ActiveSelf && _touchButtonAction == null && _step < _clearDirectionPoint.Count ? _one : null;
+
+    /// <summary>Where the touch area for a tap stands (a button, or a cell for an item), while it waits; null otherwise.</summary>
+    public Vector2? ButtonTouchAt => _touchButtonAction != null && _btnObj.GameObject.ActiveInHierarchy
+        ? new Vector2(_btnObj.Position.X, _btnObj.Position.Y) : null;
+
+    /// <summary>The board is the tutorial's: only what the hand shows may be touched.</summary>
+    public bool HoldsBoard => !_isClear && _blockObj.ActiveSelf;
+
+    /// <summary>Plays the forced move when the step is the one it asks for; false (and nothing happens) otherwise.</summary>
+    public bool TryForcedMove(Point direction)
+    {
+        if (_step >= _clearDirectionPoint.Count) return false;
+        if (!Point.IsSamePoint(direction, _clearDirectionPoint[_step])) return false;
         HideTouchArea();
         _handObj.Stop();
         _step += 1;
         MovePiece();
+        return true;
+    }
+
+    /// <summary>A key press on a screen point: answers as a tap there on the touch area would, when it covers the point.</summary>
+    public bool TryTouchAt(Vector2 screen)
+    {
+        if (_touchButtonAction == null || !_btnObj.GameObject.ActiveInHierarchy || !_btnObj.ContainsWorldPoint(screen)) return false;
+        TouchUp(screen);
+        return true;
     }
 
     /// <summary>Plays the move A → B as the player's drag would; kept until the board is free.</summary>

@@ -216,12 +216,21 @@ public sealed class TutorialManager : Behaviour
         box.TweenAlpha(1f, dialogueTime);
         rect.TweenScale(1f, dialogueTime).SetEase(Ease.OutBack).OnComplete(() => _isBusy = false);
         var text = boxTransform.GetChild(0).GameObject.GetComponent<Text>()!;
-        text.Content = Localization.Translate("Dialogue/" + key);
+        text.Content = Localization.Translate(DialogueTerm(key));
         textboxList.Remove(box);
         textboxList.Add(box);
         boxTransform.SetAsLastSibling();
         SetFace(_step);
     }
+
+    /// <summary>The line's term; a line that tells how to touch has a version that names the keys, used while the keys are in use.</summary>
+    public static string DialogueTerm(string key)
+    {
+        string keyed = "Dialogue/" + key + KeysSuffix;
+        return Input.KeysActive && Localization.Service.HasTerm(keyed) ? keyed : "Dialogue/" + key;
+    }
+
+    public const string KeysSuffix = "_Keys";
 
     /// <summary>The full-screen button: the next line.</summary>
     public void TouchScreen()
