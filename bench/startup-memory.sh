@@ -22,9 +22,9 @@ while [ $# -gt 0 ]; do
 done
 [ ${#scenes[@]} -gt 0 ] || scenes=(0_Title 1_Lobby 2_InGame)
 
-dotnet build -c Release bench/startup-memory/Floor.csproj -v q -nologo >/dev/null
+dotnet build -c Release bench/Paddock.Floor -v q -nologo >/dev/null
 dotnet build -c Release src/Paddock.Desktop -v q -nologo >/dev/null
-floor=bench/startup-memory/bin/Release/net10.0/Floor.dll
+floor=bench/Paddock.Floor/bin/Release/net10.0/Paddock.Floor.dll
 game=src/Paddock.Desktop/bin/Release/net10.0/Paddock.Desktop.dll
 out=$(mktemp -d)
 trap 'rm -rf "$out"' EXIT
@@ -39,7 +39,7 @@ for s in "${scenes[@]}"; do play "$s" "$out/data.$s" 10; done
 
 echo "load before: $(uptime | sed 's/.*load average/load average/')"
 for ((r = 1; r <= rounds; r++)); do
-  display dotnet "$floor" 120 > "$out/floor.$r" 2>&1
+  display dotnet "$floor" --frames 120 > "$out/floor.$r" 2>&1
   for s in "${scenes[@]}"; do
     : > "$out/data.$s/paddock.log"
     # 400 frames: the title has faded in, a level's board has popped in, the lobby's first page is up.
