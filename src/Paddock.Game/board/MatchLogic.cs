@@ -362,7 +362,7 @@ public sealed class MatchLogic : Behaviour
         if (isHouse && !isHouseExisted) piece.ShowNewHouseEffect();
         piece.SetVisual();
         piece.pieceSpriteSetter.HideMoveGlow();
-        Manager.targetCounter.GetTarget(InGameManager.TargetType.pieceLevel, "level" + newLevel);
+        Manager.targetCounter.GetTarget(InGameManager.TargetType.pieceLevel, PieceSpriteSetter.LevelName(newLevel));
         // A merged piece that the refill already moved on falls to its new cell with its own slide (started
         // or still to come), eased like every other piece; only one that stays is set on its cell.
         if (!needCheckMatchPieces.Contains(piece) && !piece.IsMoving) piece.rect.AnchoredPosition = mapController.GetPositionFromPoint(p);

@@ -307,12 +307,17 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
                && other.pieceSpriteSetter.partVariant[q] == "wh";
     }
 
+    private readonly Point _neighbourCell = new(0, 0);
+
     public void CheckLinked()
     {
         if (pieceState == PieceState.match) return;
         for (int i = 0; i < 4; i++)
         {
-            var q = index.Add(Point.directions[i]);
+            // One cell object reused for the four neighbours: relinks run many times a frame in a cascade.
+            var q = _neighbourCell;
+            q.x = index.x + Point.directions[i].x;
+            q.y = index.y + Point.directions[i].y;
             int qLevel = mapController.GetLevelAtPoint(q);
             var qType = mapController.GetPieceTypeAtPoint(q);
             var neighbour = mapController.GetNodePieceAtPoint(q);
