@@ -5,6 +5,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
 {
     private readonly Dictionary<int, (string clip, AudioChannel channel, bool loop, int frames)> _voices = new();
     private readonly float[] _channelVolumes = { 1f, 1f };
+    private readonly List<int> _walk = new();
     private int _next = 1;
 
     public List<AudioRecord> Records { get; } = new();
@@ -43,7 +44,10 @@ public sealed class RecordingAudioBackend : IAudioBackend
 
     public void Update()
     {
-        foreach (var id in _voices.Keys.ToList())
+        // A list kept for the walk: a headless frame (benchmarks of a frame's garbage included) makes none here.
+        _walk.Clear();
+        _walk.AddRange(_voices.Keys);
+        foreach (var id in _walk)
         {
             var v = _voices[id];
             if (v.loop) continue;

@@ -344,6 +344,7 @@ public sealed class MatchLogic : Behaviour
             AddRemovedNodePiece(slid);
             mapController.GetNodeAtPoint(slid.index).SetPieceData(null, true);
         }
+        checkPiece.HoldApartWhileMerging();
         while (sliding > 0) yield return null;
     }
 
@@ -355,12 +356,13 @@ public sealed class MatchLogic : Behaviour
         if (piece == null) return;
         piece.level = newLevel;
         // The links were those of the old level: the piece and its neighbours join again by the new one.
+        if (piece.pieceState == NodePiece.PieceState.match) piece.pieceState = NodePiece.PieceState.ready;
         piece.CheckLinked();
         piece.SetHouse(isHouse, false);
         if (isHouse && !isHouseExisted) piece.ShowNewHouseEffect();
         piece.SetVisual();
         piece.pieceSpriteSetter.HideMoveGlow();
-        Manager.targetCounter.GetTarget(InGameManager.TargetType.pieceLevel, "level" + newLevel);
+        Manager.targetCounter.GetTarget(InGameManager.TargetType.pieceLevel, PieceSpriteSetter.LevelName(newLevel));
         // A merged piece that the refill already moved on falls to its new cell with its own slide (started
         // or still to come), eased like every other piece; only one that stays is set on its cell.
         if (!needCheckMatchPieces.Contains(piece) && !piece.IsMoving) piece.rect.AnchoredPosition = mapController.GetPositionFromPoint(p);

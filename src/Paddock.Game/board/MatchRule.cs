@@ -25,14 +25,36 @@ public static class MatchRule
         if (!main) return result;
 
         // The list grows while it is walked; that closes the group over every joined line.
+        // Added straight into the list: each point still lands once, in the order a separate list would give.
         for (int i = 0; i < result.Count; i++)
         {
             var q = result[i];
-            var more = new List<Point>();
-            AddLines(grid, q.x, q.y, level, type, more, leaveOut);
-            NodeDataController.AddPointsTo(result, more, leaveOut);
+            AddLines(grid, q.x, q.y, level, type, result, leaveOut);
         }
         return result;
+    }
+
+    /// <summary>
+    /// True when p is in a group, that is when <see cref="ConnectedPointList"/> of p would not be empty;
+    /// allocates nothing, so the scan and the shuffle can test thousands of cells without garbage.
+    /// </summary>
+    public static bool InGroup(Node[,] grid, int px, int py)
+    {
+        int level = NodeDataController.LevelAt(grid, px, py);
+        var type = NodeDataController.TypeAt(grid, px, py);
+        if (!PieceKinds.Matches(type) || level == NoMatchLevel) return false;
+        var dirs = Point.directions;
+        for (int i = 0; i < 4; i++)
+        {
+            int x1 = px + dirs[i].x, y1 = py + dirs[i].y;
+            if (IsAlike(grid, x1, y1, level, type) && IsAlike(grid, x1 + dirs[i].x, y1 + dirs[i].y, level, type)) return true;
+        }
+        for (int i = 0; i < 2; i++)
+        {
+            if (IsAlike(grid, px + dirs[i].x, py + dirs[i].y, level, type)
+                && IsAlike(grid, px + dirs[i + 2].x, py + dirs[i + 2].y, level, type)) return true;
+        }
+        return false;
     }
 
     private static void AddLines(Node[,] grid, int px, int py, int level, Node.PieceType type, List<Point> result, Point? leaveOut)

@@ -65,6 +65,9 @@ public sealed class MatchableChecker : Behaviour
     /// <summary>Cells whose level a redraw changed in the last shuffle.</summary>
     private readonly HashSet<(int x, int y)> _redrawn = new();
 
+    /// <summary>The pieces still to deal in a shuffle; kept so that repeated shuffles make no garbage.</summary>
+    private readonly List<Node> _shuffleSources = new();
+
     private bool _shuffling;
     private bool _noMoveEver;
 
@@ -158,8 +161,7 @@ public sealed class MatchableChecker : Behaviour
         {
             for (int y = minHeight; y < maxHeight; y++)
             {
-                var p = boardNodeTemp[x, y].index;
-                if (boardNodeTemp[x, y].nodeLevel > 0 && ConnectedPointList(p, p, true).Count > 0) return true;
+                if (boardNodeTemp[x, y].nodeLevel > 0 && MatchRule.InGroup(boardNodeTemp, x, y)) return true;
             }
         }
         return false;
@@ -187,9 +189,10 @@ public sealed class MatchableChecker : Behaviour
             other.nodeLevel = ownLevel;
             other.nodePieceType = ownType;
 
-            var group = ConnectedPointList(other.index, other.index, true);
-            if (group.Count > 0)
+            // Most swaps make nothing: the group is only listed for those that do.
+            if (MatchRule.InGroup(boardNodeTemp, fx, fy))
             {
+                var group = ConnectedPointList(other.index, other.index, true);
                 group.Add(checkNode.index.Clone());
                 totalConnectedPointList.Add(group);
             }
@@ -294,7 +297,9 @@ public sealed class MatchableChecker : Behaviour
     public void ShuffleNodeList()
     {
         shuffleMoveMap.Clear();
-        var sources = new List<Node>(normalNodeList);
+        var sources = _shuffleSources;
+        sources.Clear();
+        sources.AddRange(normalNodeList);
         for (int k = normalNodeList.Count - 1; k >= 0; k--)
         {
             var source = sources[k == 0 ? 0 : GameRandom.Range(0, k)];

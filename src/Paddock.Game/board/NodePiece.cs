@@ -187,6 +187,26 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
         }
     }
 
+    /// <summary>
+    /// The piece a group merges into stays on its cell: until it rises to its new level it joins none of the
+    /// pieces around it, so a piece of that level outside the group is not drawn as part of the merge.
+    /// </summary>
+    public void HoldApartWhileMerging()
+    {
+        // Its links are not checked again while it merges: the match state keeps it out of every join.
+        pieceState = PieceState.match;
+        for (int i = 0; i < 4; i++)
+        {
+            isLinkedArr[i] = false;
+            var neighbour = mapController.GetNodePieceAtPoint(index.Add(Point.directions[i]));
+            if (neighbour == null || neighbour == this || neighbour.pieceType != Node.PieceType.normal) continue;
+            neighbour.SetLinked(i + 2, false);
+            neighbour.DrawLinkSprite();
+        }
+        DrawLinkSprite();
+        RefreshCornerFillsAround();
+    }
+
     public void MoveToCurrentPosition() => MoveTo(MapController.CalcNodePiecePosition(this), null);
 
     public bool IsMoving => _moveTween != null && _moveTween.IsActive;
@@ -287,12 +307,17 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
                && other.pieceSpriteSetter.partVariant[q] == "wh";
     }
 
+    private readonly Point _neighbourCell = new(0, 0);
+
     public void CheckLinked()
     {
         if (pieceState == PieceState.match) return;
         for (int i = 0; i < 4; i++)
         {
-            var q = index.Add(Point.directions[i]);
+            // One cell object reused for the four neighbours: relinks run many times a frame in a cascade.
+            var q = _neighbourCell;
+            q.x = index.x + Point.directions[i].x;
+            q.y = index.y + Point.directions[i].y;
             int qLevel = mapController.GetLevelAtPoint(q);
             var qType = mapController.GetPieceTypeAtPoint(q);
             var neighbour = mapController.GetNodePieceAtPoint(q);
@@ -456,6 +481,23 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
     /// <summary>How far the message rises: above the new house, so the house and its animals leaving stay in sight.</summary>
     public const float HouseTextRise = 160f;
 
+    /// <summary>
+    /// Where the message of a house in board position <paramref name="house"/> stands, from the house: above it, or
+    /// below it where the board's top would cut it off, and shifted sideways to stay inside the board, which clips
+    /// what it holds. A board too small for either keeps it above.
+    /// </summary>
+    public static Vector3 HouseTextPlace(Vector2 house, Vector2 size, BoardWindow window)
+    {
+        float cell = MapController.cellSize;
+        float left = window.minWidth * cell, right = window.maxWidth * cell;
+        float top = -window.minHeight * cell, bottom = -window.height * cell;
+        var half = size / 2;
+        float x = right - left >= size.X ? Math.Clamp(0f, left + half.X - house.X, right - half.X - house.X) : 0f;
+        bool fitsAbove = house.Y + HouseTextRise + half.Y <= top;
+        bool fitsBelow = house.Y - HouseTextRise - half.Y >= bottom;
+        return new Vector3(x, !fitsAbove && fitsBelow ? -HouseTextRise : HouseTextRise, 0);
+    }
+
     public void ShowHouseText()
     {
         if (_textHouse == null) return;
@@ -465,6 +507,7 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
         var backing = plate?.GameObject.GetComponent<Image>();
         const float backingAlpha = 0.8f;
         string term = level >= 8 ? "UI_InGame/Build_8Level" : "UI_InGame/Build_4Match";
+        var place = plate is RectTransform sized ? HouseTextPlace(MapController.CalcNodePiecePosition(this), sized.SizeDelta, MapController.Window) : Vector3.Zero;
         _houseTextTween?.Kill();
         var seq = Tweens.Sequence();
         seq.SetTarget(GameObject);
@@ -474,11 +517,12 @@ public sealed class NodePiece : Behaviour, IPointerDownHandler, IPointerUpHandle
             // Drawn after its neighbours, so no piece covers the message.
             Transform.SetAsLastSibling();
             label.Content = string.Format(Localization.Translate(term), "\n");
-            if (plate != null) plate.LocalPosition = Vector3.Zero;
+            // It rises from the house, already as far in from the board's edge as it ends.
+            if (plate != null) plate.LocalPosition = new Vector3(place.X, 0, 0);
             label.Color = Color.White.WithAlpha(0f);
             if (backing != null) backing.Color = backing.Color.WithAlpha(0f);
         });
-        if (plate != null) seq.Append(plate.TweenLocalPosition(new Vector3(0, HouseTextRise, 0), 0.4f).SetEase(Ease.OutBack));
+        if (plate != null) seq.Append(plate.TweenLocalPosition(place, 0.4f).SetEase(Ease.OutBack));
         seq.Join(label.TweenAlpha(1f, 0.2f));
         if (backing != null) seq.Join(backing.TweenAlpha(backingAlpha, 0.2f));
         seq.AppendInterval(HouseTextHold);

@@ -42,10 +42,32 @@ public sealed class PieceSpriteSetter : Behaviour
         rect = RectTransform;
     }
 
+    // Names and keys made once: quarters are drawn again on every relink, many times a frame in a cascade.
+    private static readonly string[] LevelNames = Enumerable.Range(0, SpriteKeys.PieceLevels + 1).Select(l => "level" + l).ToArray();
+    private static readonly string[] Variants = { "none", "w", "h", "wh" };
+    private static readonly string[,] GlowKeys = MakeGlowKeys();
+
+    /// <summary>"level" and the level, as the sprite table and the targets name it.</summary>
+    public static string LevelName(int level) => level >= 0 && level < LevelNames.Length ? LevelNames[level] : "level" + level;
+
+    private static string[,] MakeGlowKeys()
+    {
+        var keys = new string[Variants.Length, 4];
+        for (int v = 0; v < Variants.Length; v++)
+            for (int i = 0; i < 4; i++) keys[v, i] = SpriteKeys.Glow(i + 1, Variants[v]);
+        return keys;
+    }
+
+    private static string GlowKey(int quarter, string variant)
+    {
+        int v = Array.IndexOf(Variants, variant);
+        return v >= 0 ? GlowKeys[v, quarter - 1] : SpriteKeys.Glow(quarter, variant);
+    }
+
     public static string PieceSprite(int level, int quarter, string variant)
     {
         var dic = GameAssets.i.pieceSprDic;
-        if (dic.TryGetValue("level" + level, out var byQuarter)
+        if (dic.TryGetValue(LevelName(level), out var byQuarter)
             && byQuarter.TryGetValue(quarter.ToString(), out var byVariant)
             && byVariant.TryGetValue(variant, out var key))
             return key;
@@ -71,20 +93,24 @@ public sealed class PieceSpriteSetter : Behaviour
 
     public void SetParts(bool[] links, int level)
     {
-        var variants = new string[4] { "", "", "", "" };
-        if (links[3]) { variants[0] += "w"; variants[2] += "w"; }
-        if (links[1]) { variants[1] += "w"; variants[3] += "w"; }
-        if (links[2]) { variants[0] += "h"; variants[1] += "h"; }
-        if (links[0]) { variants[2] += "h"; variants[3] += "h"; }
-        for (int i = 0; i < 4; i++)
-            if (variants[i].Length > 0) SetQuarter(i, level, variants[i]);
+        // A quarter joins sideways towards its own side (left 3, right 1) and upright towards its own half (2 above, 0 below).
+        SetJoinedQuarter(0, level, links[3], links[2]);
+        SetJoinedQuarter(1, level, links[1], links[2]);
+        SetJoinedQuarter(2, level, links[3], links[0]);
+        SetJoinedQuarter(3, level, links[1], links[0]);
+    }
+
+    // An unjoined quarter keeps the sprite it has.
+    private void SetJoinedQuarter(int i, int level, bool wide, bool high)
+    {
+        if (wide || high) SetQuarter(i, level, wide ? (high ? "wh" : "w") : "h");
     }
 
     // The glow over a quarter is the white outline of the same shape.
     private void SetQuarter(int i, int level, string variant)
     {
         partImg[i].SpriteKey = PieceSprite(level, i + 1, variant);
-        glowImg[i].SpriteKey = SpriteKeys.Glow(i + 1, variant);
+        glowImg[i].SpriteKey = GlowKey(i + 1, variant);
         partVariant[i] = variant;
     }
 

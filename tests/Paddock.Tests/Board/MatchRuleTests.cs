@@ -64,3 +64,25 @@ public class MatchRuleTests
         Assert.Equal("2,0 3,0 0,0", BoardGrid.Points(group));
     }
 }
+
+public class MatchRuleInGroupTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void In_group_agrees_with_the_listed_group_on_every_cell(int seed)
+    {
+        // Few levels, with gaps, rocks and level-8 pieces, so every kind of line and non-line occurs.
+        var r = new Random(seed);
+        string[] cells = { "1", "1", "2", "2", "3", "-", "8", "2o" };
+        for (int board = 0; board < 50; board++)
+        {
+            var rows = Enumerable.Range(0, 6).Select(_ => string.Join(" ", Enumerable.Range(0, 6).Select(_ => cells[r.Next(cells.Length)]))).ToArray();
+            var grid = BoardGrid.Parse(rows);
+            for (int x = 0; x < 6; x++)
+                for (int y = 0; y < 6; y++)
+                    Assert.Equal(MatchRule.ConnectedPointList(grid, new Point(x, y), true).Count > 0, MatchRule.InGroup(grid, x, y));
+        }
+    }
+}

@@ -51,6 +51,36 @@ public class MergeTests
         b.AssertConsistent();
     }
 
+    /// <summary>
+    /// A piece of the group's level that touches it outside its line stays where it is: while the group merges,
+    /// it is drawn apart from the pieces that merge, not as one tile with them.
+    /// </summary>
+    [Theory]
+    [InlineData("4,4,1,4/1,2,4,2/2,3,1,3", 2, 1)] // under the piece the group merges into
+    [InlineData("4,4,1,4/4,2,3,2/2,3,1,3", 0, 1)] // under a piece that slides into it
+    public void A_piece_beside_a_merging_group_is_never_drawn_joined_to_it(string rows, int x, int y)
+    {
+        using var b = BoardHost.Start(rows, stillBoard: true);
+        var outside = b.Piece(x, y);
+        var quarters = outside.pieceSpriteSetter.partVariant;
+        b.Drag(3, 0, -1, 0);
+        int merging = 0;
+        for (int frame = 0; !b.Settled || frame == 0; frame++)
+        {
+            Assert.True(frame < 600, "the board never settled");
+            if (b.Logic.runningMatchCount > 0)
+            {
+                merging += 1;
+                Assert.False(quarters[0].Contains('h') || quarters[1].Contains('h') || outside.isLinkedArr[2],
+                    $"frame {frame}: the piece at ({x}, {y}) is drawn joined to the group merging above it ({quarters[0]}, {quarters[1]})");
+            }
+            b.Host.Step(BoardHost.Frame);
+        }
+        Assert.True(merging > 0, "no merge ran");
+        Assert.Equal(4, outside.level);
+        b.AssertConsistent();
+    }
+
     [Fact]
     public void A_merged_piece_that_completes_a_line_merges_again_in_the_same_move()
     {

@@ -109,6 +109,24 @@ public class TutorialDialogueTests
     }
 
     [Fact]
+    public void The_OK_of_a_single_line_comes_in_with_its_line_never_before_it()
+    {
+        var (host, manager) = Manager(40, 1, true);
+        using var _ = host;
+        for (int frame = 0; manager.IsBusy || frame == 0; frame++)
+        {
+            Assert.True(frame < 300, "the dialogue never came to rest");
+            bool okShows = manager.okBtn.GameObject.ActiveInHierarchy && manager.okGroup.Alpha > 0f;
+            bool lineShows = manager.textboxList.Any(b => b.GameObject.ActiveInHierarchy && b.Alpha > 0f);
+            Assert.False(okShows && !lineShows, $"frame {frame}: the OK shows before the line it answers");
+            host.Step(Frame);
+        }
+        host.StepSeconds(0.6f);
+        Assert.True(manager.okBtn.GameObject.ActiveSelf);
+        Assert.Equal(1f, manager.okGroup.Alpha, 2);
+    }
+
+    [Fact]
     public void The_OK_button_has_one_size_in_every_tutorial()
     {
         var (host, manager) = Manager(40, 1, true, last: 43);

@@ -165,11 +165,14 @@ public sealed class TutorialManager : Behaviour
     private void EnterCharacter()
     {
         charcterRect.TweenAnchoredPosition(new Vector2(0, _characterHidden.Y), 1f).SetEase(Ease.OutQuint)
-            .OnComplete(ShowDialogue);
+            .OnComplete(() =>
+            {
+                // A single line is also the last one: its OK comes in with it, not before it.
+                if (_step >= _stepLimit) ShowOkButton();
+                ShowDialogue();
+            });
         uiCanvasGroup.TweenAlpha(1f, 1f);
         blockImg.TweenAlpha(0.4f, 0.5f);
-        // A single line is also the last one: its OK shows with it.
-        if (_step >= _stepLimit) ShowOkButton();
     }
 
     public void InitializeUI()

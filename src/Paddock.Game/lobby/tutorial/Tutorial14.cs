@@ -18,17 +18,22 @@ public sealed class Tutorial14 : LobbyTutorial
     {
         yield return LobbyTouches.OpenRanch();
         yield return new() { target = () => LobbyTouches.RanchMenuButton("Information"), waitAfter = 1f };
+        // The page stays up a moment with the new level before it closes as its own button closes it.
         yield return new()
         {
             target = () => GameObject.FindObjectOfType<RanchInformation>()?.upgradeButton?.Transform,
-            perform = t =>
-            {
-                var page = GameObject.FindObjectOfType<RanchInformation>();
-                Press(t);
-                page?.closeInformaionAction?.Invoke();
-                if (page != null && page.IsAlive()) GameObject.Destroy(page.GameObject);
-                LobbyTouches.CloseRanchMenu();
-            },
+            waitAfter = ShowLevelUpSeconds,
         };
+    }
+
+    /// <summary>How long the page shows the new level and its effect before the lesson closes it.</summary>
+    public const float ShowLevelUpSeconds = 1f;
+
+    protected override void Finish()
+    {
+        var page = GameObject.FindObjectOfType<RanchInformation>();
+        if (page != null && page.IsAlive()) page.ClosePage();
+        LobbyTouches.CloseRanchMenu();
+        SetClear();
     }
 }
