@@ -232,7 +232,7 @@ public sealed class SceneRenderer
     {
         // Same order as UiTraversal.Walk (the pointer's hit test), with the state a subtree needs.
         if (!go.ActiveSelf || go.IsDestroyed) return;
-        var parts = UiParts.Of(go);
+        var parts = UiComponents.Of(go);
         var t = go.Transform;
         var m = t.LocalMatrix * parentMatrix;
         float alpha = parentAlpha;
@@ -259,7 +259,7 @@ public sealed class SceneRenderer
     }
 
     /// <summary>Where an object's graphic may paint: a text may run past its rectangle, so it is given room around it.</summary>
-    private static Rect DrawnRect(Rect r, UiParts parts)
+    private static Rect DrawnRect(Rect r, UiComponents parts)
     {
         if (parts.Image is { Enabled: true }) return r;
         float grow = MathF.Max(MathF.Abs(r.Width), MathF.Abs(r.Height));

@@ -7,9 +7,9 @@ namespace Paddock.Desktop.Rendering;
 /// What the canvas pass needs of one object, found in one look at its components (the first of each
 /// kind counts, as GetComponent would find it) instead of a search per kind.
 /// </summary>
-public readonly record struct UiParts(CanvasGroup? Group, EngineImage? Image, Text? Text, ParticleEffect? Particles, Mask? Mask)
+public readonly record struct UiComponents(CanvasGroup? Group, EngineImage? Image, Text? Text, ParticleEffect? Particles, Mask? Mask)
 {
-    public static UiParts Of(GameObject go)
+    public static UiComponents Of(GameObject go)
     {
         CanvasGroup? group = null;
         EngineImage? image = null;
@@ -29,6 +29,6 @@ public readonly record struct UiParts(CanvasGroup? Group, EngineImage? Image, Te
                 case Mask k: mask ??= k; break;
             }
         }
-        return new UiParts(group, image, text, particles, mask);
+        return new UiComponents(group, image, text, particles, mask);
     }
 }
