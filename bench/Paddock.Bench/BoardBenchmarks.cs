@@ -1,9 +1,10 @@
 using System.Diagnostics;
-using InGame;
 using Paddock.Engine;
-using Paddock.Game;
+using Paddock.Game.App;
 using Paddock.Game.Board;
 using Paddock.Game.Level;
+using Paddock.Game.Level.Scene;
+using Paddock.Game.Play;
 
 namespace Paddock.Bench;
 

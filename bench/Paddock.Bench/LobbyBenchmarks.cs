@@ -1,7 +1,11 @@
 using System.Numerics;
 using Paddock.Engine;
-using Paddock.Game;
+using Paddock.Game.App;
+using Paddock.Game.Core.Save;
 using Paddock.Game.Lobby;
+using Paddock.Game.Lobby.Ranches;
+using Paddock.Game.Lobby.Roads;
+using Paddock.Game.Lobby.Scene;
 
 namespace Paddock.Bench;
 

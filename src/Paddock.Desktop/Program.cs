@@ -6,7 +6,10 @@ using Paddock.Desktop.Imaging;
 using Paddock.Desktop.Rendering;
 using Paddock.Desktop.Window;
 using Paddock.Engine;
-using Paddock.Game;
+using Paddock.Game.App;
+using Paddock.Game.Core.Startup;
+using Paddock.Game.Core.Tables;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Desktop;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
-using InGame;
 using Paddock.Game.Board;
 using Paddock.Game.Level;
+using Paddock.Game.Play;
 
 namespace Paddock.LevelBot;
 

@@ -1,10 +1,15 @@
 using System.Diagnostics;
 using System.Numerics;
-using InGame;
 using Paddock.Engine;
-using Paddock.Game;
+using Paddock.Game.App;
 using Paddock.Game.Board;
+using Paddock.Game.Core.Events;
+using Paddock.Game.Core.Save;
+using Paddock.Game.Core.Tables;
 using Paddock.Game.Level;
+using Paddock.Game.Level.Scene;
+using Paddock.Game.Level.TimeAttack;
+using Paddock.Game.Play;
 
 namespace Paddock.LevelBot;
 

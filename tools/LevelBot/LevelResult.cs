@@ -1,5 +1,5 @@
-using InGame;
 using Paddock.Game.Level;
+using Paddock.Game.Play;
 
 namespace Paddock.LevelBot;
 

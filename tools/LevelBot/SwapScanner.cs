@@ -1,6 +1,6 @@
-using InGame;
 using Paddock.Game.Board;
 using Paddock.Game.Level;
+using Paddock.Game.Play;
 
 namespace Paddock.LevelBot;
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Paddock.Game.Level;
+using Paddock.Game.Play;
 
 namespace Paddock.LevelBot;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Paddock.Game;
+using Paddock.Game.Services.Effects;
 
 namespace Paddock.Desktop.Art;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Paddock.Game;
+using Paddock.Game.Level;
 
 namespace Paddock.Desktop.Art;
 

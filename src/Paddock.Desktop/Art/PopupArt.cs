@@ -1,4 +1,4 @@
-using Paddock.Game;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Desktop.Art;
 

@@ -1,4 +1,5 @@
-using Paddock.Game;
+using Paddock.Game.Lobby.Ranches;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Desktop.Art;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Paddock.Game;
+using Paddock.Game.Lobby.Ranches;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Desktop.Art;
 

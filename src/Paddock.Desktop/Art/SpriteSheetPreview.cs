@@ -1,6 +1,6 @@
 using System.Numerics;
-using Paddock.Game;
 using Paddock.Game.Board;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Desktop.Art;
 

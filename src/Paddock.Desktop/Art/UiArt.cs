@@ -1,5 +1,5 @@
 using System.Numerics;
-using Paddock.Game;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Desktop.Art;
 

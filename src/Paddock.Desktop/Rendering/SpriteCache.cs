@@ -3,7 +3,7 @@ using System.Buffers.Binary;
 using System.Text;
 using Paddock.Desktop.Imaging;
 using Paddock.Engine;
-using Paddock.Game;
+using Paddock.Game.Core.Startup;
 
 namespace Paddock.Desktop.Rendering;
 

@@ -1,5 +1,5 @@
 using Paddock.Engine;
-using Paddock.Game;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Desktop.Window;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Paddock.Engine;
 using Paddock.Game.Board;
-using Paddock.Game;
+using Paddock.Game.Core.Kinds;
 using Paddock.Game.Level;
 
 namespace Paddock.Tests.Board;

@@ -1,4 +1,4 @@
-using InGame;
+using Paddock.Game.Board;
 
 namespace Paddock.Tests.Board;
 

@@ -1,9 +1,12 @@
 using System.Numerics;
-using InGame;
 using Paddock.Engine;
-using Paddock.Game;
+using Paddock.Game.App;
 using Paddock.Game.Board;
+using Paddock.Game.Core.Kinds;
 using Paddock.Game.Level;
+using Paddock.Game.Level.Scene;
+using Paddock.Game.Play;
+using Paddock.Game.Services.Sound;
 
 namespace Paddock.Tests.Board;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using InGame;
 using Paddock.Game.Board;
 using Paddock.Game.Level;
+using Paddock.Game.Play;
 
 namespace Paddock.Tests.Board;
 

@@ -1,7 +1,7 @@
-using InGame;
-using Paddock.Game;
 using Paddock.Game.Board;
+using Paddock.Game.Core.Kinds;
 using Paddock.Game.Level;
+using Paddock.Game.Play;
 
 namespace Paddock.Tests.Board;
 

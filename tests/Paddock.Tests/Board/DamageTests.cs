@@ -1,7 +1,12 @@
-using InGame;
-using Paddock.Game;
 using Paddock.Game.Board;
+using Paddock.Game.Core.Events;
+using Paddock.Game.Core.Kinds;
+using Paddock.Game.Core.Save;
 using Paddock.Game.Level;
+using Paddock.Game.Play;
+using Paddock.Game.Services.Effects;
+using Paddock.Game.Services.Sound;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Board;
 

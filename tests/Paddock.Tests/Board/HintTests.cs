@@ -1,7 +1,9 @@
-using InGame;
-using Paddock.Game;
 using Paddock.Game.Board;
+using Paddock.Game.Core.Kinds;
 using Paddock.Game.Level;
+using Paddock.Game.Play;
+using Paddock.Game.Services;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Board;
 

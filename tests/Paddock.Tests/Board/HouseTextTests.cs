@@ -1,6 +1,5 @@
 using System.Numerics;
 using Paddock.Engine;
-using Paddock.Game;
 using Paddock.Game.Board;
 
 namespace Paddock.Tests.Board;

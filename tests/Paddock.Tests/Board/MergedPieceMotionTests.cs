@@ -23,7 +23,7 @@ public class MergedPieceMotionTests
             lastY = y;
             for (int i = 0; i < 4; i++)
             {
-                var next = dragged.index.Add(InGame.Point.directions[i]);
+                var next = dragged.index.Add(Paddock.Game.Board.Point.directions[i]);
                 var other = b.Map.GetNodePieceAtPoint(next);
                 if (dragged.isLinkedArr[i] && (!dragged.IsResting || other == null || !other.IsResting || other.level != dragged.level))
                 joinedWhileMoving = true;
@@ -57,7 +57,7 @@ public class MergedPieceMotionTests
             var moves = b.Checker.totalConnectedPointList;
             if (moves.Count == 0) break;
             var piece = moves[r.Next(moves.Count)][^1];
-            var to = InGame.Point.directions.Select(piece.Add)
+            var to = Paddock.Game.Board.Point.directions.Select(piece.Add)
                 .FirstOrDefault(t => b.Map.IsVerifiedPoint(t) && b.Map.GetLevelAtPoint(t) > 0);
             if (to == null) continue;
             b.Drag(piece.x, piece.y, to.x - piece.x, to.y - piece.y);
@@ -69,7 +69,7 @@ public class MergedPieceMotionTests
                         var p = b.Cell(x, y).nodePiece;
                         for (int i = 0; i < 4; i++)
                         {
-                            var other = p == null ? null : b.Map.GetNodePieceAtPoint(p.index.Add(InGame.Point.directions[i]));
+                            var other = p == null ? null : b.Map.GetNodePieceAtPoint(p.index.Add(Paddock.Game.Board.Point.directions[i]));
                             bool wrong = p != null && p.IsResting && p.isLinkedArr[i] && other != null && other.level != p.level;
                             int run = wrong ? mismatched.GetValueOrDefault((x, y, i)) + 1 : 0;
                             mismatched[(x, y, i)] = run;

@@ -1,4 +1,3 @@
-using InGame;
 using Paddock.Game.Board;
 
 namespace Paddock.Tests.Board;

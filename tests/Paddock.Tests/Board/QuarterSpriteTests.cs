@@ -1,6 +1,5 @@
-using InGame;
-using Paddock.Game;
 using Paddock.Game.Board;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Board;
 

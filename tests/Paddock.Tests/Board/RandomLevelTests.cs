@@ -1,6 +1,7 @@
-using Paddock.Game;
 using Paddock.Game.Board;
+using Paddock.Game.Core.Kinds;
 using Paddock.Game.Level;
+using Paddock.Game.Play;
 
 namespace Paddock.Tests.Board;
 
@@ -176,9 +177,9 @@ public class RandomLevelTests
                 string text = (string)table[y][x];
                 var node = board.Cell(x, y);
                 if (text.StartsWith("-1")) Assert.Equal(-1, node.nodeLevel);
-                else if (text.EndsWith("_o")) Assert.Equal((InGame.Node.PieceType.obstacle, text[0] - '0'), (node.nodePieceType, node.nodeLevel));
+                else if (text.EndsWith("_o")) Assert.Equal((Paddock.Game.Board.Node.PieceType.obstacle, text[0] - '0'), (node.nodePieceType, node.nodeLevel));
                 else if (text == "5_h") Assert.True(board.Piece(x, y).isHouse);
-                else Assert.Equal(InGame.Node.PieceType.normal, node.nodePieceType);
+                else Assert.Equal(Paddock.Game.Board.Node.PieceType.normal, node.nodePieceType);
             }
         }
     }

@@ -1,7 +1,6 @@
 using System.Text;
-using InGame;
-using Paddock.Game;
 using Paddock.Game.Board;
+using Paddock.Game.Core.Kinds;
 
 namespace Paddock.Tests.Board;
 

@@ -1,7 +1,7 @@
-using InGame;
 using Paddock.Engine;
-using Paddock.Game;
 using Paddock.Game.Board;
+using Paddock.Game.Core.Kinds;
+using Paddock.Game.Services;
 
 namespace Paddock.Tests.Board;
 

@@ -1,5 +1,6 @@
-using Paddock.Game;
 using Paddock.Game.Board;
+using Paddock.Game.Core.Events;
+using Paddock.Game.Services.Sound;
 
 namespace Paddock.Tests.Board;
 

@@ -1,5 +1,6 @@
-using Paddock.Game;
+using Paddock.Game.Core.Kinds;
 using Paddock.Game.Level;
+using Paddock.Game.Play;
 
 namespace Paddock.Tests.Board;
 

@@ -1,10 +1,10 @@
-using InGame;
 using Paddock.Engine;
-using Paddock.Game;
-using Paddock.Game.Board;
-using Paddock.Game.Level;
 using Paddock.LevelBot;
 using Paddock.Tests.Level;
+using Paddock.Game.Board;
+using Paddock.Game.Core.Kinds;
+using Paddock.Game.Core.Tables;
+using Paddock.Game.Level;
 
 namespace Paddock.Tests.Controls;
 

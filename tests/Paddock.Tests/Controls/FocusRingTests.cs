@@ -1,8 +1,8 @@
 using Paddock.Engine;
-using Paddock.Game;
-using Paddock.Game.Controls;
 using Paddock.Tests.Level;
 using Paddock.Tests.Menus;
+using Paddock.Game.Controls;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Controls;
 
@@ -43,7 +43,7 @@ public class FocusRingTests
         // The settings button and both items beside the board.
         var hud = Router.ring.Targets().Select(t => t.GameObject).ToList();
         Assert.Equal(3, hud.Count);
-        Assert.Contains(level.ItemButton(Paddock.Game.Level.ItemLogic.Item.Destroy).itemBtn!.GameObject, hud);
+        Assert.Contains(level.ItemButton(Paddock.Game.Board.ItemLogic.Item.Destroy).itemBtn!.GameObject, hud);
         // A question over the level: only its two answers are left.
         PopUp.ShowPopUp("Quit?", "", null);
         level.Host.StepFrames(30);
@@ -57,7 +57,7 @@ public class FocusRingTests
     {
         using var level = LevelHost.Normal(setUp: d => d.playData.itemBreak = 1);
         var keys = new KeyHands(() => level.Host);
-        keys.MoveCursorTo(new InGame.Point(0, 1));
+        keys.MoveCursorTo(new Paddock.Game.Board.Point(0, 1));
         int count = Router.ring.Targets().Count;
         keys.Press(InputAction.NextFocus);
         Assert.True(Router.engaged);
@@ -69,7 +69,7 @@ public class FocusRingTests
         Assert.False(Router.ring.frame.Shown);
         // Choosing the hammer by keys, then using it on the cursor's cell.
         keys.Press(InputAction.NextFocus);
-        var hammer = level.ItemButton(Paddock.Game.Level.ItemLogic.Item.Destroy).itemBtn!.GameObject;
+        var hammer = level.ItemButton(Paddock.Game.Board.ItemLogic.Item.Destroy).itemBtn!.GameObject;
         for (int k = 0; k < count && Router.ring.focused != hammer; k++) keys.Press(InputAction.NextFocus);
         Assert.Same(hammer, Router.ring.focused);
         keys.Press(InputAction.Confirm);

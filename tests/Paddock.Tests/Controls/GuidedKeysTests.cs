@@ -1,6 +1,8 @@
 using Paddock.Engine;
-using Paddock.Game;
 using Paddock.Tests.Tutorial;
+using Paddock.Game.App;
+using Paddock.Game.Level.Tutorial;
+using Paddock.Game.Tutorial;
 
 namespace Paddock.Tests.Controls;
 
@@ -34,7 +36,7 @@ public class GuidedKeysTests
     {
         using var run = new TutorialDriver(keysOnly: true);
         run.RunUntil(() => GameObject.FindObjectOfType<Tutorial10>() is { ButtonTouchAt: not null }
-            && Paddock.Game.Level.InGameManager.i.itemMode == Paddock.Game.Level.ItemLogic.ItemMode.destroy);
+            && Paddock.Game.Play.InGameManager.i.itemMode == Paddock.Game.Board.ItemLogic.ItemMode.destroy);
         var lesson = GameObject.FindObjectOfType<Tutorial10>()!;
         var keys = new KeyHands(() => run.Host);
         if (!KeyHands.Cursor.Shown) keys.Press(InputAction.MoveUp);

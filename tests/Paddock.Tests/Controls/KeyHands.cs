@@ -1,6 +1,7 @@
-using InGame;
 using Paddock.Engine;
+using Paddock.Game.Board;
 using Paddock.Game.Controls;
+using Paddock.Game.Level.Scene;
 
 namespace Paddock.Tests.Controls;
 

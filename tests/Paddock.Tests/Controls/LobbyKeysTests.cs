@@ -1,8 +1,12 @@
 using Paddock.Engine;
-using Paddock.Game;
+using Paddock.Tests.Lobby;
 using Paddock.Game.Controls;
 using Paddock.Game.Lobby;
-using Paddock.Tests.Lobby;
+using Paddock.Game.Lobby.Build;
+using Paddock.Game.Lobby.Hud;
+using Paddock.Game.Lobby.Map;
+using Paddock.Game.Lobby.Ranches;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Controls;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Paddock.Game;
+using Paddock.Game.Core.Tables;
 
 namespace Paddock.Tests.Core;
 

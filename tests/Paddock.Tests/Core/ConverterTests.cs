@@ -1,6 +1,7 @@
 using System.Globalization;
 using Paddock.Engine;
-using Paddock.Game;
+using Paddock.Game.Core.Kinds;
+using Paddock.Game.Core.Tables;
 
 namespace Paddock.Tests.Core;
 

@@ -1,4 +1,4 @@
-using Paddock.Game;
+using Paddock.Game.Core.Events;
 
 namespace Paddock.Tests.Core;
 

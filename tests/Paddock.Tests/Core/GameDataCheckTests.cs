@@ -1,5 +1,6 @@
 using Paddock.Engine;
-using Paddock.Game;
+using Paddock.Game.App;
+using Paddock.Game.Core.Tables;
 
 namespace Paddock.Tests.Core;
 

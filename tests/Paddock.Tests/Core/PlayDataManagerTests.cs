@@ -1,7 +1,10 @@
 using Paddock.Engine;
-using Paddock.Game;
+using static Paddock.Game.Core.Kinds.AnimalCollection;
+using Paddock.Game.App.Debug;
+using Paddock.Game.Core.Events;
+using Paddock.Game.Core.Save;
 using Paddock.Game.Lobby;
-using static Paddock.Game.AnimalCollection;
+using Paddock.Game.Lobby.Ranches;
 
 namespace Paddock.Tests.Core;
 

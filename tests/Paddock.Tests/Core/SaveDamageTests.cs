@@ -1,7 +1,11 @@
 using System.Text;
 using System.Text.Json.Nodes;
 using Paddock.Engine;
-using Paddock.Game;
+using Paddock.Game.App;
+using Paddock.Game.Core.Clock;
+using Paddock.Game.Core.Events;
+using Paddock.Game.Core.Save;
+using Paddock.Game.Core.Tables;
 
 namespace Paddock.Tests.Core;
 

@@ -1,9 +1,11 @@
 using System.Reflection;
 using System.Text;
 using System.Text.Json.Nodes;
-using Paddock.Game;
+using static Paddock.Game.Core.Kinds.AnimalCollection;
+using Paddock.Game.Core.Kinds;
+using Paddock.Game.Core.Save;
 using Paddock.Game.Lobby;
-using static Paddock.Game.AnimalCollection;
+using Paddock.Game.Lobby.Ranches;
 
 namespace Paddock.Tests.Core;
 

@@ -1,6 +1,6 @@
 using Paddock.Engine;
-using Paddock.Game;
-using static Paddock.Game.AnimalCollection;
+using static Paddock.Game.Core.Kinds.AnimalCollection;
+using Paddock.Game.Core.Save;
 
 namespace Paddock.Tests.Core;
 

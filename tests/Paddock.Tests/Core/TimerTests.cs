@@ -1,6 +1,8 @@
 using Paddock.Engine;
-using Paddock.Game;
-using Clock = Paddock.Game.Timer;
+using Clock = Paddock.Game.Lobby.Timer;
+using Paddock.Game.Core.Clock;
+using Paddock.Game.Core.Events;
+using Paddock.Game.Core.Save;
 
 namespace Paddock.Tests.Core;
 

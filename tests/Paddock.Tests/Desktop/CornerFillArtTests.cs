@@ -1,5 +1,5 @@
 using Paddock.Desktop.Art;
-using Paddock.Game;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Desktop;
 

@@ -1,9 +1,10 @@
 using Paddock.Desktop;
 using Paddock.Desktop.Crash;
 using Paddock.Engine;
-using Paddock.Game;
 using Paddock.Tests.Core;
 using Xunit.Abstractions;
+using Paddock.Game.Core.Save;
+using Paddock.Game.Core.Startup;
 
 namespace Paddock.Tests.Desktop;
 

@@ -1,5 +1,6 @@
 using Paddock.Desktop.Art;
-using Paddock.Game;
+using Paddock.Game.Services.Effects;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Desktop;
 

@@ -112,7 +112,7 @@ public class LaunchOptionsParserTests
     {
         var run = GameProcess.RunWithoutWindow("--version");
         Assert.Equal(0, run.ExitCode);
-        Assert.Equal($"Paddock {Paddock.Game.GameVersion.Full}", run.Output.Trim());
-        Assert.StartsWith("Paddock " + Paddock.Game.GameVersion.Number, run.Output);
+        Assert.Equal($"Paddock {Paddock.Game.Core.Startup.GameVersion.Full}", run.Output.Trim());
+        Assert.StartsWith("Paddock " + Paddock.Game.Core.Startup.GameVersion.Number, run.Output);
     }
 }

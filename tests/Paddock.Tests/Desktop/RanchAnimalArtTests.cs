@@ -1,5 +1,5 @@
 using Paddock.Desktop.Art;
-using Paddock.Game;
+using Paddock.Game.Lobby.Ranches;
 
 namespace Paddock.Tests.Desktop;
 

@@ -1,7 +1,7 @@
 using Paddock.Desktop.Window;
 using Paddock.Engine;
-using Paddock.Game;
 using Xunit.Abstractions;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Desktop;
 

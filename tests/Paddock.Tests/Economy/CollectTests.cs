@@ -1,7 +1,14 @@
 using Paddock.Engine;
-using Paddock.Game;
-using Paddock.Game.Lobby;
 using Paddock.Tests.Lobby;
+using Paddock.Game.App;
+using Paddock.Game.Core.Tables;
+using Paddock.Game.Lobby;
+using Paddock.Game.Lobby.Hud;
+using Paddock.Game.Lobby.Money;
+using Paddock.Game.Lobby.Ranches;
+using Paddock.Game.Services.Effects;
+using Paddock.Game.Services.Sound;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Economy;
 

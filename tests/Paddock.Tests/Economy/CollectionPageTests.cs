@@ -1,8 +1,15 @@
 using Paddock.Engine;
-using Paddock.Game;
-using Paddock.Game.Lobby;
 using Paddock.Tests.Lobby;
-using static Paddock.Game.AnimalCollection;
+using static Paddock.Game.Core.Kinds.AnimalCollection;
+using Paddock.Game.Core.Events;
+using Paddock.Game.Core.Kinds;
+using Paddock.Game.Core.Tables;
+using Paddock.Game.Lobby;
+using Paddock.Game.Lobby.Collection;
+using Paddock.Game.Lobby.Ranches;
+using Paddock.Game.Services;
+using Paddock.Game.Services.Sound;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Economy;
 

@@ -1,7 +1,10 @@
 using Paddock.Engine;
-using Paddock.Game;
-using Paddock.Game.Lobby;
 using Paddock.Tests.Lobby;
+using Paddock.Game.Core.Clock;
+using Paddock.Game.Core.Save;
+using Paddock.Game.Lobby;
+using Paddock.Game.Lobby.Ranches;
+using Paddock.Game.Services.Purchases;
 
 namespace Paddock.Tests.Economy;
 

@@ -1,7 +1,10 @@
 using Paddock.Engine;
-using Paddock.Game;
-using Paddock.Game.Lobby;
 using Paddock.Tests.Core;
+using Paddock.Game.App;
+using Paddock.Game.Core.Save;
+using Paddock.Game.Lobby;
+using Paddock.Game.Lobby.Ranches;
+using Paddock.Game.Lobby.Scene;
 
 namespace Paddock.Tests.Economy;
 

@@ -1,8 +1,12 @@
 using Paddock.Engine;
-using Paddock.Game;
-using Paddock.Game.Lobby;
 using Paddock.Tests.Lobby;
-using static Paddock.Game.AnimalCollection;
+using static Paddock.Game.Core.Kinds.AnimalCollection;
+using Paddock.Game.Core.Clock;
+using Paddock.Game.Core.Events;
+using Paddock.Game.Core.Save;
+using Paddock.Game.Core.Tables;
+using Paddock.Game.Lobby;
+using Paddock.Game.Lobby.Ranches;
 
 namespace Paddock.Tests.Economy;
 

@@ -1,6 +1,9 @@
 using Paddock.Engine;
-using Paddock.Game;
 using Paddock.Tests.Lobby;
+using Paddock.Game.Core.Save;
+using Paddock.Game.Lobby.Store;
+using Paddock.Game.Services.Purchases;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Economy;
 

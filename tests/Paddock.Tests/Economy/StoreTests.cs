@@ -1,6 +1,15 @@
 using Paddock.Engine;
-using Paddock.Game;
-using static Paddock.Game.IAPManager;
+using static Paddock.Game.Services.Purchases.IAPManager;
+using Paddock.Game.Core.Events;
+using Paddock.Game.Core.Save;
+using Paddock.Game.Core.Tables;
+using Paddock.Game.Level.End;
+using Paddock.Game.Lobby;
+using Paddock.Game.Lobby.Hud;
+using Paddock.Game.Lobby.Store;
+using Paddock.Game.Services;
+using Paddock.Game.Services.Purchases;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Economy;
 

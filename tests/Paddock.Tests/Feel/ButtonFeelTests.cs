@@ -1,8 +1,12 @@
 using System.Numerics;
 using Paddock.Engine;
-using Paddock.Game;
-using Paddock.Game.Lobby;
 using Paddock.Tests.Core;
+using Paddock.Game.App;
+using Paddock.Game.Core.Save;
+using Paddock.Game.Lobby;
+using Paddock.Game.Lobby.Scene;
+using Paddock.Game.Services.Sound;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Feel;
 

@@ -1,5 +1,4 @@
 using Paddock.Engine;
-using Paddock.Game;
 using Paddock.Tests.Lobby;
 
 namespace Paddock.Tests.Feel;

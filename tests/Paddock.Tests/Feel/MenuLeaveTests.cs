@@ -1,6 +1,6 @@
 using Paddock.Engine;
-using Paddock.Game;
 using Paddock.Tests.Lobby;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Feel;
 

@@ -1,7 +1,10 @@
 using Paddock.Engine;
-using Paddock.Game;
-using Paddock.Game.Level;
 using Paddock.Tests.Level;
+using Paddock.Game.Board;
+using Paddock.Game.Level;
+using Paddock.Game.Level.Items;
+using Paddock.Game.Lobby.Hearts;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Feel;
 

@@ -1,6 +1,10 @@
 using Paddock.Engine;
-using Paddock.Game;
 using Paddock.Tests.Core;
+using Paddock.Game.App;
+using Paddock.Game.Core.Save;
+using Paddock.Game.Level.Scene;
+using Paddock.Game.Lobby.Scene;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Feel;
 

@@ -1,10 +1,13 @@
 using System.Numerics;
 using Paddock.Engine;
-using Paddock.Game;
-using Paddock.Game.Level;
-using Paddock.Game.Lobby;
 using Paddock.Tests.Level;
 using Paddock.Tests.Lobby;
+using Paddock.Game.Board;
+using Paddock.Game.Level;
+using Paddock.Game.Lobby;
+using Paddock.Game.Lobby.Ranches;
+using Paddock.Game.Lobby.Tutorial;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Feel;
 

@@ -1,8 +1,16 @@
 using Paddock.Engine;
-using Paddock.Game;
+using static Paddock.Game.Core.Kinds.AnimalCollection;
+using Paddock.Game.App;
+using Paddock.Game.Core.Save;
 using Paddock.Game.Level;
+using Paddock.Game.Level.End;
 using Paddock.Game.Lobby;
-using static Paddock.Game.AnimalCollection;
+using Paddock.Game.Lobby.Hearts;
+using Paddock.Game.Lobby.Ranches;
+using Paddock.Game.Play;
+using Paddock.Game.Services.Ads;
+using Paddock.Game.Services.Sound;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Level;
 

@@ -1,6 +1,7 @@
 using Paddock.Engine;
-using Paddock.Game;
 using Paddock.Game.Level;
+using Paddock.Game.Level.End;
+using Paddock.Game.Services.Sound;
 
 namespace Paddock.Tests.Level;
 

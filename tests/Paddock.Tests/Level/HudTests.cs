@@ -1,7 +1,13 @@
 using Paddock.Engine;
-using Paddock.Game;
-using Paddock.Game.Level;
 using Paddock.Tests.Board;
+using Paddock.Game.Core.Events;
+using Paddock.Game.Core.Kinds;
+using Paddock.Game.Core.Save;
+using Paddock.Game.Level;
+using Paddock.Game.Lobby.Ranches;
+using Paddock.Game.Play;
+using Paddock.Game.Services;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Level;
 

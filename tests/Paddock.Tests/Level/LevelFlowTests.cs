@@ -1,9 +1,15 @@
 using Paddock.Engine;
-using Paddock.Game;
-using Paddock.Game.Board;
-using Paddock.Game.Level;
-using Paddock.Game.Lobby;
 using Paddock.Tests.Board;
+using Paddock.Game.Board;
+using Paddock.Game.Core.Events;
+using Paddock.Game.Core.Kinds;
+using Paddock.Game.Core.Save;
+using Paddock.Game.Core.Tables;
+using Paddock.Game.Level;
+using Paddock.Game.Level.End;
+using Paddock.Game.Lobby;
+using Paddock.Game.Lobby.Ranches;
+using Paddock.Game.Play;
 
 namespace Paddock.Tests.Level;
 

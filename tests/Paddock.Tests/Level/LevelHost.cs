@@ -1,10 +1,18 @@
 using System.Numerics;
 using Paddock.Engine;
-using Paddock.Game;
-using Paddock.Game.Board;
-using Paddock.Game.Level;
 using Paddock.Tests.Board;
 using Paddock.Tests.Menus;
+using Paddock.Game.App;
+using Paddock.Game.Board;
+using Paddock.Game.Core.Events;
+using Paddock.Game.Core.Save;
+using Paddock.Game.Level;
+using Paddock.Game.Level.Items;
+using Paddock.Game.Level.Scene;
+using Paddock.Game.Play;
+using Paddock.Game.Services.Ads;
+using Paddock.Game.Services.Sound;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Level;
 

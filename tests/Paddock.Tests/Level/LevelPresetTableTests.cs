@@ -1,5 +1,8 @@
-using Paddock.Game;
+using Paddock.Game.App;
+using Paddock.Game.Core.Kinds;
+using Paddock.Game.Core.Tables;
 using Paddock.Game.Level;
+using Paddock.Game.Play;
 
 namespace Paddock.Tests.Level;
 

@@ -1,8 +1,13 @@
 using Paddock.Engine;
-using Paddock.Game;
+using static Paddock.Game.Core.Kinds.AnimalCollection;
+using Paddock.Game.Core.Events;
+using Paddock.Game.Core.Save;
 using Paddock.Game.Level;
+using Paddock.Game.Level.End;
 using Paddock.Game.Lobby;
-using static Paddock.Game.AnimalCollection;
+using Paddock.Game.Lobby.Ranches;
+
+using Timer = Paddock.Game.Lobby.Timer;
 
 namespace Paddock.Tests.Level;
 
@@ -21,7 +26,7 @@ public class LevelQuitTests
     {
         using var run = LevelHost.Normal(turns: 1, setUp: d => d.playData.coin = 100);
         // A player who has been to the lobby: the clock that reports the quit exists.
-        _ = Game.Timer.i;
+        _ = Timer.i;
         run.Data.AddGetAnimals(new Animal.AnimalData(AnimalKey.normal_pig, 1));
         run.Data.GetCoinIngame(500);
 

@@ -1,6 +1,10 @@
 using Paddock.Engine;
-using Paddock.Game;
+using Paddock.Game.Core.Kinds;
+using Paddock.Game.Core.Save;
 using Paddock.Game.Level;
+using Paddock.Game.Level.End;
+using Paddock.Game.Play;
+using Paddock.Game.Services.Ads;
 
 namespace Paddock.Tests.Level;
 

@@ -1,7 +1,9 @@
 using Paddock.Engine;
-using Paddock.Game;
-using Paddock.Game.Level;
 using Paddock.Tests.Board;
+using Paddock.Game.App;
+using Paddock.Game.Core.Events;
+using Paddock.Game.Level;
+using Paddock.Game.Level.End;
 
 namespace Paddock.Tests.Level;
 

@@ -1,6 +1,13 @@
 using Paddock.Engine;
-using Paddock.Game;
+using Paddock.Game.Board;
+using Paddock.Game.Core.Events;
 using Paddock.Game.Level;
+using Paddock.Game.Level.End;
+using Paddock.Game.Level.Items;
+using Paddock.Game.Level.TimeAttack;
+using Paddock.Game.Play;
+using Paddock.Game.Services.Ads;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Level;
 

@@ -1,9 +1,11 @@
-using InGame;
 using Paddock.Engine;
-using Paddock.Game;
-using Paddock.Game.Board;
-using Paddock.Game.Level;
 using Paddock.Tests.Board;
+using Paddock.Game.Board;
+using Paddock.Game.Core.Kinds;
+using Paddock.Game.Core.Save;
+using Paddock.Game.Core.Tables;
+using Paddock.Game.Level;
+using Paddock.Game.Services;
 
 namespace Paddock.Tests.Level;
 

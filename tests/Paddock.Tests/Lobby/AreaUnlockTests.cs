@@ -1,7 +1,9 @@
 using System.Numerics;
 using Paddock.Engine;
-using Paddock.Game;
 using Paddock.Game.Lobby;
+using Paddock.Game.Lobby.Areas;
+using Paddock.Game.Lobby.Build;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Lobby;
 

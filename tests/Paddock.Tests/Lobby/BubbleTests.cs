@@ -1,7 +1,11 @@
 using Paddock.Engine;
-using Paddock.Game;
+using static Paddock.Game.Core.Kinds.AnimalCollection.AnimalKey;
+using Paddock.Game.Core.Tables;
 using Paddock.Game.Lobby;
-using static Paddock.Game.AnimalCollection.AnimalKey;
+using Paddock.Game.Lobby.BaseHouse;
+using Paddock.Game.Lobby.Map;
+using Paddock.Game.Lobby.Ranches;
+using Paddock.Game.Services;
 
 namespace Paddock.Tests.Lobby;
 

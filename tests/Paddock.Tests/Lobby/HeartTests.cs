@@ -1,6 +1,8 @@
 using Paddock.Engine;
-using Paddock.Game;
-using Timer = Paddock.Game.Timer;
+using Timer = Paddock.Game.Lobby.Timer;
+using Paddock.Game.Core.Events;
+using Paddock.Game.Lobby.Hud;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Lobby;
 

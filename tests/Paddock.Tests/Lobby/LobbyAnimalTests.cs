@@ -1,8 +1,10 @@
 using System.Numerics;
 using Paddock.Engine;
-using Paddock.Game;
+using static Paddock.Game.Core.Kinds.AnimalCollection.AnimalKey;
+using Paddock.Game.Core.Events;
 using Paddock.Game.Lobby;
-using static Paddock.Game.AnimalCollection.AnimalKey;
+using Paddock.Game.Lobby.Ranches;
+using Paddock.Game.Services.Sound;
 
 namespace Paddock.Tests.Lobby;
 

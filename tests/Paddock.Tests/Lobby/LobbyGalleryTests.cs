@@ -1,6 +1,8 @@
 using Paddock.Engine;
-using Paddock.Game;
 using Paddock.Tests.Core;
+using Paddock.Game.App;
+using Paddock.Game.Core.Save;
+using Paddock.Game.Lobby.Scene;
 
 namespace Paddock.Tests.Lobby;
 

@@ -1,8 +1,19 @@
 using System.Numerics;
 using Paddock.Engine;
-using Paddock.Game;
-using Paddock.Game.Lobby;
 using Paddock.Tests.Core;
+using Paddock.Game.App;
+using Paddock.Game.Core.Clock;
+using Paddock.Game.Core.Events;
+using Paddock.Game.Core.Save;
+using Paddock.Game.Lobby;
+using Paddock.Game.Lobby.Areas;
+using Paddock.Game.Lobby.Hud;
+using Paddock.Game.Lobby.LevelStart;
+using Paddock.Game.Lobby.Map;
+using Paddock.Game.Lobby.Roads;
+using Paddock.Game.Lobby.Scene;
+using Paddock.Game.Services;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Lobby;
 

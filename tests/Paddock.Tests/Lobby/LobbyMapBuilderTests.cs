@@ -1,7 +1,9 @@
 using Paddock.Engine;
-using Paddock.Game;
+using static Paddock.Game.Core.Kinds.AnimalCollection;
+using Paddock.Game.Core.Save;
 using Paddock.Game.Lobby;
-using static Paddock.Game.AnimalCollection;
+using Paddock.Game.Lobby.Ranches;
+using Paddock.Game.Lobby.Scene;
 
 namespace Paddock.Tests.Lobby;
 

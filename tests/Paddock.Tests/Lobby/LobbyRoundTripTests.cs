@@ -1,11 +1,20 @@
 using Paddock.Engine;
-using Paddock.Game;
-using Paddock.Game.Level;
-using Paddock.Game.Lobby;
 using Paddock.Tests.Board;
 using Paddock.Tests.Level;
 using Paddock.Tests.Menus;
-using static Paddock.Game.AnimalCollection.AnimalKey;
+using static Paddock.Game.Core.Kinds.AnimalCollection.AnimalKey;
+using Paddock.Game.App;
+using Paddock.Game.Core.Events;
+using Paddock.Game.Core.Kinds;
+using Paddock.Game.Core.Save;
+using Paddock.Game.Level;
+using Paddock.Game.Level.End;
+using Paddock.Game.Level.Scene;
+using Paddock.Game.Lobby;
+using Paddock.Game.Lobby.Ranches;
+using Paddock.Game.Lobby.Scene;
+using Paddock.Game.Play;
+using Paddock.Game.Services.Ads;
 
 namespace Paddock.Tests.Lobby;
 

@@ -1,7 +1,8 @@
 using Paddock.Engine;
-using Paddock.Game;
+using static Paddock.Game.Core.Kinds.AnimalCollection.AnimalKey;
+using Paddock.Game.Core.Save;
 using Paddock.Game.Lobby;
-using static Paddock.Game.AnimalCollection.AnimalKey;
+using Paddock.Game.Lobby.Ranches;
 
 namespace Paddock.Tests.Lobby;
 
@@ -31,7 +32,7 @@ public class LobbySaveTests
         Assert.Contains(1, saved.openAreaIndex);
         Assert.Equal(150, saved.jewel);
         // The stamp moves with the record, so a restart after a crash pays none of this session's time again.
-        Assert.Equal(Paddock.Game.Timer.i.GetLocalTime(), saved.exitTime);
+        Assert.Equal(Paddock.Game.Lobby.Timer.i.GetLocalTime(), saved.exitTime);
     }
 
     [Fact]

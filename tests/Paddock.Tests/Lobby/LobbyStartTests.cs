@@ -1,8 +1,14 @@
 using Paddock.Engine;
-using Paddock.Game;
-using Paddock.Game.Lobby;
 using Paddock.Tests.Core;
-using static Paddock.Game.AnimalCollection;
+using static Paddock.Game.Core.Kinds.AnimalCollection;
+using Paddock.Game.App;
+using Paddock.Game.Core.Clock;
+using Paddock.Game.Core.Save;
+using Paddock.Game.Core.Tables;
+using Paddock.Game.Lobby;
+using Paddock.Game.Lobby.Ranches;
+using Paddock.Game.Services.Sound;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Lobby;
 

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Paddock.Engine;
-using Paddock.Game;
+using static Paddock.Game.Core.Kinds.AnimalCollection.AnimalKey;
 using Paddock.Game.Lobby;
-using static Paddock.Game.AnimalCollection.AnimalKey;
+using Paddock.Game.Lobby.Map;
+using Paddock.Game.Lobby.Ranches;
 
 namespace Paddock.Tests.Lobby;
 

@@ -1,7 +1,16 @@
 using System.Numerics;
 using Paddock.Engine;
-using Paddock.Game;
+using Paddock.Game.App;
+using Paddock.Game.Core.Kinds;
+using Paddock.Game.Core.Save;
+using Paddock.Game.Core.Tables;
 using Paddock.Game.Lobby;
+using Paddock.Game.Lobby.BaseHouse;
+using Paddock.Game.Lobby.Build;
+using Paddock.Game.Lobby.Ranches;
+using Paddock.Game.Lobby.Scene;
+using Paddock.Game.Services;
+using Paddock.Game.Services.Sound;
 
 namespace Paddock.Tests.Lobby;
 

@@ -1,7 +1,16 @@
 using Paddock.Engine;
-using Paddock.Game;
+using static Paddock.Game.Core.Kinds.AnimalCollection.AnimalKey;
+using Paddock.Game.Core.Events;
+using Paddock.Game.Core.Save;
+using Paddock.Game.Core.Tables;
 using Paddock.Game.Lobby;
-using static Paddock.Game.AnimalCollection.AnimalKey;
+using Paddock.Game.Lobby.Build;
+using Paddock.Game.Lobby.Map;
+using Paddock.Game.Lobby.Money;
+using Paddock.Game.Lobby.Ranches;
+using Paddock.Game.Services;
+using Paddock.Game.Services.Sound;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Lobby;
 

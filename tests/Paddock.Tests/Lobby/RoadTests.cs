@@ -1,6 +1,9 @@
 using Paddock.Engine;
-using Paddock.Game;
+using Paddock.Game.App;
+using Paddock.Game.Core.Tables;
 using Paddock.Game.Lobby;
+using Paddock.Game.Lobby.Roads;
+using Paddock.Game.Lobby.Scene;
 
 namespace Paddock.Tests.Lobby;
 

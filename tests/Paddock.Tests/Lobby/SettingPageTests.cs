@@ -1,5 +1,10 @@
 using Paddock.Engine;
-using Paddock.Game;
+using Paddock.Game.Core.Startup;
+using Paddock.Game.Level;
+using Paddock.Game.Lobby;
+using Paddock.Game.Lobby.Settings;
+using Paddock.Game.Services;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Lobby;
 

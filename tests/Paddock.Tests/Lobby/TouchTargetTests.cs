@@ -1,8 +1,8 @@
 using System.Numerics;
 using Paddock.Desktop.Art;
 using Paddock.Engine;
-using Paddock.Game;
 using Paddock.Game.Lobby;
+using Paddock.Game.Lobby.Ranches;
 
 namespace Paddock.Tests.Lobby;
 

@@ -1,5 +1,6 @@
 using Paddock.Engine;
-using Paddock.Game;
+using Paddock.Game.Services.Ads;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Menus;
 

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Paddock.Engine;
-using Paddock.Game;
 using Paddock.Tests.Board;
 using Paddock.Tests.Lobby;
+using Paddock.Game.Core.Save;
+using Paddock.Game.Core.Tables;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Menus;
 

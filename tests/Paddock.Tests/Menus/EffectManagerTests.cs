@@ -1,7 +1,9 @@
 using System.Numerics;
 using Paddock.Engine;
-using Paddock.Game;
-using static Paddock.Game.EffectManager;
+using static Paddock.Game.Services.Effects.EffectManager;
+using Paddock.Game.Lobby.Hud;
+using Paddock.Game.Services.Effects;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Menus;
 

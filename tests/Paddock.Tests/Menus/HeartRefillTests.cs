@@ -1,5 +1,10 @@
 using Paddock.Engine;
-using Paddock.Game;
+using Paddock.Game.App;
+using Paddock.Game.Core.Events;
+using Paddock.Game.Core.Save;
+using Paddock.Game.Lobby.Hearts;
+using Paddock.Game.Services.Ads;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Menus;
 

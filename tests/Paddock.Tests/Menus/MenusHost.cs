@@ -1,6 +1,8 @@
 using System.Numerics;
 using Paddock.Engine;
-using Paddock.Game;
+using Paddock.Game.App;
+using Paddock.Game.Services.Ads;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Menus;
 

@@ -1,6 +1,9 @@
 using Paddock.Engine;
-using Paddock.Game;
 using Paddock.Tests.Lobby;
+using Paddock.Game.Core.Tables;
+using Paddock.Game.Services;
+using Paddock.Game.Services.Sound;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Menus;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Paddock.Engine;
-using Paddock.Game;
+using Paddock.Game.Services;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Menus;
 

@@ -1,5 +1,5 @@
 using Paddock.Engine;
-using Paddock.Game;
+using Paddock.Game.Services.Sound;
 
 namespace Paddock.Tests.Menus;
 

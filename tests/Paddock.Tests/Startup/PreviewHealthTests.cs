@@ -1,8 +1,9 @@
 using System.Numerics;
 using Paddock.Desktop.Window;
 using Paddock.Engine;
-using Paddock.Game;
 using Paddock.Tests.Desktop;
+using Paddock.Game.App;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Startup;
 

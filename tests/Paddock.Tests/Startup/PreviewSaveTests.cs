@@ -1,6 +1,11 @@
 using Paddock.Engine;
-using Paddock.Game;
 using Paddock.Tests.Core;
+using Paddock.Game.App;
+using Paddock.Game.Core.Save;
+using Paddock.Game.Lobby;
+using Paddock.Game.Lobby.Scene;
+
+using Timer = Paddock.Game.Lobby.Timer;
 
 namespace Paddock.Tests.Startup;
 
@@ -25,7 +30,7 @@ public class PreviewSaveTests
         using var host = new GameHost(new GameHostOptions { Preferences = store });
         GameBoot.Prepare(host);
         // As for a player who has been to the lobby: the clock that saves on leaving and quitting exists.
-        _ = Game.Timer.i;
+        _ = Timer.i;
 
         host.Scenes.LoadNow(scene);
         host.StepSeconds(3f);

@@ -1,5 +1,8 @@
 using Paddock.Engine;
-using Paddock.Game;
+using Paddock.Game.App;
+using Paddock.Game.Core.Save;
+using Paddock.Game.Lobby.Hud;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Startup;
 
@@ -67,7 +70,7 @@ public class SceneSwitchTests
         void Change(string scene)
         {
             foreach (var listener in GameObject.FindObjectsOfType<LobbyUIController>()) departed.Add(new WeakReference(listener));
-            foreach (var listener in GameObject.FindObjectsOfType<Paddock.Game.Lobby.Field>()) departed.Add(new WeakReference(listener));
+            foreach (var listener in GameObject.FindObjectsOfType<Paddock.Game.Lobby.Ranches.Field>()) departed.Add(new WeakReference(listener));
             foreach (var listener in GameObject.FindObjectsOfType<Paddock.Game.Level.UIController>()) departed.Add(new WeakReference(listener));
             host.Scenes.LoadNow(scene);
             host.StepFrames(3);

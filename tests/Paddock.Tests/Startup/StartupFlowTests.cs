@@ -1,5 +1,10 @@
 using Paddock.Engine;
-using Paddock.Game;
+using Paddock.Game.App;
+using Paddock.Game.App.TitleScene;
+using Paddock.Game.Core.Events;
+using Paddock.Game.Core.Save;
+using Paddock.Game.Services;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Startup;
 
@@ -106,7 +111,7 @@ public class StartupFlowTests
         int before = store.SaveCount;
         host.StepFrames(2);
         Assert.True(store.SaveCount > before);
-        Assert.True(Paddock.Game.Timer.Exists);
+        Assert.True(Paddock.Game.Lobby.Timer.Exists);
         Assert.Contains("\"tutorialClearStep\":4", store.GetString("saveData"));
     }
 }

@@ -1,5 +1,9 @@
 using Paddock.Engine;
-using Paddock.Game;
+using Paddock.Game.App;
+using Paddock.Game.Core.Clock;
+using Paddock.Game.Core.Save;
+using Paddock.Game.Core.Tables;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Startup;
 

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Paddock.Engine;
-using Paddock.Game;
 using Paddock.Game.Level;
+using Paddock.Game.Lobby.Tutorial;
+using Paddock.Game.Tutorial;
+using Paddock.Game.TutorialKit;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Tutorial;
 

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Paddock.Engine;
-using Paddock.Game;
+using Paddock.Game.Core.Kinds;
+using Paddock.Game.Core.Save;
 using Paddock.Game.Lobby;
+using Paddock.Game.Lobby.BaseHouse;
+using Paddock.Game.Tutorial;
 
 namespace Paddock.Tests.Tutorial;
 

@@ -1,6 +1,10 @@
 using Paddock.Engine;
-using Paddock.Game;
+using Paddock.Game.Core.Save;
 using Paddock.Game.Level;
+using Paddock.Game.Level.Tutorial;
+using Paddock.Game.Play;
+using Paddock.Game.Services;
+using Paddock.Game.Tutorial;
 
 namespace Paddock.Tests.Tutorial;
 

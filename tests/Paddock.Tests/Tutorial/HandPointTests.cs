@@ -1,6 +1,7 @@
 using System.Numerics;
 using Paddock.Engine;
-using Paddock.Game;
+using Paddock.Game.Tutorial;
+using Paddock.Game.TutorialKit;
 
 namespace Paddock.Tests.Tutorial;
 

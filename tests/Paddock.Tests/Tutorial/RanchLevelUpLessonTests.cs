@@ -1,6 +1,10 @@
 using Paddock.Engine;
-using Paddock.Game;
 using Paddock.Game.Lobby;
+using Paddock.Game.Lobby.Ranches;
+using Paddock.Game.Lobby.Tutorial;
+using Paddock.Game.Services;
+using Paddock.Game.Tutorial;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Tutorial;
 

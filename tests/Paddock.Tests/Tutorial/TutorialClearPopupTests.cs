@@ -1,6 +1,8 @@
 using Paddock.Engine;
-using Paddock.Game;
+using Paddock.Game.Core.Save;
 using Paddock.Game.Level;
+using Paddock.Game.Level.End;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Tutorial;
 

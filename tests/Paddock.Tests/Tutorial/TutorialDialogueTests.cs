@@ -1,6 +1,9 @@
 using System.Numerics;
 using Paddock.Engine;
-using Paddock.Game;
+using Paddock.Game.App;
+using Paddock.Game.Lobby.Tutorial;
+using Paddock.Game.Tutorial;
+using Paddock.Game.TutorialKit;
 
 namespace Paddock.Tests.Tutorial;
 

@@ -1,9 +1,18 @@
 using System.Numerics;
 using Paddock.Engine;
-using Paddock.Game;
-using Paddock.Game.Board;
-using Paddock.Game.Level;
 using Paddock.LevelBot;
+using Paddock.Game.App;
+using Paddock.Game.Board;
+using Paddock.Game.Core.Save;
+using Paddock.Game.Level;
+using Paddock.Game.Level.End;
+using Paddock.Game.Level.Tutorial;
+using Paddock.Game.Lobby.Tutorial;
+using Paddock.Game.Play;
+using Paddock.Game.Services;
+using Paddock.Game.Tutorial;
+using Paddock.Game.TutorialKit;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Tutorial;
 
@@ -26,7 +35,7 @@ public sealed class TutorialDriver : IDisposable
     private readonly HashSet<(int, int, int, int)> _tried = new();
     private int _triedTurn = -1;
 
-    private static (int, int, int, int) Key(InGame.Point a, InGame.Point b) => (a.x, a.y, b.x, b.y);
+    private static (int, int, int, int) Key(Paddock.Game.Board.Point a, Paddock.Game.Board.Point b) => (a.x, a.y, b.x, b.y);
 
     /// <summary>Plays with the keys alone: the board cursor for moves, the focus ring for every button.</summary>
     public bool KeysOnly { get; }
@@ -145,7 +154,7 @@ public sealed class TutorialDriver : IDisposable
             _tried.Clear();
         }
         var choice = _policy.Choose(map, manager.targetCounter);
-        (InGame.Point from, InGame.Point to) move;
+        (Paddock.Game.Board.Point from, Paddock.Game.Board.Point to) move;
         if (choice != null && _tried.Add(Key(choice.Value.from, choice.Value.to))) move = choice.Value;
         else if (NextUntried() is { } untried) move = untried;
         else return false;
@@ -159,7 +168,7 @@ public sealed class TutorialDriver : IDisposable
     }
 
     /// <summary>The next neighbour pair not yet tried on this turn: the moves the board's own scan lists first, then row by row.</summary>
-    private (InGame.Point, InGame.Point)? NextUntried()
+    private (Paddock.Game.Board.Point, Paddock.Game.Board.Point)? NextUntried()
     {
         var checker = GameObject.FindObjectOfType<MatchableChecker>();
         if (checker != null)
@@ -168,10 +177,10 @@ public sealed class TutorialDriver : IDisposable
             foreach (var group in checker.totalConnectedPointList.ToList())
             {
                 var from = group[^1];
-                foreach (var d in InGame.Point.directions)
+                foreach (var d in Paddock.Game.Board.Point.directions)
                 {
-                    var to = new InGame.Point(from.x + d.x, from.y + d.y);
-                    if (group.Any(p => InGame.Point.IsSamePoint(p, to))) continue;
+                    var to = new Paddock.Game.Board.Point(from.x + d.x, from.y + d.y);
+                    if (group.Any(p => Paddock.Game.Board.Point.IsSamePoint(p, to))) continue;
                     if (to.x < MapController.minWidth || to.x >= MapController.maxWidth || to.y < MapController.minHeight || to.y >= MapController.height) continue;
                     if (_tried.Add(Key(from, to))) return (from, to);
                 }
@@ -182,8 +191,8 @@ public sealed class TutorialDriver : IDisposable
                 foreach (var (dx, dy) in new[] { (1, 0), (0, 1) })
                 {
                     if (x + dx >= MapController.maxWidth || y + dy >= MapController.height) continue;
-                    var a = new InGame.Point(x, y);
-                    var b = new InGame.Point(x + dx, y + dy);
+                    var a = new Paddock.Game.Board.Point(x, y);
+                    var b = new Paddock.Game.Board.Point(x + dx, y + dy);
                     if (_tried.Add(Key(a, b))) return (a, b);
                 }
         return null;

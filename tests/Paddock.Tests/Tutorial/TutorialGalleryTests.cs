@@ -1,5 +1,8 @@
 using Paddock.Engine;
-using Paddock.Game;
+using Paddock.Game.App;
+using Paddock.Game.Core.Tables;
+using Paddock.Game.Lobby.Tutorial;
+using Paddock.Game.Tutorial;
 
 namespace Paddock.Tests.Tutorial;
 

@@ -1,5 +1,7 @@
 using Paddock.Engine;
-using Paddock.Game;
+using Paddock.Game.App;
+using Paddock.Game.Services;
+using Paddock.Game.Tutorial;
 
 namespace Paddock.Tests.Tutorial;
 

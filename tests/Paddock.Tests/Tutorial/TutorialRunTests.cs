@@ -1,5 +1,11 @@
 using Paddock.Engine;
-using Paddock.Game;
+using Paddock.Game.Core.Kinds;
+using Paddock.Game.Core.Save;
+using Paddock.Game.Core.Tables;
+using Paddock.Game.Lobby.Collection;
+using Paddock.Game.Lobby.Tutorial;
+using Paddock.Game.Services;
+using Paddock.Game.Tutorial;
 
 namespace Paddock.Tests.Tutorial;
 
@@ -31,7 +37,7 @@ public class TutorialRunTests
         {
             // Tutorial 6 ends on opening the waiting animals' page: it stays up under tutorial 7's lines.
             if (TutorialManager.Existing is { TutorialNum: 7, IsDialogueShown: true }
-                && GameObject.FindObjectOfType<Paddock.Game.Lobby.NoSuitableRanch>() is { } page && !page.GameObject.IsDestroyPending)
+                && GameObject.FindObjectOfType<Paddock.Game.Lobby.BaseHouse.NoSuitableRanch>() is { } page && !page.GameObject.IsDestroyPending)
                 waitingSeen = true;
             // Looked at while tutorials 9 and 14 lead on: the last look with animals on the way counts.
             int? now = TutorialManager.Existing?.TutorialNum;
@@ -49,20 +55,20 @@ public class TutorialRunTests
         Assert.False(Log.Contains(LobbyTutorial.MissingTargetLog), string.Join("\n", Log.Lines.Where(l => l.ToString().Contains(LobbyTutorial.MissingTargetLog))));
         Assert.Equal(ExpectedRecord, Record());
         Assert.True(waitingSeen, "the waiting animals' page closed before the player could see it");
-        Assert.Null(GameObject.FindObjectOfType<Paddock.Game.Lobby.NoSuitableRanch>());
+        Assert.Null(GameObject.FindObjectOfType<Paddock.Game.Lobby.BaseHouse.NoSuitableRanch>());
         // Tutorial 15 asks for a merge in the first ranch's collection: it must go through, not be refused.
         Assert.Equal(1, CollectionCounts.Total("normal", "sheep", "2"));
         Assert.False(GameManager.isTutorial);
         Assert.False(GameManager.isHideHint);
         // The level's tutorials leave no level state behind them in the lobby.
-        Assert.Null(GameObject.Find(Paddock.Game.Level.InGameManager.ObjectName));
+        Assert.Null(GameObject.Find(Paddock.Game.Play.InGameManager.ObjectName));
     }
 
     /// <summary>The ranch on an area and how many animals of one kind walk to it; null while none do.</summary>
     private static string? Arrivals(int area, AnimalCollection.AnimalKey kind)
     {
         if (!TutorialDriver.Play.ranchDataDic.TryGetValue(area, out var ranch)) return null;
-        int heading = GameObject.FindObjectsOfType<Paddock.Game.Lobby.Animal>().Count(a => !a.GameObject.IsDestroyed
+        int heading = GameObject.FindObjectsOfType<Paddock.Game.Lobby.Ranches.Animal>().Count(a => !a.GameObject.IsDestroyed
             && a.animalData.animalKey == kind && a.properRanch?.ranchData == ranch);
         return heading == 0 ? null : $"{ranch.ranchType} ranch on area {ranch.ranchIndex} with {ranch.animalCount} animals, {heading} heading there";
     }
@@ -75,8 +81,8 @@ public class TutorialRunTests
         data.userData.isError = false;
         data.userData.tutorialClearStep = 3;
         data.playData.openAreaIndex = [0, 1, 2];
-        data.playData.ranchDataDic[1] = new RanchData(1, Paddock.Game.Lobby.Ranch.RanchType.sheep) { ranchLevel = 2 };
-        data.playData.ranchDataDic[2] = new RanchData(2, Paddock.Game.Lobby.Ranch.RanchType.sheep);
+        data.playData.ranchDataDic[1] = new RanchData(1, Paddock.Game.Lobby.Ranches.Ranch.RanchType.sheep) { ranchLevel = 2 };
+        data.playData.ranchDataDic[2] = new RanchData(2, Paddock.Game.Lobby.Ranches.Ranch.RanchType.sheep);
         var store = new MemoryPreferences();
         store.SetString("saveData", SaveSerializer.ToJson(data));
         using var run = new TutorialDriver(store);

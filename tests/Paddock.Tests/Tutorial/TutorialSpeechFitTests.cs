@@ -1,7 +1,9 @@
 using System.Numerics;
 using Paddock.Engine;
-using Paddock.Game;
 using Paddock.Tests.Desktop;
+using Paddock.Game.App;
+using Paddock.Game.Core.Tables;
+using Paddock.Game.Tutorial;
 
 namespace Paddock.Tests.Tutorial;
 

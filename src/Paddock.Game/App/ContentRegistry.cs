@@ -1,0 +1,30 @@
+using Paddock.Engine;
+using Paddock.Game.Core.Startup;
+using Paddock.Game.Core.Tables;
+using Paddock.Game.Level;
+using Paddock.Game.Services.Sound;
+
+namespace Paddock.Game.App;
+
+/// <summary>The resources the managers are made from.</summary>
+public static class ContentRegistry
+{
+    public static void RegisterResources()
+    {
+        SortingLayers.Define("Background", "Board", "Piece", "Animal", "Effect", "UI");
+        GameAssetsContent.AddFiller(Level.LevelPresetTable.Fill);
+        GameAssetsContent.AddFiller(InGameHudBuilder.Fill);
+        Resources.Register(new Template("GameAssets", () =>
+        {
+            var go = new GameObject("GameAssets");
+            go.AddComponent<GameAssets>();
+            return go;
+        }));
+        Resources.Register(new Template("SoundManager", () =>
+        {
+            var go = new GameObject("SoundManager");
+            go.AddComponent<SoundManager>();
+            return go;
+        }));
+    }
+}

@@ -1,0 +1,3 @@
+namespace Paddock.Game.Services;
+
+public enum AppServicesStatus { Available, UnavailableDisabled, UnavailableInvalid, UnavailableMissing, UnavailableOther }

@@ -1,3 +1,0 @@
-namespace Paddock.Game;
-
-public enum AppServicesStatus { Available, UnavailableDisabled, UnavailableInvalid, UnavailableMissing, UnavailableOther }

@@ -1,7 +1,0 @@
-namespace Paddock.Game.Level;
-
-/// <summary>The combo display of the HUD, shown once per matched group.</summary>
-public interface IComboDisplay
-{
-    void ShowCombo();
-}

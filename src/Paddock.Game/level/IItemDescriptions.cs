@@ -1,9 +1,0 @@
-namespace Paddock.Game.Level;
-
-/// <summary>The HUD side of the items: the hint text of the chosen item's button.</summary>
-public interface IItemDescriptions
-{
-    void ShowDescription(int index);
-
-    void HideAllDescription();
-}

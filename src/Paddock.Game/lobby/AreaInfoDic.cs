@@ -1,6 +1,0 @@
-namespace Paddock.Game.Lobby;
-
-/// <summary>Every area of the map by its index.</summary>
-public class AreaInfoDic : Dictionary<int, AreaInfo>
-{
-}

@@ -1,6 +1,0 @@
-namespace Paddock.Game;
-
-/// <summary>Sound name → the clip that plays for it (the clip's own name, as the audio backend knows it).</summary>
-public sealed class StringToAudioClip : Dictionary<string, string>
-{
-}
