@@ -7,6 +7,7 @@ using Paddock.Game.Core.Tables;
 using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Ranches;
 using Paddock.Game.Lobby.Scene;
+using Paddock.Game.Lobby.Store;
 using Paddock.Game.Services.Purchases;
 
 namespace Paddock.Bench;

@@ -12,6 +12,7 @@ public static class ContentRegistry
     public static void RegisterResources()
     {
         SortingLayers.Define("Background", "Board", "Piece", "Animal", "Effect", "UI");
+        GameAssetsContent.SetCoreFiller(AppAssetsContent.Fill);
         GameAssetsContent.AddFiller(Level.LevelPresetTable.Fill);
         GameAssetsContent.AddFiller(InGameHudBuilder.Fill);
         Resources.Register(new Template("GameAssets", () =>

@@ -1,5 +1,4 @@
 using Paddock.Engine;
-using Paddock.Game.App.TitleScene;
 using Paddock.Game.Core.Events;
 using Paddock.Game.Level.End;
 using Paddock.Game.Level.Scene;

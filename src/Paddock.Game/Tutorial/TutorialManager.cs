@@ -80,6 +80,9 @@ public sealed class TutorialManager : Behaviour
     /// <summary>The manager if it was made in this run; reading it makes nothing.</summary>
     public static TutorialManager? Existing => SingletonRule.IsUsable(instance) ? instance : null;
 
+    // The parts below the runner ask the kit, not the runner, whether a dialogue holds the screen.
+    static TutorialManager() => TutorialDialogue.Watch(() => Existing is { IsDialogueShown: true });
+
     public bool IsBusy => _isBusy;
     public bool IsDialogueShown => uiObject.ActiveSelf;
     public int TutorialNum => _tutorialNum;

@@ -4,6 +4,7 @@ using Paddock.Game.Core.Clock;
 using Paddock.Game.Core.Save;
 using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Ranches;
+using Paddock.Game.Lobby.Store;
 using Paddock.Game.Services.Purchases;
 
 namespace Paddock.Tests.Economy;

@@ -1,4 +1,5 @@
 using Paddock.Game.Core.Tables;
+using Paddock.Game.Lobby.Store;
 using Paddock.Game.Services.Purchases;
 
 namespace Paddock.Tests.Economy;

@@ -1,5 +1,5 @@
 using Paddock.Engine;
-using static Paddock.Game.Services.Purchases.IAPManager;
+using static Paddock.Game.Lobby.Store.IAPManager;
 using Paddock.Game.Core.Events;
 using Paddock.Game.Core.Save;
 using Paddock.Game.Core.Tables;

@@ -1,6 +1,5 @@
 using Paddock.Engine;
 using Paddock.Game.App;
-using Paddock.Game.App.TitleScene;
 using Paddock.Game.Core.Events;
 using Paddock.Game.Core.Save;
 using Paddock.Game.Services;

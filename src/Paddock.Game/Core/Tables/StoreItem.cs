@@ -1,4 +1,5 @@
 using Paddock.Game.Core.Save;
+using Paddock.Game.Lobby.Store;
 using Paddock.Game.Services.Purchases;
 namespace Paddock.Game.Core.Tables;
 

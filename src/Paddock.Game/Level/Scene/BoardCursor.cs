@@ -6,6 +6,7 @@ using Paddock.Game.Level;
 using Paddock.Game.Level.Tutorial;
 using Paddock.Game.Play;
 using Paddock.Game.Tutorial;
+using Paddock.Game.TutorialKit;
 
 namespace Paddock.Game.Level.Scene;
 
@@ -41,7 +42,7 @@ public sealed class BoardCursor : Behaviour, IKeySurface
         {
             var manager = InGameManager.Existing;
             if (manager == null || manager.isLevelEnded || map.boardNode.Length == 0 || KeyRouter.PageOpen) return false;
-            if (TutorialManager.Existing is { IsDialogueShown: true }) return false;
+            if (TutorialDialogue.IsShown) return false;
             // A lesson that points at a button beside the board gives the keys to the focus ring.
             return Tutorial is not { ButtonTouchAt: { } at } || IsOnBoard(at);
         }

@@ -5,6 +5,7 @@ using Paddock.Game.Core.Startup;
 using Paddock.Game.Core.Tables;
 using Paddock.Game.Lobby;
 using Paddock.Game.Tutorial;
+using Paddock.Game.TutorialKit;
 using Paddock.Game.Widgets;
 
 namespace Paddock.Game.Lobby.BaseHouse;
@@ -43,7 +44,7 @@ public class NoSuitableRanch : Behaviour
     {
         if (!Input.PointerUp || Time.FrameCount == _openedFrame) return;
         // While the guide talks, a touch reads its next line; the lesson closes the page when it is done with it.
-        if (TutorialManager.Existing is { IsDialogueShown: true }) return;
+        if (TutorialDialogue.IsShown) return;
         if (!BaseUiTouch.EndedOnBaseUi()) ClosePage();
     }
 

@@ -4,6 +4,7 @@ using Paddock.Game.Controls;
 using Paddock.Game.Lobby;
 using Paddock.Game.Services;
 using Paddock.Game.Tutorial;
+using Paddock.Game.TutorialKit;
 
 namespace Paddock.Game.Lobby.Map;
 
@@ -24,7 +25,7 @@ public sealed class MapKeys : Behaviour, IKeySurface
 
     /// <summary>A lesson locks the map; its keys go to what the lesson points at.</summary>
     public bool TakesKeys => mover.IsAlive() && mover.mainCamera != null && !KeyRouter.PageOpen && !GameManager.isTutorial
-        && TutorialManager.Existing is not { IsDialogueShown: true };
+        && !TutorialDialogue.IsShown;
 
     public void OnAction(InputAction action)
     {

@@ -1,6 +1,6 @@
-using Paddock.Game.Board;
+using Paddock.Game.Core.Tables;
 
-namespace Paddock.Game.Core.Tables;
+namespace Paddock.Game.Board;
 
 /// <summary>
 /// The start-up check of a map table (rows of cells, no header): it must hold a board, every row

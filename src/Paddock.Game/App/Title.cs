@@ -7,7 +7,7 @@ using Paddock.Game.Core.Tables;
 using Paddock.Game.Services;
 using Paddock.Game.Widgets;
 
-namespace Paddock.Game.App.TitleScene;
+namespace Paddock.Game.App;
 
 /// <summary>The title scene: waits two seconds, loads the next scene and fades out into it.</summary>
 public sealed class Title : Behaviour

@@ -4,13 +4,13 @@ using Paddock.Game.Core.Kinds;
 using Paddock.Game.Core.Save;
 using Paddock.Game.Core.Startup;
 using Paddock.Game.Level;
+using Paddock.Game.Level.End;
 using Paddock.Game.Level.Items;
-using Paddock.Game.Level.Scene;
 using Paddock.Game.Lobby.Hearts;
 using Paddock.Game.Lobby.Ranches;
 using Paddock.Game.Play;
 
-namespace Paddock.Game.Level.End;
+namespace Paddock.Game.Level.Scene;
 
 /// <summary>
 /// Preview scenes ("Gallery/ClearPopup") of the item buttons, the time-attack clock, the end-of-level

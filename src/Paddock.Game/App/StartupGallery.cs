@@ -1,6 +1,6 @@
 using Paddock.Engine;
 
-namespace Paddock.Game.App.TitleScene;
+namespace Paddock.Game.App;
 
 /// <summary>Preview of the title as it greets a player whose saved progress could not be read.</summary>
 public static class StartupGallery

@@ -1,7 +1,9 @@
+using Paddock.Game.Board;
+using Paddock.Game.Core.Tables;
 using Paddock.Game.Level;
 using Paddock.Game.Level.Scene;
 using Paddock.Game.Play;
-namespace Paddock.Game.Core.Tables;
+namespace Paddock.Game.App;
 
 /// <summary>
 /// The check of every data file the game ships, run at start-up before any window or scene:

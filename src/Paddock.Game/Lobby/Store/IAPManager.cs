@@ -2,10 +2,10 @@ using Paddock.Engine;
 using Paddock.Game.Core.Tables;
 using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Hud;
-using Paddock.Game.Lobby.Store;
+using Paddock.Game.Services.Purchases;
 using Paddock.Game.Widgets;
 
-namespace Paddock.Game.Services.Purchases;
+namespace Paddock.Game.Lobby.Store;
 
 /// <summary>
 /// The game's one contact with the purchase service: registers the products, reports their prices,

@@ -11,17 +11,9 @@ using Paddock.Game.Widgets;
 
 namespace Paddock.Game.App;
 
-/// <summary>What the scene editor would have set on the asset registry: templates and content of every subsystem.</summary>
-public static class GameAssetsContent
+/// <summary>The app's part of the asset registry: the managers, the popup and each subsystem's templates.</summary>
+public static class AppAssetsContent
 {
-    /// <summary>Extra fillers added by subsystems' content (run in registration order after the core ones).</summary>
-    private static readonly List<Action<GameAssets>> Fillers = new();
-
-    public static void AddFiller(Action<GameAssets> filler)
-    {
-        if (!Fillers.Contains(filler)) Fillers.Add(filler);
-    }
-
     public static void Fill(GameAssets assets)
     {
         assets.loadingManager = new Template("LoadingManager", () =>
@@ -44,6 +36,5 @@ public static class GameAssetsContent
         LobbyTemplates.Fill(assets);
         RanchContent.Fill(assets);
         EconomyContent.Fill(assets);
-        foreach (var filler in Fillers) filler(assets);
     }
 }

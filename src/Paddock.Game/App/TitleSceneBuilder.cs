@@ -2,7 +2,7 @@ using System.Numerics;
 using Paddock.Engine;
 using Paddock.Game.Widgets;
 
-namespace Paddock.Game.App.TitleScene;
+namespace Paddock.Game.App;
 
 /// <summary>The title scene: sky, drifting clouds, the logo, the title music and the fade image.</summary>
 public static class TitleSceneBuilder
