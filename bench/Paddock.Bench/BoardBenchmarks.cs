@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Paddock.Engine;
+using Paddock.Engine.Drawing;
 using Paddock.Game.App;
 using Paddock.Game.Board;
 using Paddock.Game.Level;

@@ -1,4 +1,5 @@
 using Paddock.Engine;
+using Paddock.Engine.Drawing;
 using Paddock.Game.App;
 using Paddock.Game.Core.Events;
 using Paddock.Game.Core.Kinds;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Paddock.Engine;
+using Paddock.Engine.Drawing;
 
 namespace Paddock.Bench;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Paddock.Engine;
+using Paddock.Engine.Drawing;
 using Paddock.Game.App;
 using Paddock.Game.Core.Save;
 using Paddock.Game.Lobby;

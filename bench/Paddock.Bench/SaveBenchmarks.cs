@@ -1,4 +1,5 @@
 using Paddock.Engine;
+using Paddock.Engine.Drawing;
 using static Paddock.Game.Core.Kinds.AnimalCollection;
 using Paddock.Game.App;
 using Paddock.Game.Core.Events;

@@ -6,6 +6,7 @@ using Paddock.Desktop.Imaging;
 using Paddock.Desktop.Rendering;
 using Paddock.Desktop.Window;
 using Paddock.Engine;
+using Paddock.Engine.Drawing;
 using Paddock.Game.App;
 using Paddock.Game.Core.Startup;
 using Paddock.Game.Core.Tables;

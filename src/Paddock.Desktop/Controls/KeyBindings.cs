@@ -1,4 +1,5 @@
 using Paddock.Engine;
+using Paddock.Engine.Drawing;
 using Raylib_cs;
 
 namespace Paddock.Desktop.Controls;

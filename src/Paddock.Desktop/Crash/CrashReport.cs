@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
 using Paddock.Engine;
+using Paddock.Engine.Drawing;
 using Paddock.Game.Core.Startup;
 
 namespace Paddock.Desktop.Crash;

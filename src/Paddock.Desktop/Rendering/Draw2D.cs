@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using EngineColor = Paddock.Engine.Color;
+using EngineColor = Paddock.Engine.Drawing.Color;
 
 namespace Paddock.Desktop.Rendering;
 

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Paddock.Engine;
+using Paddock.Engine.Drawing;
 using Raylib_cs;
-using EngineColor = Paddock.Engine.Color;
-using EngineImage = Paddock.Engine.Image;
+using EngineColor = Paddock.Engine.Drawing.Color;
+using EngineImage = Paddock.Engine.Drawing.Image;
 
 namespace Paddock.Desktop.Rendering;
 

@@ -1,5 +1,6 @@
 using Paddock.Desktop.Art;
 using Paddock.Engine;
+using Paddock.Engine.Drawing;
 
 namespace Paddock.Desktop.Rendering;
 

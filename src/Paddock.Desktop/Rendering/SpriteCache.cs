@@ -3,6 +3,7 @@ using System.Buffers.Binary;
 using System.Text;
 using Paddock.Desktop.Imaging;
 using Paddock.Engine;
+using Paddock.Engine.Drawing;
 using Paddock.Game.Core.Startup;
 
 namespace Paddock.Desktop.Rendering;

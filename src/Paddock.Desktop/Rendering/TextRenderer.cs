@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Paddock.Engine;
+using Paddock.Engine.Drawing;
 
 namespace Paddock.Desktop.Rendering;
 

@@ -1,5 +1,6 @@
 using Paddock.Engine;
-using EngineImage = Paddock.Engine.Image;
+using Paddock.Engine.Drawing;
+using EngineImage = Paddock.Engine.Drawing.Image;
 
 namespace Paddock.Desktop.Rendering;
 

@@ -1,4 +1,5 @@
 using Paddock.Engine;
+using Paddock.Engine.Drawing;
 using Paddock.Game.Widgets;
 
 namespace Paddock.Desktop.Window;

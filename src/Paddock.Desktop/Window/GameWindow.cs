@@ -1,6 +1,7 @@
 using Paddock.Desktop.Imaging;
 using Paddock.Desktop.Rendering;
 using Paddock.Engine;
+using Paddock.Engine.Drawing;
 using Raylib_cs;
 
 namespace Paddock.Desktop.Window;

@@ -1,4 +1,4 @@
-namespace Paddock.Engine;
+namespace Paddock.Engine.Drawing;
 
 /// <summary>
 /// An animation player driven by boolean parameters and named states. The drawing side reads the

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Paddock.Engine;
+namespace Paddock.Engine.Drawing;
 
 /// <summary>An orthographic camera: OrthographicSize is half the visible height in world units.</summary>
 public sealed class Camera : Component

@@ -1,4 +1,4 @@
-namespace Paddock.Engine;
+namespace Paddock.Engine.Drawing;
 
 /// <summary>Fades and blocks a UI subtree as one.</summary>
 public sealed class CanvasGroup : Component

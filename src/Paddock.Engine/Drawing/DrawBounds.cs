@@ -1,4 +1,4 @@
-namespace Paddock.Engine;
+namespace Paddock.Engine.Drawing;
 
 /// <summary>
 /// A promise that everything drawn under this object stays inside <see cref="Bounds"/> (in the object's

@@ -1,4 +1,4 @@
-namespace Paddock.Engine;
+namespace Paddock.Engine.Drawing;
 
 /// <summary>Something drawn in a UI rectangle; it can catch the pointer.</summary>
 public abstract class Graphic : Component

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Paddock.Engine;
+namespace Paddock.Engine.Drawing;
 
 /// <summary>A rectangular tile grid; cell (0, 0) has its lower-left corner at the object's position.</summary>
 public sealed class Grid : Component

@@ -1,4 +1,4 @@
-namespace Paddock.Engine;
+namespace Paddock.Engine.Drawing;
 
 public enum ImageType { Simple, Sliced, Filled }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Paddock.Engine;
+namespace Paddock.Engine.Drawing;
 
 /// <summary>
 /// A simple particle burst or stream with a duration. Particles live in the space of the object's

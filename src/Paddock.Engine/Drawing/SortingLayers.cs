@@ -1,4 +1,4 @@
-namespace Paddock.Engine;
+namespace Paddock.Engine.Drawing;
 
 /// <summary>Named drawing layers of world sprites, drawn in this order.</summary>
 public static class SortingLayers

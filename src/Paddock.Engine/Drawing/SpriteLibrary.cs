@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Paddock.Engine;
+namespace Paddock.Engine.Drawing;
 
 /// <summary>Size and pivot of a sprite known by key; the pictures themselves live with the renderer.</summary>
 public readonly record struct SpriteInfo(int Width, int Height, Vector2 Pivot, float PixelsPerUnit = 100f);

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Paddock.Engine;
+namespace Paddock.Engine.Drawing;
 
 /// <summary>Draws a sprite from the sprite library at the object's world position.</summary>
 public sealed class SpriteRenderer : Component

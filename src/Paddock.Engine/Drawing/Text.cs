@@ -1,4 +1,4 @@
-namespace Paddock.Engine;
+namespace Paddock.Engine.Drawing;
 
 /// <summary>A text in a UI rectangle. The renderer shrinks it to fit when AutoShrink is on.</summary>
 public sealed class Text : Graphic

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Paddock.Engine;
+namespace Paddock.Engine.Objects;
 
 /// <summary>A game script: a component that can run timed routines, which stop with its object.</summary>
 public abstract class Behaviour : Component

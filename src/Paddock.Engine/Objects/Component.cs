@@ -1,4 +1,4 @@
-namespace Paddock.Engine;
+namespace Paddock.Engine.Objects;
 
 /// <summary>
 /// A part of a game object. Reactions are called by the host: Awake when created (once the object is

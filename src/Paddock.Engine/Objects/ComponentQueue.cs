@@ -1,4 +1,4 @@
-namespace Paddock.Engine;
+namespace Paddock.Engine.Objects;
 
 /// <summary>
 /// Components kept in creation order, so that a pass over the few that may have something to do visits

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Paddock.Engine;
+namespace Paddock.Engine.Objects;
 
 /// <summary>Which component types have per-frame reactions of their own, worked out once per type.</summary>
 internal static class FrameCalls

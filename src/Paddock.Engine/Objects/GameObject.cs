@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Paddock.Engine;
+namespace Paddock.Engine.Objects;
 
 /// <summary>A node of the scene tree: a name, a transform, components and an active flag.</summary>
 public sealed class GameObject

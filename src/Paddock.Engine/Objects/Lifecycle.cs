@@ -1,4 +1,4 @@
-namespace Paddock.Engine;
+namespace Paddock.Engine.Objects;
 
 /// <summary>Calls the components' reactions in the engine's order and removes destroyed objects.</summary>
 internal sealed class Lifecycle

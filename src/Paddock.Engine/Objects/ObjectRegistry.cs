@@ -1,4 +1,4 @@
-namespace Paddock.Engine;
+namespace Paddock.Engine.Objects;
 
 /// <summary>The root objects of the running host, in creation order.</summary>
 internal sealed class ObjectRegistry

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Paddock.Engine;
+namespace Paddock.Engine.Objects;
 
 /// <summary>An axis-aligned rectangle; Y grows upwards.</summary>
 public readonly record struct Rect(float X, float Y, float Width, float Height)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Paddock.Engine;
+namespace Paddock.Engine.Objects;
 
 /// <summary>
 /// A UI rectangle laid out against its parent's rectangle by anchors, pivot, anchored position and size.

@@ -1,4 +1,4 @@
-namespace Paddock.Engine;
+namespace Paddock.Engine.Objects;
 
 /// <summary>
 /// A named builder of an object tree, standing in for an editor-made prefab. Each copy is named

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Paddock.Engine;
+namespace Paddock.Engine.Objects;
 
 /// <summary>Position, scale and rotation (degrees about the view axis) relative to the parent.</summary>
 public class Transform

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Paddock.Engine;
+namespace Paddock.Engine.Routines;
 
 /// <summary>
 /// A running timed routine. A routine may yield null (next frame), a <see cref="WaitInstruction"/>,

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Paddock.Engine;
+namespace Paddock.Engine.Routines;
 
 /// <summary>Resumes the host's routines once per frame, after the scripts' Update.</summary>
 internal sealed class RoutineRunner

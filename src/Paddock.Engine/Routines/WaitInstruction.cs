@@ -1,4 +1,4 @@
-namespace Paddock.Engine;
+namespace Paddock.Engine.Routines;
 
 /// <summary>Something a routine can wait for with <c>yield return</c>.</summary>
 public abstract class WaitInstruction

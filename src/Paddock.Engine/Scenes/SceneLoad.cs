@@ -1,4 +1,4 @@
-namespace Paddock.Engine;
+namespace Paddock.Engine.Scenes;
 
 /// <summary>A scene being loaded in the background; it becomes active once allowed and past 90 %.</summary>
 public sealed class SceneLoad

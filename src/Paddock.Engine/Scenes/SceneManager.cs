@@ -1,4 +1,4 @@
-namespace Paddock.Engine;
+namespace Paddock.Engine.Scenes;
 
 /// <summary>
 /// The scenes by name and their loading. Activating a scene tears the old one down (its objects are

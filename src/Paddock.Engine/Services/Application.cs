@@ -1,4 +1,4 @@
-namespace Paddock.Engine;
+namespace Paddock.Engine.Services;
 
 /// <summary>The application as the game sees it: frame rate, data folder, background and quit.</summary>
 public static class Application

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Paddock.Engine;
+namespace Paddock.Engine.Services;
 
 /// <summary>Reads comma-separated text with quoted fields ("" for a quote; commas and line breaks allowed inside quotes).</summary>
 public static class CsvText

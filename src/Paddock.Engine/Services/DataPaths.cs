@@ -1,4 +1,4 @@
-namespace Paddock.Engine;
+namespace Paddock.Engine.Services;
 
 /// <summary>Where the user's files live: the XDG data folder on Linux, the app-data folder elsewhere.</summary>
 public static class DataPaths

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Paddock.Engine;
+namespace Paddock.Engine.Services;
 
 /// <summary>
 /// Appends log lines to a file, flushing each one so a crash loses nothing. The file is kept below a

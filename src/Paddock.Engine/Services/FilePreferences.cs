@@ -4,7 +4,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.RegularExpressions;
 
-namespace Paddock.Engine;
+namespace Paddock.Engine.Services;
 
 /// <summary>
 /// Preferences in one JSON file. Saving writes a temporary file, flushes it to disk and renames it

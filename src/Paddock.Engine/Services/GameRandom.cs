@@ -1,4 +1,4 @@
-namespace Paddock.Engine;
+namespace Paddock.Engine.Services;
 
 /// <summary>The engine's shared random source; unseeded in play, seeded by tests.</summary>
 public static class GameRandom

@@ -1,4 +1,4 @@
-namespace Paddock.Engine;
+namespace Paddock.Engine.Services;
 
 /// <summary>The host's clock: scaled and unscaled time of the current frame.</summary>
 public sealed class GameTime

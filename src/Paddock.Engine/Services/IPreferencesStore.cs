@@ -1,4 +1,4 @@
-namespace Paddock.Engine;
+namespace Paddock.Engine.Services;
 
 /// <summary>A key-value store of texts and integers that outlives the process once saved.</summary>
 public interface IPreferencesStore

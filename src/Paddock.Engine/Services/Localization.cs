@@ -1,4 +1,4 @@
-namespace Paddock.Engine;
+namespace Paddock.Engine.Services;
 
 /// <summary>The running host's localization service.</summary>
 public static class Localization

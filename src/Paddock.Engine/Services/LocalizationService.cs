@@ -1,4 +1,4 @@
-namespace Paddock.Engine;
+namespace Paddock.Engine.Services;
 
 /// <summary>Term keys ("Sheet/Key") to texts, one column per language.</summary>
 public sealed class LocalizationService

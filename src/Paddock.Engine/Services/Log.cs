@@ -1,4 +1,4 @@
-namespace Paddock.Engine;
+namespace Paddock.Engine.Services;
 
 /// <summary>The game's log: kept in memory (tests read it) and passed to the sinks (console, file).</summary>
 public static class Log

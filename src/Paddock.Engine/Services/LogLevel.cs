@@ -1,3 +1,3 @@
-namespace Paddock.Engine;
+namespace Paddock.Engine.Services;
 
 public enum LogLevel { Info, Warning, Error }

@@ -1,4 +1,4 @@
-namespace Paddock.Engine;
+namespace Paddock.Engine.Services;
 
 public readonly record struct LogLine(LogLevel Level, string Text, DateTime Time)
 {

@@ -1,4 +1,4 @@
-namespace Paddock.Engine;
+namespace Paddock.Engine.Services;
 
 /// <summary>Preferences kept in memory; Save counts the writes (tests read it).</summary>
 public class MemoryPreferences : IPreferencesStore

@@ -1,4 +1,4 @@
-namespace Paddock.Engine;
+namespace Paddock.Engine.Services;
 
 /// <summary>
 /// Preferences that read what another store holds and keep every change in memory: the store under

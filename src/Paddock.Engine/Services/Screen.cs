@@ -1,4 +1,4 @@
-namespace Paddock.Engine;
+namespace Paddock.Engine.Services;
 
 /// <summary>
 /// The game's screen: always the phone's reference resolution, in pixels, origin at the bottom-left,

@@ -1,4 +1,4 @@
-namespace Paddock.Engine;
+namespace Paddock.Engine.Services;
 
 /// <summary>The running host's clock, for game scripts.</summary>
 public static class Time

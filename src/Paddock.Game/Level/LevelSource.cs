@@ -13,7 +13,7 @@ public static class LevelSource
     {
         var preset = new RandomPresetCreater().CreateRandomPreset(level);
         string? problem = LevelPresetTable.CheckRules(preset);
-        if (problem != null) Paddock.Engine.Log.Error($"{BrokenPresetLog} (level index {level}): {problem}");
+        if (problem != null) Paddock.Engine.Services.Log.Error($"{BrokenPresetLog} (level index {level}): {problem}");
         return preset;
     }
 

@@ -145,7 +145,7 @@ public class DamageTests
         Assert.Equal((Node.PieceType.normal, 1), (cell.nodePieceType, cell.nodeLevel));
         Assert.Single(cage.animalList);
         Assert.False(cage.pieceObstacle.cageFront.ActiveSelf);
-        Assert.Equal(Paddock.Engine.Color.White, cage.pieceObstacle.basePieceRenderer[0].Color);
+        Assert.Equal(Paddock.Engine.Drawing.Color.White, cage.pieceObstacle.basePieceRenderer[0].Color);
         b.AssertConsistent();
     }
 

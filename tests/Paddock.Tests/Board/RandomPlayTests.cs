@@ -68,8 +68,8 @@ public class RandomPlayTests
         }
         // A board left without a possible move stays so (nothing shuffles it yet); any other must have matched.
         bool stuck = b.Checker.totalConnectedPointList.Count == 0;
-        Assert.False(Paddock.Engine.Log.Contains(MatchLogic.EnteredTwiceLog));
-        Assert.False(Paddock.Engine.Log.Contains("aniamlExistList"));
+        Assert.False(Paddock.Engine.Services.Log.Contains(MatchLogic.EnteredTwiceLog));
+        Assert.False(Paddock.Engine.Services.Log.Contains("aniamlExistList"));
         Assert.True(stuck || matchedMoves >= 5, $"only {matchedMoves} moves matched" + Dump(b));
     }
 

@@ -45,13 +45,13 @@ public class LobbyKeysTests
         lobby.CameraMover.Transform.Position = new System.Numerics.Vector3(plot.Transform.Position.X, plot.Transform.Position.Y, CameraMover.Z);
         lobby.Host.Step(LobbyHost.Frame);
         var targets = KeyRouter.i!.ring.Targets().ToList();
-        Assert.Contains(targets, t => t.Handler == (Paddock.Engine.ISubmitHandler)plot);
+        Assert.Contains(targets, t => t.Handler == (Paddock.Engine.Interaction.ISubmitHandler)plot);
         Assert.Contains(targets, t => t.GameObject.GetComponentInParent<LobbyUIController>() != null);
         // Each thing is one stop of the focus, however many pictures it has.
         Assert.Equal(targets.Count, targets.Select(t => t.Handler).Distinct().Count());
         // Pressing the plot opens its build panel, as a tap does.
         var keys = new KeyHands(() => lobby.Host);
-        keys.PressTarget(targets.First(t => t.Handler == (Paddock.Engine.ISubmitHandler)plot).GameObject);
+        keys.PressTarget(targets.First(t => t.Handler == (Paddock.Engine.Interaction.ISubmitHandler)plot).GameObject);
         Assert.True(plot.IsPanelOpen);
         lobby.CameraMover.Transform.Position = new System.Numerics.Vector3(0, 0, CameraMover.Z);
         lobby.Host.Step(LobbyHost.Frame);

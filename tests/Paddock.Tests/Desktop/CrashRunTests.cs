@@ -35,7 +35,7 @@ public class CrashRunTests(ITestOutputHelper output) : IDisposable
         Assert.Contains("Version: " + GameVersion.Number, text);
         Assert.Contains("System: ", text);
         Assert.Contains("Made-up error in scene '1_Lobby'", text);
-        Assert.Contains("at Paddock.Engine.SceneManager", text);
+        Assert.Contains("at Paddock.Engine.Scenes.SceneManager", text);
         Assert.Contains("[Info] savedLanguage : ", text);
 
         // One sentence on the console naming the report, and no stack trace anywhere the player looks.

@@ -135,11 +135,11 @@ public class ProductionTests
         // A jewel about every other second.
         ranch.ranchData.animals[AnimalKey.special_unicorn] = new() { ["5"] = 100 };
         ranch.ResetMoney();
-        Paddock.Engine.Log.Clear();
+        Paddock.Engine.Services.Log.Clear();
 
         h.Seconds(150);
 
-        var lines = Paddock.Engine.Log.Lines.Where(l => l.Text.Contains("jewel", StringComparison.OrdinalIgnoreCase) || l.Text.Contains("보석")).ToList();
+        var lines = Paddock.Engine.Services.Log.Lines.Where(l => l.Text.Contains("jewel", StringComparison.OrdinalIgnoreCase) || l.Text.Contains("보석")).ToList();
         Assert.Equal(2, lines.Count);
         Assert.All(lines, l => Assert.Matches(@"^Ranches found \d+ jewels in the last 6\d s$", l.Text));
         // The two minutes told hold all but the last half minute's jewels.

@@ -115,7 +115,7 @@ public sealed class RanchHost : IDisposable
             && GameObject.FindObjectsOfType<AnimalMove>().All(m => !m.nowMoving), (int)(maxSeconds * 60)), "the animals never settled");
     }
 
-    public bool Log(string text) => Paddock.Engine.Log.Contains(text);
+    public bool Log(string text) => Paddock.Engine.Services.Log.Contains(text);
 
     /// <summary>Effects play in a batch on the next frame; one frame is stepped first.</summary>
     public int Played(SoundList.Sounds sound)

@@ -1,4 +1,4 @@
-namespace Paddock.Engine;
+namespace Paddock.Engine.Services.Ads;
 
 /// <summary>Why an advertisement could not load or show.</summary>
 public sealed class AdError

@@ -1,4 +1,4 @@
-namespace Paddock.Engine;
+namespace Paddock.Engine.Services.Ads;
 
 /// <summary>What an advertisement load asks for; the game only ever sends the default request.</summary>
 public sealed class AdRequest

@@ -1,4 +1,4 @@
-namespace Paddock.Engine;
+namespace Paddock.Engine.Services.Ads;
 
 /// <summary>
 /// One rewarded advertisement of a service: load it, ask whether it is loaded, show it, and hear its

@@ -1,4 +1,4 @@
-namespace Paddock.Engine;
+namespace Paddock.Engine.Services.Purchases;
 
 /// <summary>The platform's in-app purchases: registers the products and reports to the listener.</summary>
 public interface IPurchaseService

@@ -1,4 +1,4 @@
-namespace Paddock.Engine;
+namespace Paddock.Engine.Services.Purchases;
 
 /// <summary>The purchase service once initialised: its products and the start of a purchase.</summary>
 public interface IStoreController

@@ -1,4 +1,4 @@
-namespace Paddock.Engine;
+namespace Paddock.Engine.Services.Purchases;
 
 /// <summary>What the purchase service tells the game; always called on the main thread.</summary>
 public interface IStoreListener

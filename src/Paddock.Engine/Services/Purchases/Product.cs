@@ -1,4 +1,4 @@
-namespace Paddock.Engine;
+namespace Paddock.Engine.Services.Purchases;
 
 /// <summary>A consumable product of the purchase service.</summary>
 public sealed class Product

@@ -1,3 +1,3 @@
-namespace Paddock.Engine;
+namespace Paddock.Engine.Services.Purchases;
 
 public enum PurchaseProcessingResult { Complete = 0, Pending = 1 }

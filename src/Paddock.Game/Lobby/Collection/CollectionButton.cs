@@ -31,7 +31,7 @@ public sealed class CollectionButton : Behaviour
         {
             if (animalImg != null) animalImg.SpriteKey = icon;
         }
-        else Engine.Log.Error("animalSpr에 " + key + " 가 없음!");
+        else Paddock.Engine.Services.Log.Error("animalSpr에 " + key + " 가 없음!");
         if (textName != null) textName.Content = Localization.Translate("Animal/" + key);
         // The gauge counts the levels found: the highest one alone would read full with levels still locked.
         int found = CollectionCounts.FoundLevels(levelDic);

@@ -37,7 +37,7 @@ public static class CollectionCounts
 
     /// <summary>"3 / 8 found": levels found of all levels, as the category card and the page title show it.</summary>
     public static string FoundText(Dictionary<string, int> levelDic) =>
-        string.Format(System.Globalization.CultureInfo.InvariantCulture, Paddock.Engine.Localization.Translate(FoundTerm), FoundLevels(levelDic), levelDic.Count);
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, Paddock.Engine.Services.Localization.Translate(FoundTerm), FoundLevels(levelDic), levelDic.Count);
 
     public const string FoundTerm = "UI_Lobby/Collection_Found";
 

@@ -115,7 +115,7 @@ public sealed class CollectionPage : Behaviour
             if (button != null) OpenCategory(group, categoryKey, button);
             return;
         }
-        Engine.Log.Error("ShowVariation: no category " + categoryKey);
+        Paddock.Engine.Services.Log.Error("ShowVariation: no category " + categoryKey);
     }
 
     public void ClosePage()

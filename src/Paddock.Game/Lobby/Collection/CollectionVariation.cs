@@ -58,7 +58,7 @@ public sealed class CollectionVariation : Behaviour
         {
             if (animalImg != null) animalImg.SpriteKey = sprite;
         }
-        else Engine.Log.Error("animalSpr에 category : " + category + "  levelKey : " + levelKey + " 가 없음!");
+        else Paddock.Engine.Services.Log.Error("animalSpr에 category : " + category + "  levelKey : " + levelKey + " 가 없음!");
         if (textLevel != null) textLevel.Content = string.Format(CultureInfo.InvariantCulture, Localization.Translate(RanchView.LevelTerm), levelKey);
         if (textCount != null) textCount.Content = Converter.CountText(count);
         ApplyLock();
@@ -103,7 +103,7 @@ public sealed class CollectionVariation : Behaviour
         string nextLevelKey = LevelKeys.Of(Level + 1);
         if (!CollectionCounts.Levels(_groupKey, _categoryKey).ContainsKey(nextLevelKey))
         {
-            Engine.Log.Error("nextLevelKey : " + nextLevelKey + " 없음!!");
+            Paddock.Engine.Services.Log.Error("nextLevelKey : " + nextLevelKey + " 없음!!");
             return false;
         }
         var data = PlayDataManager.i;

@@ -72,7 +72,7 @@ public sealed class CollectionVariationPage : Behaviour
         {
             if (_animalIcon != null) _animalIcon.SpriteKey = icon;
         }
-        else Engine.Log.Error("animalSpr에 " + categoryKey + " 가 없음!");
+        else Paddock.Engine.Services.Log.Error("animalSpr에 " + categoryKey + " 가 없음!");
 
         DestroyVariations();
         for (int level = 1; level <= _maxLevel; level++)

@@ -1,3 +1,0 @@
-namespace Paddock.Engine;
-
-public enum AudioChannel { Music, Effects }

@@ -1,0 +1,3 @@
+namespace Paddock.Engine.Sound;
+
+public enum AudioChannel { Music, Effects }

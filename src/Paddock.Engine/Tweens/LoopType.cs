@@ -1,9 +1,0 @@
-namespace Paddock.Engine;
-
-public enum LoopType
-{
-    /// <summary>Each loop starts again from the start value.</summary>
-    Restart,
-    /// <summary>Every other loop runs backwards.</summary>
-    Yoyo,
-}
