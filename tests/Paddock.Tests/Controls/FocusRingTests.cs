@@ -1,8 +1,8 @@
 using Paddock.Engine;
 using Paddock.Tests.Level;
-using Paddock.Tests.Menus;
 using Paddock.Game.Controls;
 using Paddock.Game.Widgets;
+using Paddock.Tests.Widgets;
 
 namespace Paddock.Tests.Controls;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Paddock.Engine;
 using Paddock.Tests.Board;
-using Paddock.Tests.Menus;
 using Paddock.Game.App;
 using Paddock.Game.Board;
 using Paddock.Game.Core.Events;
@@ -13,6 +12,7 @@ using Paddock.Game.Play;
 using Paddock.Game.Services.Ads;
 using Paddock.Game.Services.Sound;
 using Paddock.Game.Widgets;
+using Paddock.Tests.Widgets;
 
 namespace Paddock.Tests.Level;
 

@@ -141,7 +141,7 @@ public class TimeAttackTimerTests
     [InlineData(true, true)]
     public void The_opening_hold_lets_go_after_two_seconds_unless_a_move_took_the_board_meanwhile(bool moveMeanwhile, bool heldAfter)
     {
-        using var run = new Menus.MenusHost();
+        using var run = new Widgets.MenusHost();
         InGameManager.i.initialLimitTime = 60;
         TimeAttackContent.Template.Instantiate(Ui.ScreenCanvas("Hud").Transform);
         run.Host.Step(LevelHost.Frame);

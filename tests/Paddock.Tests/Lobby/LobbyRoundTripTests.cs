@@ -1,7 +1,6 @@
 using Paddock.Engine;
 using Paddock.Tests.Board;
 using Paddock.Tests.Level;
-using Paddock.Tests.Menus;
 using static Paddock.Game.Core.Kinds.AnimalCollection.AnimalKey;
 using Paddock.Game.App;
 using Paddock.Game.Core.Events;
@@ -15,6 +14,7 @@ using Paddock.Game.Lobby.Ranches;
 using Paddock.Game.Lobby.Scene;
 using Paddock.Game.Play;
 using Paddock.Game.Services.Ads;
+using Paddock.Tests.Widgets;
 
 namespace Paddock.Tests.Lobby;
 
