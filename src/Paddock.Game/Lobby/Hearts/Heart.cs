@@ -14,7 +14,7 @@ public class Heart : Behaviour
 {
     public enum Mode { normal = 0, infinity = 1 }
 
-    public LobbyUIController? lobbyUIController;
+    public IHeartDisplay? lobbyUIController;
     public PlayData playData = null!;
     public Mode currentMode;
 

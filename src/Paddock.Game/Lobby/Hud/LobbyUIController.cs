@@ -19,7 +19,7 @@ namespace Paddock.Game.Lobby.Hud;
 /// The lobby HUD: coins, jewels, hearts with their timers and the current level, kept current from
 /// the event bus; the buttons that open the lobby's pages; hiding a half while the map is picked from.
 /// </summary>
-public class LobbyUIController : Behaviour
+public class LobbyUIController : Behaviour, IHeartDisplay
 {
     public enum Position { Upper = 0, Lower = 1, All = 2 }
 

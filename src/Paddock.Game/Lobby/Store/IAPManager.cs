@@ -30,7 +30,7 @@ public sealed class IAPManager : Behaviour, IStoreListener
     public string _buyPID = "";
     public Action? itemMethod;
     /// <summary>Shown in infinite-heart mode after such a product is granted.</summary>
-    public LobbyUIController? lobbyUIController;
+    public IHeartDisplay? lobbyUIController;
 
     private bool _isInitializing;
     private bool _isPurchasing;

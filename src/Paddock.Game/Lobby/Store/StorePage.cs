@@ -19,7 +19,7 @@ public sealed class StorePage : Behaviour
     public const string AdTomorrowTerm = "UI_Lobby/Store_AdTomorrow";
 
     public IAPManager? _iAPManager;
-    public LobbyUIController? _lobbyUIController;
+    public IHeartDisplay? _lobbyUIController;
     public Button? btnJewelAds;
     public List<Text> textPricePackage = new();
     public List<Text> textPriceJewel = new();
@@ -27,7 +27,7 @@ public sealed class StorePage : Behaviour
 
     private static UserData userData => PlayDataManager.i.userData;
 
-    public void InitializePage(LobbyUIController? lobbyUIController, IAPManager? iAPManager)
+    public void InitializePage(IHeartDisplay? lobbyUIController, IAPManager? iAPManager)
     {
         _lobbyUIController = lobbyUIController;
         _iAPManager = iAPManager;
@@ -106,7 +106,7 @@ public sealed class StorePage : Behaviour
     /// Grants a product's parts above 0. Infinite hearts add to what is left, counted from 0 when the
     /// counter has already run out, so bought time is never swallowed by a long-expired counter.
     /// </summary>
-    public static void Grant(StoreItem storeItem, LobbyUIController? hud)
+    public static void Grant(StoreItem storeItem, IHeartDisplay? hud)
     {
         var data = PlayDataManager.i;
         if (storeItem.jewel > 0) data.GetJewel(storeItem.jewel);
@@ -116,9 +116,9 @@ public sealed class StorePage : Behaviour
         if (storeItem.infinityHeartTime > 0)
         {
             data.playData.infinityHeartTime = (int)Math.Min((long)Math.Max(data.playData.infinityHeartTime, 0) + storeItem.infinityHeartTime, SaveValidator.MaxInfinityHeartTime);
-            if (hud.IsAlive())
+            if (hud is Component shown && shown.IsAlive())
             {
-                hud!.ShowHeartMode(true);
+                hud.ShowHeartMode(true);
                 hud.SetInifinityHeartTimer(data.playData.infinityHeartTime);
             }
         }
