@@ -39,6 +39,10 @@ public static class EconomyContent
         return page;
     }
 
+    /// <summary>Opens the store with the lobby's HUD and purchase manager, as the HUD's store button does.</summary>
+    public static StorePage? OpenStore() =>
+        OpenStore(GameObject.FindObjectOfType<LobbyUIController>(), GameObject.FindObjectOfType<IAPManager>());
+
     public static StorePage? OpenStore(LobbyUIController? hud, IAPManager? iap)
     {
         var template = GameAssets.i.storePage;

@@ -1,5 +1,4 @@
 using Paddock.Engine;
-using Paddock.Game.Lobby.Hud;
 using Paddock.Game.Lobby.Scene;
 using Paddock.Game.Services.Purchases;
 using Paddock.Game.Widgets;
@@ -14,5 +13,5 @@ public sealed class StorePageDefinition : PageDefinition
     public override PageType Type => Id;
 
     public override GameObject? Build(object? argument) =>
-        EconomyContent.OpenStore(GameObject.FindObjectOfType<LobbyUIController>(), GameObject.FindObjectOfType<IAPManager>())?.GameObject;
+        EconomyContent.OpenStore()?.GameObject;
 }
