@@ -1,7 +1,10 @@
 using Paddock.Engine;
+using Paddock.Game.App.Debug;
+using Paddock.Game.Core.Save;
 using Paddock.Game.Core.Startup;
 using Paddock.Game.Core.Tables;
 using Paddock.Game.Level;
+using Paddock.Game.Services.Effects;
 using Paddock.Game.Services.Sound;
 
 namespace Paddock.Game.App;
@@ -13,6 +16,11 @@ public static class ContentRegistry
     {
         SortingLayers.Define("Background", "Board", "Piece", "Animal", "Effect", "UI");
         GameAssetsContent.SetCoreFiller(AppAssetsContent.Fill);
+        PlayDataManager.afterLoad = data =>
+        {
+            EffectManager.i.InitializePool();
+            if (data.isDebug) data.GameObject.AddComponent<DebugController>();
+        };
         GameAssetsContent.AddFiller(Level.LevelPresetTable.Fill);
         GameAssetsContent.AddFiller(InGameHudBuilder.Fill);
         Resources.Register(new Template("GameAssets", () =>

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Paddock.Engine;
-using Paddock.Game.App.Debug;
 using Paddock.Game.Core.Clock;
 using Paddock.Game.Core.Events;
 using Paddock.Game.Core.Kinds;
@@ -10,7 +9,6 @@ using Paddock.Game.Level;
 using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Ranches;
 using Paddock.Game.Play;
-using Paddock.Game.Services.Effects;
 
 using Timer = Paddock.Game.Lobby.Timer;
 
@@ -52,14 +50,18 @@ public class PlayDataManager : MonoSingleton<PlayDataManager>
     // Shown when the text could only stay inside the preferences.
     private const string PreferencesFileName = "preferences.json";
 
+    /// <summary>
+    /// What the app does once the record is read (fill the effect pool, add the debug panel of a --debug
+    /// run); set at start-up, so the save needs to know neither.
+    /// </summary>
+    public static Action<PlayDataManager>? afterLoad;
+
     protected override void Awake()
     {
         isDebug = Application.HasFlag("--debug");
         totalGetAnimals = new Dictionary<AnimalCollection.AnimalKey, Dictionary<string, int>>();
         CheckSavedData();
-        EffectManager.i.InitializePool();
-        if (isDebug)
-            GameObject.AddComponent<DebugController>();
+        afterLoad?.Invoke(this);
     }
 
     public void UseCoin(double useCoin)
