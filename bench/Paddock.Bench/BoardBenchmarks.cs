@@ -3,7 +3,6 @@ using Paddock.Engine;
 using Paddock.Engine.Drawing;
 using Paddock.Game.App;
 using Paddock.Game.Board;
-using Paddock.Game.Level;
 using Paddock.Game.Level.Scene;
 using Paddock.Game.Play;
 

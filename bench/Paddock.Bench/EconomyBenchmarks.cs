@@ -5,11 +5,9 @@ using Paddock.Game.Core.Events;
 using Paddock.Game.Core.Kinds;
 using Paddock.Game.Core.Save;
 using Paddock.Game.Core.Tables;
-using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Ranches;
 using Paddock.Game.Lobby.Scene;
 using Paddock.Game.Lobby.Store;
-using Paddock.Game.Services.Purchases;
 
 namespace Paddock.Bench;
 

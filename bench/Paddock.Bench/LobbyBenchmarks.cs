@@ -3,7 +3,6 @@ using Paddock.Engine;
 using Paddock.Engine.Drawing;
 using Paddock.Game.App;
 using Paddock.Game.Core.Save;
-using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Ranches;
 using Paddock.Game.Lobby.Roads;
 using Paddock.Game.Lobby.Scene;

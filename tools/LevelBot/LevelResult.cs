@@ -1,4 +1,3 @@
-using Paddock.Game.Level;
 using Paddock.Game.Play;
 
 namespace Paddock.LevelBot;

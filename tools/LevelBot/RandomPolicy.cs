@@ -1,5 +1,4 @@
 using Paddock.Game.Board;
-using Paddock.Game.Level;
 using Paddock.Game.Play;
 
 namespace Paddock.LevelBot;

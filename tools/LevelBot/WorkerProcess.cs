@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Text.Json;
-using Paddock.Game.Level;
 using Paddock.Game.Play;
 
 namespace Paddock.LevelBot;

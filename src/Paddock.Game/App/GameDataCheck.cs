@@ -2,7 +2,6 @@ using Paddock.Game.Board;
 using Paddock.Game.Core.Tables;
 using Paddock.Game.Level;
 using Paddock.Game.Level.Scene;
-using Paddock.Game.Play;
 namespace Paddock.Game.App;
 
 /// <summary>

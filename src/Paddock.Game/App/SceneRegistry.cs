@@ -1,6 +1,5 @@
 using Paddock.Engine;
 using Paddock.Game.Core.Events;
-using Paddock.Game.Level.End;
 using Paddock.Game.Level.Scene;
 using Paddock.Game.Lobby.Scene;
 using Paddock.Game.Tutorial;

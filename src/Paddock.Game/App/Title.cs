@@ -2,7 +2,6 @@ using System.Collections;
 using Paddock.Engine;
 using Paddock.Game.App;
 using Paddock.Game.Core.Save;
-using Paddock.Game.Core.Startup;
 using Paddock.Game.Core.Tables;
 using Paddock.Game.Services;
 using Paddock.Game.Widgets;

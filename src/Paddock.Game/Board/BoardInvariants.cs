@@ -1,5 +1,4 @@
 using System.Numerics;
-using Paddock.Game.Core.Kinds;
 
 namespace Paddock.Game.Board;
 

@@ -1,7 +1,6 @@
 using Paddock.Engine;
 using Paddock.Game.Core.Events;
 using Paddock.Game.Core.Save;
-using Paddock.Game.Core.Startup;
 using Paddock.Game.Play;
 
 namespace Paddock.Game.Board;

@@ -3,7 +3,6 @@ using System.Text;
 using Paddock.Engine;
 using Paddock.Game.Core.Kinds;
 using Paddock.Game.Core.Tables;
-using Paddock.Game.Level;
 using Paddock.Game.Play;
 using Paddock.Game.Services;
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using Paddock.Engine;
 using Paddock.Game.Core.Kinds;
-using Paddock.Game.Level;
 using Paddock.Game.Play;
 using Paddock.Game.Services;
 

@@ -1,10 +1,7 @@
 using System.Collections;
 using Paddock.Engine;
 using Paddock.Game.Core.Events;
-using Paddock.Game.Core.Kinds;
 using Paddock.Game.Core.Save;
-using Paddock.Game.Core.Startup;
-using Paddock.Game.Level;
 using Paddock.Game.Play;
 using Paddock.Game.Services.Sound;
 

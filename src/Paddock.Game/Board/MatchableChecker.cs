@@ -1,7 +1,5 @@
 using System.Collections;
 using Paddock.Engine;
-using Paddock.Game.Core.Kinds;
-using Paddock.Game.Level;
 using Paddock.Game.Play;
 
 namespace Paddock.Game.Board;

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Paddock.Engine;
 using Paddock.Game.Core.Tables;
-using Paddock.Game.Level;
 using Paddock.Game.Play;
 using Paddock.Game.Widgets;
 

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Paddock.Engine;
-using Paddock.Game.App;
 using Paddock.Game.Core.Tables;
-using Paddock.Game.Level;
 using Paddock.Game.Play;
 using Paddock.Game.Widgets;
 

@@ -1,5 +1,4 @@
 using Paddock.Game.Core.Kinds;
-using Paddock.Game.Level;
 using Paddock.Game.Play;
 
 namespace Paddock.Game.Board;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Paddock.Engine;
 using Paddock.Game.Core.Events;
 using Paddock.Game.Core.Save;
-using Paddock.Game.Core.Startup;
 using Paddock.Game.Play;
 using Paddock.Game.Services.Sound;
 

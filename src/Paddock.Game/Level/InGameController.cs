@@ -3,7 +3,6 @@ using Paddock.Engine;
 using Paddock.Game.Board;
 using Paddock.Game.Core.Events;
 using Paddock.Game.Core.Save;
-using Paddock.Game.Core.Startup;
 using Paddock.Game.Core.Tables;
 using Paddock.Game.Play;
 using Paddock.Game.Services;

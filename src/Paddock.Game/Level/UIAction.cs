@@ -1,7 +1,6 @@
 using System.Numerics;
 using Paddock.Engine;
 using Paddock.Game.Core.Save;
-using Paddock.Game.Core.Startup;
 using Paddock.Game.Play;
 using Paddock.Game.Services;
 

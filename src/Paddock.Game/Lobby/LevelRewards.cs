@@ -1,4 +1,3 @@
-using Paddock.Game.Core.Kinds;
 using Paddock.Game.Core.Save;
 namespace Paddock.Game.Lobby;
 

@@ -1,5 +1,4 @@
 using Paddock.Game.Core.Save;
-using Paddock.Game.Core.Startup;
 namespace Paddock.Game.Lobby;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using Paddock.Game.Core.Events;
-using Paddock.Game.Core.Kinds;
 namespace Paddock.Game.Play;
 
 /// <summary>

@@ -3,7 +3,6 @@ using Paddock.Engine;
 using Paddock.Game.Core.Startup;
 using Paddock.Game.Level;
 using Paddock.Game.Level.Tutorial;
-using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Scene;
 using Paddock.Game.Lobby.Tutorial;
 using Paddock.Game.TutorialKit;

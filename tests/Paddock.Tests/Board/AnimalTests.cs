@@ -2,7 +2,6 @@ using System.Numerics;
 using Paddock.Engine;
 using Paddock.Game.Board;
 using Paddock.Game.Core.Kinds;
-using Paddock.Game.Level;
 
 namespace Paddock.Tests.Board;
 

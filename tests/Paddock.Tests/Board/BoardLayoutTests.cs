@@ -1,6 +1,5 @@
 using System.Numerics;
 using Paddock.Game.Board;
-using Paddock.Game.Level;
 using Paddock.Game.Play;
 
 namespace Paddock.Tests.Board;

@@ -2,7 +2,6 @@ using Paddock.Game.Board;
 using Paddock.Game.Core.Events;
 using Paddock.Game.Core.Kinds;
 using Paddock.Game.Core.Save;
-using Paddock.Game.Level;
 using Paddock.Game.Play;
 using Paddock.Game.Services.Effects;
 using Paddock.Game.Services.Sound;

@@ -1,6 +1,5 @@
 using Paddock.Game.Board;
 using Paddock.Game.Core.Kinds;
-using Paddock.Game.Level;
 using Paddock.Game.Play;
 using Paddock.Game.Services;
 using Paddock.Game.Widgets;

@@ -1,7 +1,6 @@
 using Paddock.Engine;
 using Paddock.Game.App;
 using Paddock.Game.Core.Events;
-using Paddock.Game.Level;
 using Paddock.Game.Play;
 
 namespace Paddock.Tests.Board;

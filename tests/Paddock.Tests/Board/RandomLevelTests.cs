@@ -1,6 +1,5 @@
 using Paddock.Game.Board;
 using Paddock.Game.Core.Kinds;
-using Paddock.Game.Level;
 using Paddock.Game.Play;
 
 namespace Paddock.Tests.Board;

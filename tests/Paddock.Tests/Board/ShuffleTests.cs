@@ -3,7 +3,6 @@ using Paddock.Game.App;
 using Paddock.Game.Board;
 using Paddock.Game.Core.Kinds;
 using Paddock.Game.Core.Save;
-using Paddock.Game.Level;
 using Paddock.Game.Level.Scene;
 
 namespace Paddock.Tests.Board;

@@ -1,4 +1,3 @@
-using Paddock.Game.Board;
 using Paddock.Game.Core.Events;
 using Paddock.Game.Services.Sound;
 

@@ -1,7 +1,6 @@
 using Paddock.Engine;
 using Paddock.Tests.Lobby;
 using Paddock.Game.Controls;
-using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Build;
 using Paddock.Game.Lobby.Hud;
 using Paddock.Game.Lobby.Map;

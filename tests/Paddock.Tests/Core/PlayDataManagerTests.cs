@@ -3,7 +3,6 @@ using static Paddock.Game.Core.Kinds.AnimalCollection;
 using Paddock.Game.App.Debug;
 using Paddock.Game.Core.Events;
 using Paddock.Game.Core.Save;
-using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Ranches;
 
 namespace Paddock.Tests.Core;

@@ -4,7 +4,6 @@ using System.Text.Json.Nodes;
 using static Paddock.Game.Core.Kinds.AnimalCollection;
 using Paddock.Game.Core.Kinds;
 using Paddock.Game.Core.Save;
-using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Ranches;
 
 namespace Paddock.Tests.Core;

@@ -1,6 +1,5 @@
 using static Paddock.Game.Core.Kinds.AnimalCollection;
 using Paddock.Game.Core.Save;
-using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Ranches;
 
 namespace Paddock.Tests.Core;

@@ -2,10 +2,8 @@ using System.Text.RegularExpressions;
 using Paddock.Engine;
 using Paddock.Game.Board;
 using Paddock.Game.Core.Kinds;
-using Paddock.Game.Level;
 using Paddock.Game.Lobby.Store;
 using Paddock.Game.Services.Ads;
-using Paddock.Game.Services.Purchases;
 
 namespace Paddock.Tests.Core;
 

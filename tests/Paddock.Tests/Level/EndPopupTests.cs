@@ -4,7 +4,6 @@ using Paddock.Game.App;
 using Paddock.Game.Core.Save;
 using Paddock.Game.Level;
 using Paddock.Game.Level.End;
-using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Hearts;
 using Paddock.Game.Lobby.Ranches;
 using Paddock.Game.Play;

@@ -7,7 +7,6 @@ using Paddock.Game.Core.Save;
 using Paddock.Game.Core.Tables;
 using Paddock.Game.Level;
 using Paddock.Game.Level.End;
-using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Ranches;
 using Paddock.Game.Play;
 

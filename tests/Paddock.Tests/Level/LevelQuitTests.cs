@@ -2,7 +2,6 @@ using Paddock.Engine;
 using static Paddock.Game.Core.Kinds.AnimalCollection;
 using Paddock.Game.Core.Events;
 using Paddock.Game.Core.Save;
-using Paddock.Game.Level;
 using Paddock.Game.Level.End;
 using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Ranches;

@@ -1,7 +1,6 @@
 using Paddock.Engine;
 using Paddock.Game.Board;
 using Paddock.Game.Core.Events;
-using Paddock.Game.Level;
 using Paddock.Game.Level.End;
 using Paddock.Game.Level.Items;
 using Paddock.Game.Level.TimeAttack;

@@ -4,7 +4,6 @@ using Paddock.Game.Board;
 using Paddock.Game.Core.Kinds;
 using Paddock.Game.Core.Save;
 using Paddock.Game.Core.Tables;
-using Paddock.Game.Level;
 using Paddock.Game.Services;
 
 namespace Paddock.Tests.Level;

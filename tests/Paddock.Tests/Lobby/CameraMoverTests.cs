@@ -1,7 +1,6 @@
 using System.Numerics;
 using Paddock.Engine;
 using Paddock.Game.Core.Tables;
-using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Areas;
 using Paddock.Game.Lobby.Map;
 using Paddock.Game.Services;

@@ -3,7 +3,6 @@ using Paddock.Game.App;
 using Paddock.Game.Core.Kinds;
 using Paddock.Game.Core.Save;
 using Paddock.Game.Core.Tables;
-using Paddock.Game.Level;
 using Paddock.Game.Lobby.LevelStart;
 using Paddock.Game.Play;
 using Paddock.Game.Services;

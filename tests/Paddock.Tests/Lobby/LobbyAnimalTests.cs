@@ -2,7 +2,6 @@ using System.Numerics;
 using Paddock.Engine;
 using static Paddock.Game.Core.Kinds.AnimalCollection.AnimalKey;
 using Paddock.Game.Core.Events;
-using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Ranches;
 using Paddock.Game.Services.Sound;
 

@@ -6,7 +6,6 @@ using Paddock.Game.App;
 using Paddock.Game.Core.Events;
 using Paddock.Game.Core.Kinds;
 using Paddock.Game.Core.Save;
-using Paddock.Game.Level;
 using Paddock.Game.Level.End;
 using Paddock.Game.Level.Scene;
 using Paddock.Game.Lobby;

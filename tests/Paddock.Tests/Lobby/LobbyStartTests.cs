@@ -5,7 +5,6 @@ using Paddock.Game.App;
 using Paddock.Game.Core.Clock;
 using Paddock.Game.Core.Save;
 using Paddock.Game.Core.Tables;
-using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Ranches;
 using Paddock.Game.Services.Sound;
 using Paddock.Game.Widgets;

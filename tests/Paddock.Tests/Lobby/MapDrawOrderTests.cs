@@ -1,7 +1,6 @@
 using System.Numerics;
 using Paddock.Engine;
 using static Paddock.Game.Core.Kinds.AnimalCollection.AnimalKey;
-using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Map;
 using Paddock.Game.Lobby.Ranches;
 

@@ -4,7 +4,6 @@ using Paddock.Game.App;
 using Paddock.Game.Core.Kinds;
 using Paddock.Game.Core.Save;
 using Paddock.Game.Core.Tables;
-using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.BaseHouse;
 using Paddock.Game.Lobby.Build;
 using Paddock.Game.Lobby.Ranches;

@@ -1,6 +1,5 @@
 using Paddock.LevelBot;
 using Paddock.LevelBot.Report;
-using Paddock.Game.Level;
 using Paddock.Game.Play;
 
 namespace Paddock.Tests.Tools;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Paddock.Engine;
 using Paddock.Game.Core.Kinds;
 using Paddock.Game.Core.Save;
-using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.BaseHouse;
 using Paddock.Game.Tutorial;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Paddock.Engine;
 using Paddock.Game.Core.Tables;
-using Paddock.Game.Level;
 using Paddock.Game.Level.Tutorial;
 using Paddock.Game.Lobby.Tutorial;
 using Paddock.Game.Play;

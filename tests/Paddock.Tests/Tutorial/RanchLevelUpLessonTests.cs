@@ -1,5 +1,4 @@
 using Paddock.Engine;
-using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Ranches;
 using Paddock.Game.Lobby.Tutorial;
 using Paddock.Game.Services;

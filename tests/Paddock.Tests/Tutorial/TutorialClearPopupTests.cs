@@ -1,6 +1,5 @@
 using Paddock.Engine;
 using Paddock.Game.Core.Save;
-using Paddock.Game.Level;
 using Paddock.Game.Level.End;
 using Paddock.Game.Widgets;
 

@@ -4,7 +4,6 @@ using Paddock.LevelBot;
 using Paddock.Game.App;
 using Paddock.Game.Board;
 using Paddock.Game.Core.Save;
-using Paddock.Game.Level;
 using Paddock.Game.Level.End;
 using Paddock.Game.Level.Tutorial;
 using Paddock.Game.Lobby.Tutorial;

@@ -1,6 +1,4 @@
 using System.Text.Json.Serialization;
-using Paddock.Game.Core.Kinds;
-using Paddock.Game.Lobby.Ranches;
 
 namespace Paddock.Game.Core.Save;
 

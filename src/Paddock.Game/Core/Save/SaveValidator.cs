@@ -1,7 +1,6 @@
 using System.Globalization;
 using Paddock.Game.Core.Kinds;
 using Paddock.Game.Core.Tables;
-using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Ranches;
 
 namespace Paddock.Game.Core.Save;

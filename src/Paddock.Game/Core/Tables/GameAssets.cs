@@ -1,7 +1,5 @@
 using Paddock.Engine;
-using Paddock.Game.App;
 using Paddock.Game.Core.Startup;
-using Paddock.Game.Level;
 using Paddock.Game.Play;
 
 namespace Paddock.Game.Core.Tables;

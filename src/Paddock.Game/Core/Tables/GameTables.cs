@@ -1,10 +1,8 @@
 using Paddock.Game.Core.Kinds;
 using Paddock.Game.Core.Save;
-using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Areas;
 using Paddock.Game.Lobby.Ranches;
 using Paddock.Game.Lobby.Store;
-using Paddock.Game.Services.Purchases;
 
 namespace Paddock.Game.Core.Tables;
 

@@ -1,6 +1,5 @@
 using Paddock.Game.Core.Save;
 using Paddock.Game.Lobby.Store;
-using Paddock.Game.Services.Purchases;
 namespace Paddock.Game.Core.Tables;
 
 /// <summary>What one product of the store grants, and what it costs when it is bought with jewels.</summary>

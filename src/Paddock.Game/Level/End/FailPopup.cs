@@ -1,7 +1,6 @@
 using Paddock.Engine;
 using Paddock.Game.App;
 using Paddock.Game.Core.Save;
-using Paddock.Game.Core.Startup;
 using Paddock.Game.Core.Tables;
 using Paddock.Game.Level;
 using Paddock.Game.Lobby.Hearts;

@@ -2,9 +2,7 @@ using System.Numerics;
 using Paddock.Engine;
 using Paddock.Game.Board;
 using Paddock.Game.Core.Tables;
-using Paddock.Game.Level;
 using Paddock.Game.Level.End;
-using Paddock.Game.Play;
 using Paddock.Game.Widgets;
 
 namespace Paddock.Game.Level.Items;

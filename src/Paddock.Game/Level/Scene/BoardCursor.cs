@@ -2,10 +2,8 @@ using System.Numerics;
 using Paddock.Engine;
 using Paddock.Game.Board;
 using Paddock.Game.Controls;
-using Paddock.Game.Level;
 using Paddock.Game.Level.Tutorial;
 using Paddock.Game.Play;
-using Paddock.Game.Tutorial;
 using Paddock.Game.TutorialKit;
 
 namespace Paddock.Game.Level.Scene;

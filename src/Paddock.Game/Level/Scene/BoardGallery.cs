@@ -1,5 +1,4 @@
 using Paddock.Engine;
-using Paddock.Game.Level;
 using Paddock.Game.Play;
 
 namespace Paddock.Game.Level.Scene;

@@ -2,7 +2,6 @@ using Paddock.Engine;
 using Paddock.Game.Board;
 using Paddock.Game.Core.Kinds;
 using Paddock.Game.Core.Save;
-using Paddock.Game.Core.Startup;
 using Paddock.Game.Level;
 using Paddock.Game.Level.End;
 using Paddock.Game.Level.Items;

@@ -1,5 +1,4 @@
 using Paddock.Game.Board;
-using Paddock.Game.Core.Save;
 
 namespace Paddock.Game.Level.Tutorial;
 

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Paddock.Engine;
 using Paddock.Game.Board;
-using Paddock.Game.Core.Save;
-using Paddock.Game.Level;
 using Paddock.Game.Level.Items;
 using Paddock.Game.Play;
 using Paddock.Game.TutorialKit;

@@ -1,5 +1,3 @@
-using Paddock.Game.Core.Save;
-using Paddock.Game.Level;
 namespace Paddock.Game.Level.Tutorial;
 
 /// <summary>Free play of level 2; winning it ends the second level step.</summary>

@@ -1,4 +1,3 @@
-using Paddock.Game.Board;
 namespace Paddock.Game.Level.Tutorial;
 
 /// <summary>The board grows one ring while the player watches.</summary>

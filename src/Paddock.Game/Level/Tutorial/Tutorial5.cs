@@ -1,6 +1,4 @@
 using Paddock.Game.Board;
-using Paddock.Game.Core.Save;
-using Paddock.Game.Level;
 
 namespace Paddock.Game.Level.Tutorial;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Map;
 using Paddock.Game.Lobby.Roads;
 

@@ -1,10 +1,7 @@
 using Paddock.Engine;
-using Paddock.Game.Core.Kinds;
 using Paddock.Game.Core.Save;
-using Paddock.Game.Core.Startup;
 using Paddock.Game.Core.Tables;
 using Paddock.Game.Lobby;
-using Paddock.Game.Tutorial;
 using Paddock.Game.TutorialKit;
 using Paddock.Game.Widgets;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Paddock.Engine;
-using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Build;
 using Paddock.Game.Lobby.Ranches;
 using Paddock.Game.Widgets;

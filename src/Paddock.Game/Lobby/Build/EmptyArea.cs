@@ -1,7 +1,6 @@
 using Paddock.Engine;
 using Paddock.Game.Core.Kinds;
 using Paddock.Game.Core.Save;
-using Paddock.Game.Core.Startup;
 using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.BaseHouse;
 using Paddock.Game.Lobby.Ranches;

@@ -1,6 +1,5 @@
 using Paddock.Game.Core.Kinds;
 using Paddock.Game.Core.Save;
-using Paddock.Game.Core.Startup;
 namespace Paddock.Game.Lobby.Collection;
 
 /// <summary>The collection's counts of one kind and level from the save record.</summary>

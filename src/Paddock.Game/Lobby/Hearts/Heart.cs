@@ -1,8 +1,6 @@
 using Paddock.Engine;
 using Paddock.Game.Core.Events;
 using Paddock.Game.Core.Save;
-using Paddock.Game.Core.Startup;
-using Paddock.Game.Lobby.Hud;
 
 namespace Paddock.Game.Lobby.Hearts;
 

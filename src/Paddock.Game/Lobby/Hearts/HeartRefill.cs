@@ -2,8 +2,6 @@ using System.Globalization;
 using Paddock.Engine;
 using Paddock.Game.Core.Events;
 using Paddock.Game.Core.Save;
-using Paddock.Game.Core.Startup;
-using Paddock.Game.Level;
 using Paddock.Game.Services.Ads;
 using Paddock.Game.Widgets;
 

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Paddock.Engine;
 using Paddock.Game.Controls;
-using Paddock.Game.Lobby;
 using Paddock.Game.Services;
-using Paddock.Game.Tutorial;
 using Paddock.Game.TutorialKit;
 
 namespace Paddock.Game.Lobby.Map;

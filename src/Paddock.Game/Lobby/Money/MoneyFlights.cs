@@ -1,6 +1,5 @@
 using System.Numerics;
 using Paddock.Engine;
-using Paddock.Game.Lobby;
 using Paddock.Game.Services.Effects;
 using Paddock.Game.Widgets;
 

@@ -1,6 +1,5 @@
 using Paddock.Engine;
 using Paddock.Game.Core.Save;
-using Paddock.Game.Core.Startup;
 using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Money;
 using Paddock.Game.Services.Effects;

@@ -1,13 +1,9 @@
 using Paddock.Engine;
 using Paddock.Game.Core.Kinds;
 using Paddock.Game.Core.Save;
-using Paddock.Game.Core.Startup;
-using Paddock.Game.Lobby;
-using Paddock.Game.Lobby.Collection;
 using Paddock.Game.Lobby.Hud;
 using Paddock.Game.Lobby.Ranches;
 using Paddock.Game.Lobby.Store;
-using Paddock.Game.Services.Purchases;
 using Paddock.Game.Widgets;
 
 namespace Paddock.Game.Lobby.Scene;

@@ -3,7 +3,6 @@ using Paddock.Engine;
 using Paddock.Game.Core.Events;
 using Paddock.Game.Core.Kinds;
 using Paddock.Game.Core.Save;
-using Paddock.Game.Core.Startup;
 using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Areas;
 using Paddock.Game.Lobby.Hud;

@@ -1,10 +1,8 @@
 using Paddock.Engine;
 using Paddock.Game.Core.Tables;
-using Paddock.Game.Level;
 using Paddock.Game.Level.Scene;
 using Paddock.Game.Lobby.LevelStart;
 using Paddock.Game.Lobby.Settings;
-using Paddock.Game.Play;
 using Paddock.Game.Widgets;
 
 namespace Paddock.Game.Lobby.Scene;

@@ -10,7 +10,6 @@ using Paddock.Game.Lobby.Hud;
 using Paddock.Game.Lobby.Map;
 using Paddock.Game.Lobby.Ranches;
 using Paddock.Game.Lobby.Roads;
-using Paddock.Game.Services.Purchases;
 using Paddock.Game.Widgets;
 
 namespace Paddock.Game.Lobby.Scene;

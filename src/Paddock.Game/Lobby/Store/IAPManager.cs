@@ -1,7 +1,6 @@
 using Paddock.Engine;
 using Paddock.Game.Core.Tables;
 using Paddock.Game.Lobby;
-using Paddock.Game.Lobby.Hud;
 using Paddock.Game.Services.Purchases;
 using Paddock.Game.Widgets;
 

@@ -1,11 +1,8 @@
 using Paddock.Engine;
 using Paddock.Game.Core.Save;
-using Paddock.Game.Core.Startup;
 using Paddock.Game.Core.Tables;
 using Paddock.Game.Lobby;
-using Paddock.Game.Lobby.Hud;
 using Paddock.Game.Services.Ads;
-using Paddock.Game.Services.Purchases;
 using Paddock.Game.Services.Sound;
 using Paddock.Game.Widgets;
 

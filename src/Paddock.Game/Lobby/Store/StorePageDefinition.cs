@@ -1,6 +1,5 @@
 using Paddock.Engine;
 using Paddock.Game.Lobby.Scene;
-using Paddock.Game.Services.Purchases;
 using Paddock.Game.Widgets;
 
 namespace Paddock.Game.Lobby.Store;

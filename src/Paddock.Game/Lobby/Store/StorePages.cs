@@ -4,7 +4,6 @@ using Paddock.Engine;
 using Paddock.Game.Core.Tables;
 using Paddock.Game.Level.End;
 using Paddock.Game.Lobby.Scene;
-using Paddock.Game.Services.Purchases;
 using Paddock.Game.Widgets;
 
 namespace Paddock.Game.Lobby.Store;

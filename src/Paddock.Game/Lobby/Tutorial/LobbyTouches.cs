@@ -1,7 +1,5 @@
 using System.Numerics;
 using Paddock.Engine;
-using Paddock.Game.Core.Save;
-using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Areas;
 using Paddock.Game.Lobby.BaseHouse;
 using Paddock.Game.Lobby.Build;

@@ -2,8 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Paddock.Engine;
 using Paddock.Game.Core.Save;
-using Paddock.Game.Core.Startup;
-using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Build;
 using Paddock.Game.Lobby.Ranches;
 using Paddock.Game.Services.Sound;

@@ -1,6 +1,4 @@
 using Paddock.Engine;
-using Paddock.Game.Core.Save;
-using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Ranches;
 
 namespace Paddock.Game.Lobby.Tutorial;

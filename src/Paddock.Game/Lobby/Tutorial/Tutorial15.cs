@@ -1,8 +1,6 @@
 using Paddock.Engine;
 using Paddock.Game.Core.Kinds;
-using Paddock.Game.Core.Save;
 using Paddock.Game.Core.Tables;
-using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Collection;
 using Paddock.Game.Lobby.Ranches;
 using Paddock.Game.Services.Effects;

@@ -1,5 +1,4 @@
 using Paddock.Engine;
-using Paddock.Game.Lobby.Collection;
 using Paddock.Game.Lobby.Ranches;
 
 namespace Paddock.Game.Lobby.Tutorial;

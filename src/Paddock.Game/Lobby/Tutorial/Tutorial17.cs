@@ -1,5 +1,4 @@
 using Paddock.Engine;
-using Paddock.Game.Core.Save;
 using Paddock.Game.Services;
 using Paddock.Game.Widgets;
 

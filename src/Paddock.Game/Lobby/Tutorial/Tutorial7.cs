@@ -1,5 +1,4 @@
 using Paddock.Engine;
-using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.BaseHouse;
 
 namespace Paddock.Game.Lobby.Tutorial;

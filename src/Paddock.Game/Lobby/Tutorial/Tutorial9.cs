@@ -1,5 +1,4 @@
 using Paddock.Engine;
-using Paddock.Game.Core.Save;
 
 namespace Paddock.Game.Lobby.Tutorial;
 

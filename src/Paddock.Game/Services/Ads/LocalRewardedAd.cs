@@ -1,6 +1,5 @@
 using System.Collections;
 using Paddock.Engine;
-using Paddock.Game.Core.Startup;
 
 namespace Paddock.Game.Services.Ads;
 

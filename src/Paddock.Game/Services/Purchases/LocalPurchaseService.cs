@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Paddock.Engine;
-using Paddock.Game.Core.Startup;
 using Paddock.Game.Widgets;
 
 namespace Paddock.Game.Services.Purchases;

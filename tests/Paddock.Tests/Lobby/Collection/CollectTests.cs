@@ -2,7 +2,6 @@ using Paddock.Engine;
 using Paddock.Tests.Lobby;
 using Paddock.Game.App;
 using Paddock.Game.Core.Tables;
-using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Hud;
 using Paddock.Game.Lobby.Money;
 using Paddock.Game.Lobby.Ranches;

@@ -2,10 +2,8 @@ using Paddock.Engine;
 using Paddock.Tests.Lobby;
 using Paddock.Game.Core.Clock;
 using Paddock.Game.Core.Save;
-using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Ranches;
 using Paddock.Game.Lobby.Store;
-using Paddock.Game.Services.Purchases;
 using Paddock.Tests.Lobby.Store;
 
 namespace Paddock.Tests.Lobby.Ranches;

@@ -3,7 +3,6 @@ using Paddock.Tests.Lobby;
 using static Paddock.Game.Core.Kinds.AnimalCollection;
 using Paddock.Game.Core.Clock;
 using Paddock.Game.Core.Tables;
-using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Ranches;
 
 namespace Paddock.Tests.Lobby.Ranches;

@@ -5,7 +5,6 @@ using Paddock.Game.Core.Clock;
 using Paddock.Game.Core.Events;
 using Paddock.Game.Core.Save;
 using Paddock.Game.Core.Tables;
-using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Ranches;
 
 namespace Paddock.Tests.Lobby.Ranches;

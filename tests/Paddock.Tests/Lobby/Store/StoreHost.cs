@@ -2,7 +2,6 @@ using Paddock.Engine;
 using Paddock.Tests.Lobby;
 using Paddock.Game.Core.Save;
 using Paddock.Game.Lobby.Store;
-using Paddock.Game.Services.Purchases;
 using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Lobby.Store;

@@ -1,6 +1,5 @@
 using Paddock.Game.Core.Tables;
 using Paddock.Game.Lobby.Store;
-using Paddock.Game.Services.Purchases;
 
 namespace Paddock.Tests.Lobby.Store;
 

@@ -3,7 +3,6 @@ using Paddock.Engine;
 using Paddock.Tests.Core;
 using Paddock.Game.App;
 using Paddock.Game.Core.Save;
-using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Scene;
 using Paddock.Game.Services.Sound;
 using Paddock.Game.Widgets;

@@ -3,8 +3,6 @@ using Paddock.Engine;
 using Paddock.Tests.Level;
 using Paddock.Tests.Lobby;
 using Paddock.Game.Board;
-using Paddock.Game.Level;
-using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Ranches;
 using Paddock.Game.Lobby.Tutorial;
 using Paddock.Game.Widgets;
