@@ -87,6 +87,22 @@ public class FolderRulesTests
         return faults;
     }
 
+    [Fact]
+    public void The_reference_reader_sees_uses_in_lambdas_generics_typeof_and_iterators()
+    {
+        var uses = TypeReferences.Read(typeof(ReferenceSamples).Assembly.Location).Uses
+            .Where(u => u.from.FullName == typeof(ReferenceSamples).FullName)
+            .Select(u => u.to)
+            .ToHashSet();
+        Assert.Superset(new HashSet<string>
+        {
+            typeof(Paddock.Tests.Controls.KeyHands).FullName!,
+            typeof(Paddock.Tests.Tutorial.ScreenBounds).FullName!,
+            typeof(Paddock.Tests.Board.BoardGrid).FullName!,
+            typeof(Paddock.Tests.Desktop.PngPicture).FullName!,
+        }, uses);
+    }
+
     private static TypeReferences GameReferences() => TypeReferences.Read(typeof(GameBoot).Assembly.Location);
 
     [Fact]

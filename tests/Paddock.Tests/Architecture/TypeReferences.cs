@@ -7,7 +7,8 @@ namespace Paddock.Tests.Architecture;
 /// Every type of one assembly that each of its types really uses, read from the compiled code: base
 /// types, interfaces, fields, properties, events, method signatures, attributes and the operands of
 /// method bodies. Nested and compiler-made types (closures, iterators) count for the type they sit in,
-/// so a lambda's use is its owner's use. Only types of the same assembly are kept.
+/// so a lambda's use is its owner's use. Only types of the same assembly are kept. A constant is
+/// copied into its user by the compiler and leaves no trace, so a use of nothing but a constant is not seen.
 /// </summary>
 public sealed class TypeReferences
 {
