@@ -7,7 +7,6 @@ using Paddock.Game.Core.Tables;
 using Paddock.Game.Play;
 using Paddock.Game.Services;
 using Paddock.Game.Services.Ads;
-using Paddock.Game.Tutorial;
 
 namespace Paddock.Game.Level;
 
@@ -54,14 +53,16 @@ public sealed class InGameController : Behaviour, IInGameFlow
         InGameManager.i.targetCounter = targetCounter;
     }
 
+    /// <summary>Starts the tutorial step for <see cref="UserData.tutorialClearStep"/> 0 or 2; set by the tutorial.</summary>
+    public static Action<int>? startTutorialStep;
+
     // The tutorial steps of the first two levels hook in here (tutorialClearStep 0 and 2), before the
     // board is built, since their set-up chooses the level and the drop map. A preview's preset plays none.
     private void StartTutorialIfDue()
     {
         if (presetOverride != null) return;
         int step = PlayDataManager.i.userData.tutorialClearStep;
-        if (step == 0) TutorialManager.i.StartTutorial(TutorialManager.TutorialStep.InGame_1);
-        else if (step == 2) TutorialManager.i.StartTutorial(TutorialManager.TutorialStep.InGame_2);
+        if (step == 0 || step == 2) startTutorialStep?.Invoke(step);
     }
 
     protected override void Start()

@@ -38,6 +38,7 @@ public static class TutorialContent
     {
         Resources.Register(new Template("TutorialManager", BuildManager));
         LobbyController.startTutorialStep = step => TutorialManager.i.StartTutorial((TutorialManager.TutorialStep)step);
+        InGameController.startTutorialStep = step => TutorialManager.i.StartTutorial((TutorialManager.TutorialStep)step);
     }
 
     private static GameObject BuildManager()

@@ -64,7 +64,6 @@ public static class FolderRules
     private const string PauseKey = "P pauses a level: the keys that act anywhere open the level's pause page";
     private const string EconomyWiring = "the economy pages are opened by the lobby's economy wiring (HUD, purchase manager)";
     private const string LobbyPageFrame = "the lobby's page frame (panel, ribbon, close button) is one of the lobby's page templates";
-    private const string FirstLessons = "a level starts its first lessons through the tutorial runner";
 
     /// <summary>
     /// Uses that run upward on purpose: (user, used, why). Names are full type names as C# writes them.
@@ -96,8 +95,6 @@ public static class FolderRules
         ("Paddock.Game.Core.Tables.StoreItem", "Paddock.Game.Lobby.Store.IAPManager.PID", ProductId),
         ("Paddock.Game.Core.Tables.TutorialTableCheck", "Paddock.Game.Level.HudSpriteKeys",
             "the tutorial table names faces of the level HUD's character"),
-        ("Paddock.Game.Level.InGameController", "Paddock.Game.Tutorial.TutorialManager", FirstLessons),
-        ("Paddock.Game.Level.InGameController", "Paddock.Game.Tutorial.TutorialManager.TutorialStep", FirstLessons),
         ("Paddock.Game.Lobby.Build.EmptyArea", "Paddock.Game.Lobby.BaseHouse.RanchPages",
             "RanchPages builds the plot's build panel with the ranch and waiting pages"),
         ("Paddock.Game.Lobby.Collection.CollectionPageDefinition", "Paddock.Game.Lobby.Scene.EconomyContent", EconomyWiring),
