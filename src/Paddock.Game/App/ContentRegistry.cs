@@ -16,6 +16,7 @@ public static class ContentRegistry
     {
         SortingLayers.Define("Background", "Board", "Piece", "Animal", "Effect", "UI");
         GameAssetsContent.SetCoreFiller(AppAssetsContent.Fill);
+        PauseKeys.Register();
         PlayDataManager.afterLoad = data =>
         {
             EffectManager.i.InitializePool();

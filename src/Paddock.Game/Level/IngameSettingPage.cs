@@ -8,8 +8,8 @@ namespace Paddock.Game.Level;
 /// <summary>The pause page of a level: music and sound switches, resume, and giving up after a confirmation.</summary>
 public sealed class IngameSettingPage : Behaviour
 {
-    public const string MusicKey = "BGM_ON";
-    public const string SoundKey = "SFX_ON";
+    public const string MusicKey = SoundManager.MusicKey;
+    public const string SoundKey = SoundManager.SoundKey;
 
     public bool currentActing;
     public Toggle? musicToggle;

@@ -61,7 +61,6 @@ public static class FolderRules
     private const string RanchKind = "a ranch's kind in the save and the tables is Ranch.RanchType, nested in the lobby's Ranch; its name is kept";
     private const string ProductId = "the store table names its products by IAPManager.PID, nested in the store's manager; its name is kept";
     private const string WonAnimal = "one won animal is an Animal.AnimalData, nested in the lobby's Animal; its name is kept";
-    private const string PauseKey = "P pauses a level: the keys that act anywhere open the level's pause page";
     private const string EconomyWiring = "the economy pages are opened by the lobby's economy wiring (HUD, purchase manager)";
     private const string LobbyPageFrame = "the lobby's page frame (panel, ribbon, close button) is one of the lobby's page templates";
 
@@ -71,8 +70,6 @@ public static class FolderRules
     public static readonly (string user, string used, string why)[] Upward =
     {
         ("Paddock.Game.Board.NodePiece", "Paddock.Game.Lobby.Ranches.Animal.AnimalData", WonAnimal),
-        ("Paddock.Game.Controls.Shortcuts", "Paddock.Game.Level.IngameSettingPage", PauseKey),
-        ("Paddock.Game.Controls.Shortcuts", "Paddock.Game.Level.UIController", PauseKey),
         ("Paddock.Game.Core.Save.PlayDataManager", "Paddock.Game.Lobby.Ranches.Animal.AnimalData", WonAnimal),
         ("Paddock.Game.Core.Save.PlayDataManager", "Paddock.Game.Lobby.Ranches.Ranch",
             "AddRanch is given the ranch it records"),

@@ -10,6 +10,9 @@ namespace Paddock.Game.Services.Sound;
 /// </summary>
 public sealed class SoundManager : Behaviour
 {
+    /// <summary>The preferences that keep music and effects on (1) or off (0).</summary>
+    public const string MusicKey = "BGM_ON", SoundKey = "SFX_ON";
+
     private static SoundManager? _instance;
 
     public static SoundManager i => SingletonRule.Get(ref _instance, () => Resources.Load("SoundManager"), true);
