@@ -4,8 +4,10 @@ using Paddock.Game.Core.Save;
 using Paddock.Game.Core.Startup;
 using Paddock.Game.Core.Tables;
 using Paddock.Game.Level;
+using Paddock.Game.Lobby.Hud;
 using Paddock.Game.Services.Effects;
 using Paddock.Game.Services.Sound;
+using Paddock.Game.Widgets;
 
 namespace Paddock.Game.App;
 
@@ -17,6 +19,7 @@ public static class ContentRegistry
         SortingLayers.Define("Background", "Board", "Piece", "Animal", "Effect", "UI");
         GameAssetsContent.SetCoreFiller(AppAssetsContent.Fill);
         PauseKeys.Register();
+        HudTopBarCover.findTopBar = () => GameObject.FindObjectOfType<LobbyUIController>()?.upperUI;
         PlayDataManager.afterLoad = data =>
         {
             EffectManager.i.InitializePool();

@@ -1,5 +1,4 @@
 using Paddock.Engine;
-using Paddock.Game.Lobby.Hud;
 
 namespace Paddock.Game.Widgets;
 
@@ -12,11 +11,14 @@ public sealed class HudTopBarCover : Behaviour
 {
     public const float FadeSeconds = 0.2f;
 
+    /// <summary>The lobby HUD's top bar, when a lobby is running; the app says where to find it.</summary>
+    public static Func<GameObject?> findTopBar = () => null;
+
     private readonly Dictionary<CanvasGroup, Tween> _faded = new();
 
     protected override void OnEnable()
     {
-        var upper = GameObject.FindObjectOfType<LobbyUIController>()?.upperUI;
+        var upper = findTopBar();
         if (upper == null) return;
         foreach (var pill in upper.Transform.Children)
         {

@@ -106,7 +106,5 @@ public static class FolderRules
         ("Paddock.Game.Lobby.Store.StorePages", "Paddock.Game.Lobby.Scene.LobbyPages", LobbyPageFrame),
         ("Paddock.Game.Play.InGameManager", "Paddock.Game.Board.ItemLogic.ItemMode",
             "the level state keeps the chosen item's mode, nested in the board's items; its name is kept"),
-        ("Paddock.Game.Widgets.HudTopBarCover", "Paddock.Game.Lobby.Hud.LobbyUIController",
-            "a page as tall as the screen puts the lobby HUD's top bar away"),
     };
 }
