@@ -1,5 +1,4 @@
 using System.Numerics;
-using Paddock.Game.Level.End;
 using Paddock.Game.Widgets;
 
 namespace Paddock.Desktop.Art;

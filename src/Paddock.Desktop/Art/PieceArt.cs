@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-using Paddock.Game.Widgets;
+using Paddock.Game.Core.Art;
 
 namespace Paddock.Desktop.Art;
 

@@ -1,5 +1,5 @@
+using Paddock.Game.Core.Art;
 using Paddock.Game.Lobby.Ranches;
-using Paddock.Game.Widgets;
 
 namespace Paddock.Desktop.Art;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Paddock.Game.Board;
-using Paddock.Game.Widgets;
+using Paddock.Game.Core.Art;
 
 namespace Paddock.Desktop.Art;
 

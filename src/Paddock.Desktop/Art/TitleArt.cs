@@ -1,5 +1,5 @@
 using System.Numerics;
-using Paddock.Game.Widgets;
+using Paddock.Game.Core.Art;
 
 namespace Paddock.Desktop.Art;
 

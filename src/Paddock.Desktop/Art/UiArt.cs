@@ -1,4 +1,5 @@
 using System.Numerics;
+using Paddock.Game.Core.Art;
 using Paddock.Game.Widgets;
 
 namespace Paddock.Desktop.Art;

@@ -12,9 +12,9 @@ namespace Paddock.Game.App;
 /// <summary>Starts a run on a host: terms, content, scenes, the title scene, language and volume.</summary>
 public static class GameBoot
 {
-    public const string TitleScene = "0_Title";
-    public const string LobbyScene = "1_Lobby";
-    public const string InGameScene = "2_InGame";
+    public const string TitleScene = LoadingManager.TitleScene;
+    public const string LobbyScene = LoadingManager.LobbyScene;
+    public const string InGameScene = LoadingManager.InGameScene;
 
     /// <summary>Scene the title goes to instead of the usual one; null for the usual flow.</summary>
     public static string? PreviewScene { get; private set; }

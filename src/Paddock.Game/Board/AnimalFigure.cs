@@ -1,5 +1,5 @@
 using Paddock.Engine;
-using Paddock.Game.Widgets;
+using Paddock.Game.Core.Art;
 
 namespace Paddock.Game.Board;
 

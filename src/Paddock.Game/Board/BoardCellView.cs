@@ -1,6 +1,6 @@
 using System.Numerics;
 using Paddock.Engine;
-using Paddock.Game.Widgets;
+using Paddock.Game.Core.Art;
 
 namespace Paddock.Game.Board;
 

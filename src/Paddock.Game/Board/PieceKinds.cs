@@ -1,4 +1,4 @@
-using Paddock.Game.Widgets;
+using Paddock.Game.Core.Art;
 
 namespace Paddock.Game.Board;
 

@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Paddock.Engine;
+using Paddock.Game.Core.Art;
 using Paddock.Game.Core.Tables;
 using Paddock.Game.Play;
-using Paddock.Game.Widgets;
 
 namespace Paddock.Game.Board;
 

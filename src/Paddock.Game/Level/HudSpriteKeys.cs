@@ -1,5 +1,5 @@
+using Paddock.Game.Core.Art;
 using Paddock.Game.Core.Kinds;
-using Paddock.Game.Widgets;
 namespace Paddock.Game.Level;
 
 /// <summary>Sprite keys of the level HUD's art.</summary>

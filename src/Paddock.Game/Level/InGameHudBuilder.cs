@@ -1,7 +1,8 @@
 using System.Numerics;
 using Paddock.Engine;
+using Paddock.Game.Core.Art;
 using Paddock.Game.Core.Tables;
-using Paddock.Game.Tutorial;
+using Paddock.Game.TutorialKit;
 using Paddock.Game.Widgets;
 
 namespace Paddock.Game.Level;
@@ -15,7 +16,7 @@ public static class InGameHudBuilder
 {
     public const int HudOrder = 10;
     /// <summary>Above a lesson and the guide's lines: a pause in the middle of a lesson stays in reach.</summary>
-    public const int PauseOrder = TutorialContent.DialogueOrder + 50;
+    public const int PauseOrder = TutorialOrders.Dialogue + 50;
     /// <summary>Where the sliding parts wait before the level starts (out of view).</summary>
     public const float HiddenTopY = 260f;
     public const float HiddenBottomY = -220f;

@@ -9,6 +9,9 @@ namespace Paddock.Game.Services;
 /// <summary>Changes scenes after the title: hides running effects, then loads and activates the scene.</summary>
 public sealed class LoadingManager : Behaviour
 {
+    /// <summary>The scenes a run moves between after the title.</summary>
+    public const string TitleScene = "0_Title", LobbyScene = "1_Lobby", InGameScene = "2_InGame";
+
     private static LoadingManager? _instance;
 
     public static LoadingManager i => SingletonRule.Get(ref _instance, () => GameAssets.i.loadingManager, true);

@@ -16,11 +16,9 @@ namespace Paddock.Game.Tutorial;
 /// </summary>
 public static class TutorialContent
 {
-    /// <summary>Over the pages and the HUD, under the popups; a step that must touch a popup lifts its canvas above them.</summary>
-    public const int TaskOrder = 450;
-    public const int TaskOverPopupOrder = PopupBuilder.SortingOrder + 101;
-    /// <summary>The dialogue covers everything but the advertisement card.</summary>
-    public const int DialogueOrder = 900;
+    public const int TaskOrder = TutorialOrders.Task;
+    public const int TaskOverPopupOrder = TutorialOrders.TaskOverPopup;
+    public const int DialogueOrder = TutorialOrders.Dialogue;
     public const int BoxPool = 4;
     public static readonly Vector2 BoxSize = new(700, 190);
     public static readonly Vector2 CharacterSize = new(520, 520);

@@ -1,5 +1,5 @@
 using Paddock.Engine;
-using Paddock.Game.Level.End;
+using Paddock.Game.Core.Art;
 
 namespace Paddock.Game.Widgets;
 

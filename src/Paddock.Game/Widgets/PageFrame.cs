@@ -1,6 +1,6 @@
 using System.Numerics;
 using Paddock.Engine;
-using Paddock.Game.Level.End;
+using Paddock.Game.Core.Art;
 
 namespace Paddock.Game.Widgets;
 
@@ -12,6 +12,8 @@ public static class PageFrame
 {
     public static readonly Color VeilColor = new(0.08f, 0.1f, 0.06f, 0.6f);
     public static readonly Color TitleOutline = Color.FromHex("#7A1418");
+    /// <summary>The outline of a green button's figures, and of a blue advertisement button's.</summary>
+    public static readonly Color GreenOutline = Color.FromHex("#2F6B22"), AdsOutline = Color.FromHex("#28337A");
 
     public sealed record Frame(GameObject Root, RectTransform Panel, Text Title);
 

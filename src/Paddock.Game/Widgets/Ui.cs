@@ -1,5 +1,6 @@
 using System.Numerics;
 using Paddock.Engine;
+using Paddock.Game.Core.Art;
 
 namespace Paddock.Game.Widgets;
 

@@ -3,7 +3,7 @@ using Paddock.Desktop.Window;
 using Paddock.Engine;
 using Paddock.Tests.Desktop;
 using Paddock.Game.App;
-using Paddock.Game.Widgets;
+using Paddock.Game.Core.Art;
 
 namespace Paddock.Tests.App;
 

@@ -9,7 +9,8 @@ public static class FolderRules
 {
     public static readonly IReadOnlyDictionary<string, int> Ranks = new Dictionary<string, int>
     {
-        // The ground every feature stands on: singletons, events, clock, kinds, tables, the save.
+        // The ground every feature stands on: picture names, singletons, events, clock, kinds, tables, the save.
+        ["Core/Art"] = 0,
         ["Core/Startup"] = 0,
         ["Core/Events"] = 1,
         ["Core/Clock"] = 2,
@@ -96,8 +97,6 @@ public static class FolderRules
             "RanchPages builds the plot's build panel with the ranch and waiting pages"),
         ("Paddock.Game.Lobby.Collection.CollectionPageDefinition", "Paddock.Game.Lobby.Scene.EconomyContent", EconomyWiring),
         ("Paddock.Game.Lobby.Collection.CollectionPages", "Paddock.Game.Lobby.Scene.LobbyPages", LobbyPageFrame),
-        ("Paddock.Game.Lobby.Hearts.HeartRefillContent", "Paddock.Game.Level.End.LevelEndContent",
-            "the heart page's buttons take the level pages' outline colours"),
         ("Paddock.Game.Lobby.Hearts.HeartRefillContent", "Paddock.Game.Lobby.LevelStart.LevelInformation",
             "the heart page sets itself as what the level start page opens when no heart is left"),
         ("Paddock.Game.Lobby.Ranches.RanchContent", "Paddock.Game.Lobby.BaseHouse.RanchPages",
@@ -106,5 +105,15 @@ public static class FolderRules
         ("Paddock.Game.Lobby.Store.StorePages", "Paddock.Game.Lobby.Scene.LobbyPages", LobbyPageFrame),
         ("Paddock.Game.Play.InGameManager", "Paddock.Game.Board.ItemLogic.ItemMode",
             "the level state keeps the chosen item's mode, nested in the board's items; its name is kept"),
+    };
+
+    /// <summary>
+    /// Folders that import a folder ranked above them for its constants alone (the compiler copies a
+    /// constant into its user, so the compiled code does not show these): (folder, imported folder, why).
+    /// </summary>
+    public static readonly (string folder, string imported, string why)[] ConstantsUpward =
+    {
+        ("Core/Tables", "Core/Save", "the tables' numbers are bounded by the save's limits"),
+        ("Core/Tables", "Tutorial", "the tutorial table's numbers run up to the last lesson the runner has"),
     };
 }

@@ -113,6 +113,39 @@ public class FolderRulesTests
     }
 
     [Fact]
+    public void No_file_imports_a_folder_ranked_at_or_above_its_own()
+    {
+        // Constants leave no trace in compiled code; the imports show where they come from.
+        string gameDir = Path.Combine(RepositoryRoot(), "src", "Paddock.Game");
+        var kept = FolderRules.ConstantsUpward.Select(k => (k.folder, k.imported))
+            .Concat(FolderRules.Upward.Select(k => (FolderOf(NamespaceOfOutermost(k.user))!, FolderOf(NamespaceOfOutermost(k.used))!)))
+            .ToHashSet();
+        var faults = new List<string>();
+        foreach (var file in Sources(gameDir))
+        {
+            string folder = Path.GetDirectoryName(Path.GetRelativePath(gameDir, file))!.Replace(Path.DirectorySeparatorChar, '/');
+            if (!FolderRules.Ranks.TryGetValue(folder, out int rank)) continue;
+            foreach (Match m in Regex.Matches(File.ReadAllText(file), @"^using\s+(Paddock\.Game\.[\w.]+)\s*;", RegexOptions.Multiline))
+            {
+                string? imported = FolderOf(m.Groups[1].Value);
+                if (imported == null || imported == folder || !FolderRules.Ranks.TryGetValue(imported, out int importedRank)) continue;
+                if (importedRank >= rank && !kept.Contains((folder, imported)))
+                    faults.Add($"{folder}/{Path.GetFileName(file)} (rank {rank}) imports {m.Groups[1].Value} (rank {importedRank})");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>The namespace of a game type named as C# writes it, nested or not ("…Ranches.Ranch.RanchType" → "…Ranches").</summary>
+    private static string NamespaceOfOutermost(string typeName)
+    {
+        var type = typeof(GameBoot).Assembly.GetTypes().FirstOrDefault(t => t.FullName?.Replace('+', '.') == typeName);
+        Assert.True(type != null, $"no game type {typeName}");
+        while (type!.DeclaringType != null) type = type.DeclaringType;
+        return type.Namespace!;
+    }
+
+    [Fact]
     public void Every_upward_use_kept_on_purpose_still_exists_and_says_why()
     {
         var uses = GameReferences().Uses.Select(u => (TypeReferences.Named(u.from), u.to)).ToHashSet();

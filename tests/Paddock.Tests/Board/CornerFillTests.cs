@@ -1,4 +1,5 @@
 using Paddock.Game.Board;
+using Paddock.Game.Core.Art;
 using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Board;

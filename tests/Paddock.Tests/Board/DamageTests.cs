@@ -1,11 +1,11 @@
 using Paddock.Game.Board;
+using Paddock.Game.Core.Art;
 using Paddock.Game.Core.Events;
 using Paddock.Game.Core.Kinds;
 using Paddock.Game.Core.Save;
 using Paddock.Game.Play;
 using Paddock.Game.Services.Effects;
 using Paddock.Game.Services.Sound;
-using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Board;
 

@@ -1,8 +1,8 @@
 using Paddock.Game.Board;
+using Paddock.Game.Core.Art;
 using Paddock.Game.Core.Kinds;
 using Paddock.Game.Play;
 using Paddock.Game.Services;
-using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Board;
 

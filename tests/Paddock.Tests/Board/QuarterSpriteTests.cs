@@ -1,5 +1,5 @@
 using Paddock.Game.Board;
-using Paddock.Game.Widgets;
+using Paddock.Game.Core.Art;
 
 namespace Paddock.Tests.Board;
 

@@ -1,7 +1,6 @@
 using Paddock.Engine;
 using static Paddock.Game.Core.Kinds.AnimalCollection;
 using Paddock.Game.Core.Tables;
-using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Ranches;
 
 namespace Paddock.Tests.Core;

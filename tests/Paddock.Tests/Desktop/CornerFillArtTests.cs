@@ -1,5 +1,5 @@
 using Paddock.Desktop.Art;
-using Paddock.Game.Widgets;
+using Paddock.Game.Core.Art;
 
 namespace Paddock.Tests.Desktop;
 

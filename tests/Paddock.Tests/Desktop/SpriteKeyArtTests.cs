@@ -1,9 +1,9 @@
 using System.Reflection;
 using Paddock.Desktop.Art;
+using Paddock.Game.Core.Art;
 using Paddock.Game.Level;
 using Paddock.Game.Lobby;
 using Paddock.Game.Services.Effects;
-using Paddock.Game.Widgets;
 
 namespace Paddock.Tests.Desktop;
 

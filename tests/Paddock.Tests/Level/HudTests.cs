@@ -1,5 +1,6 @@
 using Paddock.Engine;
 using Paddock.Tests.Board;
+using Paddock.Game.Core.Art;
 using Paddock.Game.Core.Events;
 using Paddock.Game.Core.Kinds;
 using Paddock.Game.Core.Save;

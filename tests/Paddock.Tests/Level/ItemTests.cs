@@ -3,7 +3,6 @@ using Paddock.Game.Board;
 using Paddock.Game.Core.Events;
 using Paddock.Game.Core.Kinds;
 using Paddock.Game.Core.Tables;
-using Paddock.Game.Level.End;
 using Paddock.Game.Level.Items;
 using Paddock.Game.Play;
 using Paddock.Game.Widgets;

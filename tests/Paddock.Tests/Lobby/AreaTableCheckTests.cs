@@ -1,5 +1,4 @@
 using Paddock.Game.Core.Tables;
-using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Areas;
 
 namespace Paddock.Tests.Lobby;

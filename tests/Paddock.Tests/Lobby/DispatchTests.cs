@@ -3,7 +3,6 @@ using static Paddock.Game.Core.Kinds.AnimalCollection.AnimalKey;
 using Paddock.Game.Core.Events;
 using Paddock.Game.Core.Save;
 using Paddock.Game.Core.Tables;
-using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.BaseHouse;
 using Paddock.Game.Lobby.Ranches;
 

@@ -2,7 +2,6 @@ using Paddock.Engine;
 using Paddock.Tests.Core;
 using Paddock.Game.App;
 using Paddock.Game.Core.Save;
-using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Collection;
 using Paddock.Game.Lobby.Ranches;
 using Paddock.Game.Lobby.Scene;

@@ -8,7 +8,6 @@ using Paddock.Game.Core.Kinds;
 using Paddock.Game.Core.Save;
 using Paddock.Game.Level.End;
 using Paddock.Game.Level.Scene;
-using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Ranches;
 using Paddock.Game.Lobby.Scene;
 using Paddock.Game.Play;

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Paddock.Engine;
-using Paddock.Game.App;
 using Paddock.Game.Core.Kinds;
 using Paddock.Game.Core.Save;
 using Paddock.Game.Core.Tables;
@@ -201,7 +200,7 @@ public sealed class ClearPopup : Behaviour
         if (isLeaving) return;
         isLeaving = true;
         SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Touch);
-        LoadingManager.i.LoadScene(GameBoot.LobbyScene);
+        LoadingManager.i.LoadScene(LoadingManager.LobbyScene);
     }
 
     private static int TallyCount() => PlayDataManager.i.totalGetAnimals.Values.Sum(levels => levels.Values.Sum());

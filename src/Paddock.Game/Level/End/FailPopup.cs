@@ -1,5 +1,4 @@
 using Paddock.Engine;
-using Paddock.Game.App;
 using Paddock.Game.Core.Save;
 using Paddock.Game.Core.Tables;
 using Paddock.Game.Level;
@@ -68,7 +67,7 @@ public sealed class FailPopup : Behaviour
         if (isLeaving) return;
         isLeaving = true;
         SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Touch);
-        Leave(GameBoot.LobbyScene);
+        Leave(LoadingManager.LobbyScene);
     }
 
     public void TouchRetry()
@@ -97,7 +96,7 @@ public sealed class FailPopup : Behaviour
         if (spendHeart && !IsInfinityHeart(playData)) playData.heart = Math.Max(0, playData.heart - 1);
         SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Touch);
         SoundManager.i.PlayBGM(SoundList.Sounds.BGM_InGame);
-        Leave(GameBoot.InGameScene);
+        Leave(LoadingManager.InGameScene);
     }
 
     // A level given up on the pause page still has the game's time stopped; the next scene runs again.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Paddock.Engine;
+using Paddock.Game.Core.Art;
 using Paddock.Game.Core.Tables;
 using Paddock.Game.Widgets;
 
@@ -11,8 +12,8 @@ public static class LevelEndContent
     public const float IconSize = 130f;
     public const float RowWidth = 760f;
 
-    public static readonly Color GreenOutline = Color.FromHex("#2F6B22");
-    public static readonly Color AdsOutline = Color.FromHex("#28337A");
+    public static readonly Color GreenOutline = PageFrame.GreenOutline;
+    public static readonly Color AdsOutline = PageFrame.AdsOutline;
     public static readonly Color RedOutline = Color.FromHex("#7A1418");
     public static readonly Color CoinOutline = Color.FromHex("#8A4B00");
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Paddock.Engine;
 using Paddock.Game.Board;
+using Paddock.Game.Core.Art;
 using Paddock.Game.Core.Tables;
-using Paddock.Game.Level.End;
 using Paddock.Game.Widgets;
 
 namespace Paddock.Game.Level.Items;

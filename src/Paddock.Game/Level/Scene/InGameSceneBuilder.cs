@@ -2,6 +2,7 @@ using System.Numerics;
 using Paddock.Engine;
 using Paddock.Game.Board;
 using Paddock.Game.Controls;
+using Paddock.Game.Core.Art;
 using Paddock.Game.Core.Kinds;
 using Paddock.Game.Core.Tables;
 using Paddock.Game.Level;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Paddock.Engine;
-using Paddock.Game.Level.End;
 using Paddock.Game.Widgets;
 
 namespace Paddock.Game.Level.TimeAttack;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Paddock.Engine;
-using Paddock.Game.Lobby;
+using Paddock.Game.Core.Art;
 using Paddock.Game.Lobby.Ranches;
 using Paddock.Game.Widgets;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Paddock.Engine;
+using Paddock.Game.Core.Art;
 using Paddock.Game.Core.Tables;
-using Paddock.Game.Level.End;
 using Paddock.Game.Lobby.LevelStart;
 using Paddock.Game.Widgets;
 
@@ -33,15 +33,15 @@ public static class HeartRefillContent
         page.textRemainTime = PageFrame.Figure("RemainTime", panel, new Vector2(0, 6), new Vector2(300, 90), 68, Color.FromHex("#4A2E1A"));
 
         var refill = PageFrame.Pill("BtnRefill", panel, new Vector2(0, -170), new Vector2(600, 170), SpriteKeys.ButtonWide, page.TouchRefillBtn);
-        LocalizedLabel.Attach(PageFrame.Figure("Label", refill.Transform, new Vector2(-90, 8), new Vector2(280, 80), 52, LevelEndContent.GreenOutline),
+        LocalizedLabel.Attach(PageFrame.Figure("Label", refill.Transform, new Vector2(-90, 8), new Vector2(280, 80), 52, PageFrame.GreenOutline),
             "UI_Lobby/HeartRefill_Refill");
         PageFrame.Icon("Jewel", refill.Transform, new Vector2(100, 8), 80, SpriteKeys.IconJewel);
-        PageFrame.Figure("Price", refill.Transform, new Vector2(195, 8), new Vector2(130, 80), 54, LevelEndContent.GreenOutline).Content = "100";
+        PageFrame.Figure("Price", refill.Transform, new Vector2(195, 8), new Vector2(130, 80), 54, PageFrame.GreenOutline).Content = "100";
 
         var ads = PageFrame.Pill("BtnAds", panel, new Vector2(0, -360), new Vector2(600, 170), LevelEndSpriteKeys.ButtonAds, page.PlayAfterAds);
         PageFrame.Icon("AdsIcon", ads.Transform, new Vector2(-210, 8), 90, LevelEndSpriteKeys.AdsIcon);
         // The label keeps clear of the icon by more than its outline, however long the text.
-        LocalizedLabel.Attach(PageFrame.Figure("Label", ads.Transform, new Vector2(60, 8), new Vector2(420, 80), 46, LevelEndContent.AdsOutline),
+        LocalizedLabel.Attach(PageFrame.Figure("Label", ads.Transform, new Vector2(60, 8), new Vector2(420, 80), 46, PageFrame.AdsOutline),
             "UI_Lobby/HeartRefill_PlayAds");
 
         PageFrame.CloseButton(panel, page.ClosePage);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Paddock.Engine;
+using Paddock.Game.Core.Art;
 using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Areas;
 using Paddock.Game.Lobby.BaseHouse;

@@ -1,12 +1,12 @@
 using System.Globalization;
 using Paddock.Engine;
-using Paddock.Game.App;
 using Paddock.Game.Board;
 using Paddock.Game.Core.Events;
 using Paddock.Game.Core.Save;
 using Paddock.Game.Core.Tables;
 using Paddock.Game.Lobby;
 using Paddock.Game.Play;
+using Paddock.Game.Services;
 using Paddock.Game.Services.Sound;
 using Paddock.Game.Widgets;
 
@@ -119,7 +119,7 @@ public class LevelInformation : Behaviour
         _starting = true;
         SoundManager.i.PlaySFX(SoundList.Sounds.SFX_Touch);
         saveTimeAction?.Invoke();
-        SceneFadeOut.ThenLoad(GameBoot.InGameScene);
+        SceneFadeOut.ThenLoad(LoadingManager.InGameScene);
         // The fade keeps the lobby a moment; its listeners must not hear anything of the next scene.
         EventManager.UnlistenAll(null);
     }

@@ -3,7 +3,6 @@ using Paddock.Game.Core.Events;
 using Paddock.Game.Core.Kinds;
 using Paddock.Game.Core.Save;
 using Paddock.Game.Core.Tables;
-using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Roads;
 
 namespace Paddock.Game.Lobby.Ranches;

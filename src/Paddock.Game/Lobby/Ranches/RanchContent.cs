@@ -1,9 +1,10 @@
 using System.Numerics;
 using Paddock.Engine;
+using Paddock.Game.Core.Art;
 using Paddock.Game.Core.Kinds;
 using Paddock.Game.Core.Tables;
-using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.BaseHouse;
+using Paddock.Game.Lobby.Map;
 using Paddock.Game.Lobby.Money;
 using Paddock.Game.Widgets;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Paddock.Engine;
+using Paddock.Game.Core.Art;
 using Paddock.Game.Core.Startup;
 using Paddock.Game.Level;
 using Paddock.Game.Lobby.LevelStart;

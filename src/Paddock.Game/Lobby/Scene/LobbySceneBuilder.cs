@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Paddock.Engine;
+using Paddock.Game.Core.Art;
 using Paddock.Game.Core.Tables;
 using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Areas;

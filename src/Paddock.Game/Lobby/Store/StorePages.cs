@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Paddock.Engine;
+using Paddock.Game.Core.Art;
 using Paddock.Game.Core.Tables;
-using Paddock.Game.Level.End;
 using Paddock.Game.Lobby.Scene;
 using Paddock.Game.Widgets;
 

@@ -5,7 +5,6 @@ using Paddock.Game.Core.Save;
 using Paddock.Game.Lobby.Build;
 using Paddock.Game.Lobby.Ranches;
 using Paddock.Game.Services.Sound;
-using Paddock.Game.Tutorial;
 using Paddock.Game.TutorialKit;
 using Paddock.Game.Widgets;
 
@@ -105,7 +104,7 @@ public abstract class LobbyTutorial : Behaviour, ITutorial
             }
             bool touched = false;
             var t = target;
-            _canvas.SortingOrder = touch.overPopup ? TutorialContent.TaskOverPopupOrder : TutorialContent.TaskOrder;
+            _canvas.SortingOrder = touch.overPopup ? TutorialOrders.TaskOverPopup : TutorialOrders.Task;
             _touchElement = t;
             _touchTarget = () => TouchPicture.Bounds(t) is { } b ? (b.min + b.max) / 2f : ScreenOf(t);
             FollowTarget();

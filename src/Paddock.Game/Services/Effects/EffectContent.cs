@@ -1,7 +1,7 @@
 using System.Numerics;
 using Paddock.Engine;
 using static Paddock.Game.Services.Effects.EffectManager;
-using Paddock.Game.Widgets;
+using Paddock.Game.Core.Art;
 
 namespace Paddock.Game.Services.Effects;
 

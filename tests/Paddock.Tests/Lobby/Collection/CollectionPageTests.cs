@@ -1,10 +1,10 @@
 using Paddock.Engine;
 using Paddock.Tests.Lobby;
 using static Paddock.Game.Core.Kinds.AnimalCollection;
+using Paddock.Game.Core.Art;
 using Paddock.Game.Core.Events;
 using Paddock.Game.Core.Kinds;
 using Paddock.Game.Core.Tables;
-using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Collection;
 using Paddock.Game.Lobby.Ranches;
 using Paddock.Game.Services;

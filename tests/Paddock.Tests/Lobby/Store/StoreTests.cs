@@ -1,9 +1,9 @@
 using Paddock.Engine;
 using static Paddock.Game.Lobby.Store.IAPManager;
+using Paddock.Game.Core.Art;
 using Paddock.Game.Core.Events;
 using Paddock.Game.Core.Save;
 using Paddock.Game.Core.Tables;
-using Paddock.Game.Level.End;
 using Paddock.Game.Lobby;
 using Paddock.Game.Lobby.Hud;
 using Paddock.Game.Lobby.Store;

@@ -1,4 +1,4 @@
-namespace Paddock.Game.Widgets;
+namespace Paddock.Game.Core.Art;
 
 /// <summary>The sprite keys of the game's art: the game names sprites by these, the desktop paints under them.</summary>
 public static class SpriteKeys

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Paddock.Engine;
+using Paddock.Game.Core.Art;
 using Paddock.Game.Core.Kinds;
 using Paddock.Game.Core.Tables;
-using Paddock.Game.Widgets;
 
-namespace Paddock.Game.Level.End;
+namespace Paddock.Game.Widgets;
 
 /// <summary>The row of animal icons on the end-of-level pages: one icon per animal, spread to fit the row.</summary>
 public static class AnimalIcon

@@ -4,7 +4,7 @@ using Paddock.Engine;
 using Paddock.Game.Core.Tables;
 using Paddock.Game.Lobby.Ranches;
 
-namespace Paddock.Game.Lobby;
+namespace Paddock.Game.Lobby.Ranches;
 
 /// <summary>
 /// The speech bubble over the base house or a ranch: an animal icon with "No ranch" (no ranch takes that kind)

@@ -1,4 +1,4 @@
-namespace Paddock.Game.Lobby;
+namespace Paddock.Game.Lobby.Ranches;
 
 /// <summary>One message of a bubble: what it says and of which kind.</summary>
 public class MessageInfo

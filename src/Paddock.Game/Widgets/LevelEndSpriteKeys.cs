@@ -1,4 +1,4 @@
-namespace Paddock.Game.Level.End;
+namespace Paddock.Game.Widgets;
 
 /// <summary>Sprite keys of the item buttons, the time-attack clock, the end-of-level pages and the heart refill page.</summary>
 public static class LevelEndSpriteKeys

@@ -2,7 +2,7 @@ using System.Numerics;
 using Paddock.Engine;
 using Paddock.Game.Lobby.Map;
 
-namespace Paddock.Game.Widgets;
+namespace Paddock.Game.Lobby.Map;
 
 /// <summary>
 /// Keeps something that stands on the map (a menu of buttons) at one size on screen whatever the camera's
