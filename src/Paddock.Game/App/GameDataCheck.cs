@@ -2,6 +2,7 @@ using Paddock.Game.Board;
 using Paddock.Game.Core.Tables;
 using Paddock.Game.Level;
 using Paddock.Game.Level.Scene;
+
 namespace Paddock.Game.App;
 
 /// <summary>

@@ -1,5 +1,6 @@
 using Paddock.Game.Core.Art;
 using Paddock.Game.Core.Kinds;
+
 namespace Paddock.Game.Level;
 
 /// <summary>Sprite keys of the level HUD's art.</summary>

@@ -2,6 +2,7 @@ using Paddock.Game.Core.Kinds;
 using Paddock.Game.Core.Save;
 using Paddock.Game.Core.Tables;
 using Paddock.Game.Play;
+
 namespace Paddock.Game.Level;
 
 /// <summary>

@@ -1,4 +1,5 @@
 using Paddock.Game.Core.Save;
+
 namespace Paddock.Game.Lobby;
 
 /// <summary>

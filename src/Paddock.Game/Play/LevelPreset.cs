@@ -1,4 +1,5 @@
 using Paddock.Game.Core.Kinds;
+
 namespace Paddock.Game.Play;
 
 /// <summary>A level description: mode, limits, targets, hidden margins and (for fixed levels) the map table.</summary>

@@ -1,4 +1,5 @@
 using Paddock.Game.Core.Events;
+
 namespace Paddock.Game.Play;
 
 /// <summary>

@@ -1,5 +1,6 @@
 using Paddock.Game.Core.Save;
 using Paddock.Game.Lobby.Store;
+
 namespace Paddock.Game.Core.Tables;
 
 /// <summary>What one product of the store grants, and what it costs when it is bought with jewels.</summary>

@@ -1,5 +1,6 @@
 using Paddock.Game.Level;
 using Paddock.Game.Tutorial;
+
 namespace Paddock.Game.Core.Tables;
 
 /// <summary>

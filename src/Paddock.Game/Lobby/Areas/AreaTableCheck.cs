@@ -1,6 +1,7 @@
 using Paddock.Game.Core.Save;
 using Paddock.Game.Core.Tables;
 using Paddock.Game.Lobby;
+
 namespace Paddock.Game.Lobby.Areas;
 
 /// <summary>

@@ -1,5 +1,6 @@
 using Paddock.Game.Core.Kinds;
 using Paddock.Game.Core.Save;
+
 namespace Paddock.Game.Lobby.Collection;
 
 /// <summary>The collection's counts of one kind and level from the save record.</summary>

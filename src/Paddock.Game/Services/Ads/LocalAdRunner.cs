@@ -1,4 +1,5 @@
 using Paddock.Game.Core.Startup;
+
 namespace Paddock.Game.Services.Ads;
 
 /// <summary>Runs the local advertisement service's timers; kept across scenes like the service itself.</summary>
