@@ -1,4 +1,3 @@
-
 namespace Paddock.Game.Board;
 
 /// <summary>

@@ -1,4 +1,3 @@
-
 namespace Paddock.Game.Board;
 
 /// <summary>Read access to any grid of cells: the live board or a scratch copy of it.</summary>
