@@ -2,6 +2,7 @@ using Paddock.Engine;
 using Paddock.Game.Core.Tables;
 using Paddock.Game.Level.End;
 using Paddock.Game.Level.Items;
+using Paddock.Game.Lobby.BaseHouse;
 using Paddock.Game.Lobby.Hearts;
 using Paddock.Game.Lobby.Ranches;
 using Paddock.Game.Lobby.Scene;
@@ -35,6 +36,7 @@ public static class AppAssetsContent
         HeartRefillContent.Fill(assets);
         LobbyTemplates.Fill(assets);
         RanchContent.Fill(assets);
+        RanchPages.Fill(assets);
         EconomyContent.Fill(assets);
     }
 }

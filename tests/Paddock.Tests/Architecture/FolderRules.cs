@@ -63,7 +63,6 @@ public static class FolderRules
     private const string ProductId = "the store table names its products by IAPManager.PID, nested in the store's manager; its name is kept";
     private const string WonAnimal = "one won animal is an Animal.AnimalData, nested in the lobby's Animal; its name is kept";
     private const string EconomyWiring = "the economy pages are opened by the lobby's economy wiring (HUD, purchase manager)";
-    private const string LobbyPageFrame = "the lobby's page frame (panel, ribbon, close button) is one of the lobby's page templates";
 
     /// <summary>
     /// Uses that run upward on purpose: (user, used, why). Names are full type names as C# writes them.
@@ -93,16 +92,10 @@ public static class FolderRules
         ("Paddock.Game.Core.Tables.StoreItem", "Paddock.Game.Lobby.Store.IAPManager.PID", ProductId),
         ("Paddock.Game.Core.Tables.TutorialTableCheck", "Paddock.Game.Level.HudSpriteKeys",
             "the tutorial table names faces of the level HUD's character"),
-        ("Paddock.Game.Lobby.Build.EmptyArea", "Paddock.Game.Lobby.BaseHouse.RanchPages",
-            "RanchPages builds the plot's build panel with the ranch and waiting pages"),
         ("Paddock.Game.Lobby.Collection.CollectionPageDefinition", "Paddock.Game.Lobby.Scene.EconomyContent", EconomyWiring),
-        ("Paddock.Game.Lobby.Collection.CollectionPages", "Paddock.Game.Lobby.Scene.LobbyPages", LobbyPageFrame),
         ("Paddock.Game.Lobby.Hearts.HeartRefillContent", "Paddock.Game.Lobby.LevelStart.LevelInformation",
             "the heart page sets itself as what the level start page opens when no heart is left"),
-        ("Paddock.Game.Lobby.Ranches.RanchContent", "Paddock.Game.Lobby.BaseHouse.RanchPages",
-            "RanchPages builds the ranch page with the build panel and the waiting page"),
         ("Paddock.Game.Lobby.Store.StorePageDefinition", "Paddock.Game.Lobby.Scene.EconomyContent", EconomyWiring),
-        ("Paddock.Game.Lobby.Store.StorePages", "Paddock.Game.Lobby.Scene.LobbyPages", LobbyPageFrame),
         ("Paddock.Game.Play.InGameManager", "Paddock.Game.Board.ItemLogic.ItemMode",
             "the level state keeps the chosen item's mode, nested in the board's items; its name is kept"),
     };

@@ -2,7 +2,6 @@ using Paddock.Engine;
 using Paddock.Game.Core.Kinds;
 using Paddock.Game.Core.Save;
 using Paddock.Game.Lobby;
-using Paddock.Game.Lobby.BaseHouse;
 using Paddock.Game.Lobby.Ranches;
 using Paddock.Game.Services;
 using Paddock.Game.Services.Effects;
@@ -37,8 +36,8 @@ public class EmptyArea : Behaviour, IPointerClickHandler, ISubmitHandler
 
     protected override void Awake()
     {
-        buildTypeTemplate ??= RanchPages.BuildPanel;
-        btnBuildTypeTemplate ??= RanchPages.BuildButton;
+        buildTypeTemplate ??= BuildPanelLayout.BuildPanel;
+        btnBuildTypeTemplate ??= BuildPanelLayout.BuildButton;
     }
 
     public void InitializeData(int areaIndex, List<Vector3Int> waypoint)
@@ -88,7 +87,7 @@ public class EmptyArea : Behaviour, IPointerClickHandler, ISubmitHandler
         if (buildTypeTemplate == null) return;
         typePanelObj = buildTypeTemplate.Instantiate(Transform);
         // A canvas made without a parent lays out against the screen; over the plot it takes its map offset.
-        typePanelObj.Transform.LocalPosition = RanchPages.BuildPanelOffset;
+        typePanelObj.Transform.LocalPosition = BuildPanelLayout.BuildPanelOffset;
         BackKeyCloser.Attach(typePanelObj, ClosePanel);
         typePanel = typePanelObj.Transform.Find("BuildType/TypePanel");
         typePanelObj.Transform.Find("BuildType/Close")?.GameObject.GetComponent<Button>()?.AddListener(ClosePanel);

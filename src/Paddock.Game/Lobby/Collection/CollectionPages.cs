@@ -1,7 +1,6 @@
 using System.Numerics;
 using Paddock.Engine;
 using Paddock.Game.Core.Art;
-using Paddock.Game.Lobby.Scene;
 using Paddock.Game.Services.Effects;
 using Paddock.Game.Widgets;
 
@@ -20,15 +19,15 @@ public static class CollectionPages
 
     private static GameObject BuildPage()
     {
-        var (root, panel) = LobbyPages.Page("AnimialCollection", new Vector2(1000, 1640));
+        var (root, panel) = LobbyPageFrame.Page("AnimialCollection", new Vector2(1000, 1640));
         var page = root.AddComponent<CollectionPage>();
         root.AddComponent<HudTopBarCover>();
         var view = root.AddComponent<CollectionVariationPage>();
         page.collectionVariationPage = view;
         page.btnTemplate = CategoryTemplate;
         page.variationTemplate = VariationTemplate;
-        LobbyPages.Ribbon(panel, "UI_Lobby/Collection_Title");
-        LobbyPages.CloseButton(panel, page.ClosePage);
+        LobbyPageFrame.Ribbon(panel, "UI_Lobby/Collection_Title");
+        LobbyPageFrame.CloseButton(panel, page.ClosePage);
         // The back key goes back from a category first, then leaves, as the close button does.
         BackKeyCloser.Attach(root, page.ClosePage);
 

@@ -3,7 +3,6 @@ using Paddock.Engine;
 using Paddock.Game.Core.Art;
 using Paddock.Game.Core.Kinds;
 using Paddock.Game.Core.Tables;
-using Paddock.Game.Lobby.BaseHouse;
 using Paddock.Game.Lobby.Map;
 using Paddock.Game.Lobby.Money;
 using Paddock.Game.Widgets;
@@ -51,8 +50,6 @@ public static class RanchContent
             string category = kind;
             assets.animalTemplateDic[kind] = new Template("Animal_" + kind, () => BuildAnimal(category));
         }
-        assets.ranchInformationPage = RanchPages.InformationTemplate();
-        assets.noSuitablePage = RanchPages.WaitingTemplate();
     }
 
     /// <summary>The ranch template: pen, barn, animal holder, sign, collect notice, bubble and its small menu.</summary>

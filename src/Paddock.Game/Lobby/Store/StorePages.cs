@@ -3,7 +3,6 @@ using System.Numerics;
 using Paddock.Engine;
 using Paddock.Game.Core.Art;
 using Paddock.Game.Core.Tables;
-using Paddock.Game.Lobby.Scene;
 using Paddock.Game.Widgets;
 
 namespace Paddock.Game.Lobby.Store;
@@ -18,13 +17,13 @@ public static class StorePages
 
     private static GameObject BuildPage()
     {
-        var (root, panel) = LobbyPages.Page("StorePage", new Vector2(1020, 1780));
+        var (root, panel) = LobbyPageFrame.Page("StorePage", new Vector2(1020, 1780));
         // The tallest page: lowered so its ribbon, which rises above the panel, stays on the screen.
         panel.AnchoredPosition = new Vector2(0, -50);
         var page = root.AddComponent<StorePage>();
         root.AddComponent<HudTopBarCover>();
-        LobbyPages.Ribbon(panel, "UI_Lobby/Store_Title");
-        LobbyPages.CloseButton(panel, page.TouchClosePage);
+        LobbyPageFrame.Ribbon(panel, "UI_Lobby/Store_Title");
+        LobbyPageFrame.CloseButton(panel, page.TouchClosePage);
         BackKeyCloser.Attach(root, page.TouchClosePage);
         var items = DataManager.i.storeItemDic;
 
