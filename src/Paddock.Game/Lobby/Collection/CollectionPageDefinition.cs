@@ -1,5 +1,5 @@
 using Paddock.Engine;
-using Paddock.Game.Lobby.Scene;
+using Paddock.Game.Core.Tables;
 using Paddock.Game.Widgets;
 
 namespace Paddock.Game.Lobby.Collection;
@@ -13,8 +13,18 @@ public sealed class CollectionPageDefinition : PageDefinition
 
     public override GameObject? Build(object? argument)
     {
-        var page = EconomyContent.OpenCollection();
+        var page = OpenCategories();
         if (page != null && argument is string category) page.ShowVariation(category);
         return page?.GameObject;
+    }
+
+    /// <summary>Opens the collection on its category view; a second one is never opened over it.</summary>
+    public static CollectionPage? OpenCategories()
+    {
+        var template = GameAssets.i.collectionPage;
+        if (template == null || GameObject.Find(template.Name + "(Clone)") != null) return null;
+        var page = template.Instantiate(null).GetComponent<CollectionPage>();
+        page?.InitializeCollectionPage();
+        return page;
     }
 }

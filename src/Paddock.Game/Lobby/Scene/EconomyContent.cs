@@ -28,14 +28,7 @@ public static class EconomyContent
     }
 
     /// <summary>Opens the collection on its category view; a second one is never opened over it.</summary>
-    public static CollectionPage? OpenCollection()
-    {
-        var template = GameAssets.i.collectionPage;
-        if (template == null || GameObject.Find(template.Name + "(Clone)") != null) return null;
-        var page = template.Instantiate(null).GetComponent<CollectionPage>();
-        page?.InitializeCollectionPage();
-        return page;
-    }
+    public static CollectionPage? OpenCollection() => CollectionPageDefinition.OpenCategories();
 
     /// <summary>Opens the store with the lobby's HUD and purchase manager, as the HUD's store button does.</summary>
     public static StorePage? OpenStore() =>
