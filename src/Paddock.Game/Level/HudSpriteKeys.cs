@@ -20,7 +20,7 @@ public static class HudSpriteKeys
     /// <summary>A red pill button for the choices that end something (giving up), sliced like the green one.</summary>
     public const string ButtonRed = "Hud/button_red";
 
-    public static readonly string[] Faces = ["idle", "surprised", "sad"];
+    public static readonly string[] Faces = SpriteKeys.CharacterFaces;
 
     /// <summary>The character with one face: "idle", "surprised" or "sad".</summary>
     public static string Character(string face) => $"Hud/character/{face}";

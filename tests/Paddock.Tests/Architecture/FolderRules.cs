@@ -90,8 +90,6 @@ public static class FolderRules
         ("Paddock.Game.Core.Tables.GameTables", "Paddock.Game.Lobby.Ranches.Ranch.RanchType", RanchKind),
         ("Paddock.Game.Core.Tables.GameTables", "Paddock.Game.Lobby.Store.IAPManager.PID", ProductId),
         ("Paddock.Game.Core.Tables.StoreItem", "Paddock.Game.Lobby.Store.IAPManager.PID", ProductId),
-        ("Paddock.Game.Core.Tables.TutorialTableCheck", "Paddock.Game.Level.HudSpriteKeys",
-            "the tutorial table names faces of the level HUD's character"),
         ("Paddock.Game.Lobby.Hearts.HeartRefillContent", "Paddock.Game.Lobby.LevelStart.LevelInformation",
             "the heart page sets itself as what the level start page opens when no heart is left"),
         ("Paddock.Game.Lobby.Store.StorePageDefinition", "Paddock.Game.Lobby.Scene.EconomyContent", EconomyWiring),

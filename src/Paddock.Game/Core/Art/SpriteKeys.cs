@@ -3,6 +3,9 @@ namespace Paddock.Game.Core.Art;
 /// <summary>The sprite keys of the game's art: the game names sprites by these, the desktop paints under them.</summary>
 public static class SpriteKeys
 {
+    /// <summary>The faces the character beside the board can make; the tutorial table names them.</summary>
+    public static readonly string[] CharacterFaces = ["idle", "surprised", "sad"];
+
     public const int PieceLevels = 8;
 
     /// <summary>Link variants of a piece quarter: unjoined, joined sideways, up/down, both.</summary>

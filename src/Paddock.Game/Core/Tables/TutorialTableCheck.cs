@@ -1,4 +1,4 @@
-using Paddock.Game.Level;
+using Paddock.Game.Core.Art;
 using Paddock.Game.Tutorial;
 
 namespace Paddock.Game.Core.Tables;
@@ -24,8 +24,8 @@ public static class TutorialTableCheck
             string key = file.Text(i, "Dialogue");
             if (key.Contains('/') || key.Contains(' '))
                 throw file.Error(file.LineOf(i), $"dialogue key '{key}' must be a plain term name");
-            if (file.Rows[i].TryGetValue("Face", out var face) && face is string named && named.Length > 0 && !HudSpriteKeys.Faces.Contains(named))
-                throw file.Error(file.LineOf(i), $"face '{named}' is not one of {string.Join(", ", HudSpriteKeys.Faces)}");
+            if (file.Rows[i].TryGetValue("Face", out var face) && face is string named && named.Length > 0 && !SpriteKeys.CharacterFaces.Contains(named))
+                throw file.Error(file.LineOf(i), $"face '{named}' is not one of {string.Join(", ", SpriteKeys.CharacterFaces)}");
             if (number != previous)
             {
                 // A tutorial whose lines are split apart would show only its first run of them.
