@@ -1,0 +1,182 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Paddock.Desktop.Rendering;
+
+/// <summary>
+/// Decides each frame what of the frame's draws is worth drawing. A draw wholly under a later opaque
+/// one is covered and left out. A draw that has looked exactly the same for <see cref="StillFrames"/>
+/// frames is still: the still draws from the frame's opaque base upwards are painted once into the
+/// backdrop picture, which is shown as one opaque quad, and only the rest is drawn live on top. A still
+/// draw that comes after a live one it overlaps stays live, so the order of overlapping draws never changes.
+/// Draws are compared with last frame's at the same place in the drawing order; any change, in the
+/// draw or in the frame's size, shows the same frame (the picture is painted again before it is shown).
+/// </summary>
+public sealed class BackdropPlan
+{
+    /// <summary>Frames a draw must look the same before it joins the backdrop picture.</summary>
+    public const int StillFrames = 6;
+    /// <summary>Live rectangles kept apart; past these, the rest are merged into one (checking stays cheap, never wrong).</summary>
+    private const int LiveRectangles = 48;
+    private const int Occluders = 8;
+
+    private object?[] _source = [];
+    private string?[] _key = [];
+    private ulong[] _state = [];
+    private int[] _stable = [];
+    private int _count;
+
+    /// <summary>What the backdrop picture holds: the index and look of each draw painted into it, and its size.</summary>
+    private readonly List<(int index, object? source, string? key, ulong state)> _held = new();
+    private int _heldWidth, _heldHeight;
+    private bool _heldValid;
+
+    private readonly List<Rectangle> _live = new();
+    private readonly List<Rectangle> _occluders = new();
+
+    /// <summary>This frame shows the backdrop picture (the draws marked <see cref="DrawFate.Cached"/>).</summary>
+    public bool UseBackdrop { get; private set; }
+    /// <summary>The backdrop picture must be painted (again) before it is shown this frame.</summary>
+    public bool Repaint { get; private set; }
+
+    /// <summary>The backdrop picture is gone (its texture freed or lost): paint it afresh when next shown.</summary>
+    public void Forget() => _heldValid = false;
+
+    /// <summary>
+    /// Marks each draw's fate in place. <paramref name="still"/> false (a screenshot, drawn once) only
+    /// leaves covered draws out and neither looks at nor changes what earlier frames drew.
+    /// </summary>
+    public void Plan(List<DrawCommand> commands, Rectangle target, bool still)
+    {
+        var draws = CollectionsMarshal.AsSpan(commands);
+        MarkCovered(draws);
+        UseBackdrop = Repaint = false;
+        if (!still) return;
+        CountStillFrames(draws);
+        MarkCached(draws, target);
+    }
+
+    private void MarkCovered(Span<DrawCommand> draws)
+    {
+        _occluders.Clear();
+        for (int i = draws.Length - 1; i >= 0; i--)
+        {
+            ref var d = ref draws[i];
+            d.Fate = DrawFate.Live;
+            if (Within(d.Bounds, _occluders)) { d.Fate = DrawFate.Covered; continue; }
+            if (!d.Opaque) continue;
+            // Edge pixels may be blended with the picture's neighbours: trust only the inside.
+            var inner = Shrink(d.Bounds, 1f);
+            if (inner.Width <= 0 || inner.Height <= 0) continue;
+            if (_occluders.Count < Occluders) _occluders.Add(inner);
+            else
+            {
+                int smallest = 0;
+                for (int k = 1; k < _occluders.Count; k++) if (Area(_occluders[k]) < Area(_occluders[smallest])) smallest = k;
+                if (Area(inner) > Area(_occluders[smallest])) _occluders[smallest] = inner;
+            }
+        }
+    }
+
+    private void CountStillFrames(ReadOnlySpan<DrawCommand> draws)
+    {
+        int n = draws.Length;
+        if (_stable.Length < n)
+        {
+            int size = Math.Max(n, _stable.Length * 2);
+            Array.Resize(ref _source, size);
+            Array.Resize(ref _key, size);
+            Array.Resize(ref _state, size);
+            Array.Resize(ref _stable, size);
+        }
+        for (int i = 0; i < n; i++)
+        {
+            ref readonly var d = ref draws[i];
+            bool same = i < _count && !d.Moving && ReferenceEquals(_source[i], d.Source) && _state[i] == d.State
+                     && string.Equals(_key[i], d.Key, StringComparison.Ordinal);
+            _stable[i] = same ? Math.Min(_stable[i] + 1, StillFrames) : 0;
+            _source[i] = d.Source;
+            _key[i] = d.Key;
+            _state[i] = d.State;
+        }
+        // Let go of what the frame no longer draws.
+        Array.Clear(_source, n, Math.Max(0, _count - n));
+        Array.Clear(_key, n, Math.Max(0, _count - n));
+        _count = n;
+    }
+
+    private void MarkCached(Span<DrawCommand> draws, Rectangle target)
+    {
+        // The picture starts with the frame's base: the first draw that is not covered paints the whole target opaquely.
+        int first = 0;
+        while (first < draws.Length && draws[first].Fate == DrawFate.Covered) first++;
+        if (first == draws.Length || !draws[first].Opaque || !Within(target, draws[first].Bounds) || _stable[first] < StillFrames) return;
+
+        _live.Clear();
+        int cached = 0;
+        for (int i = first; i < draws.Length; i++)
+        {
+            ref var d = ref draws[i];
+            if (d.Fate == DrawFate.Covered) continue;
+            if (_stable[i] >= StillFrames && !Overlaps(d.Bounds, _live)) { d.Fate = DrawFate.Cached; cached++; continue; }
+            if (_live.Count < LiveRectangles) _live.Add(d.Bounds);
+            else _live[^1] = Union(_live[^1], d.Bounds);
+        }
+        // The base alone would cost as much from the picture as drawn: not worth a picture.
+        if (cached < 2)
+        {
+            for (int i = first; i < draws.Length; i++) if (draws[i].Fate == DrawFate.Cached) draws[i].Fate = DrawFate.Live;
+            return;
+        }
+        UseBackdrop = true;
+        Repaint = !_heldValid || _heldWidth != (int)target.Width || _heldHeight != (int)target.Height || !Holds(draws);
+        if (!Repaint) return;
+        _held.Clear();
+        for (int i = 0; i < draws.Length; i++)
+            if (draws[i].Fate == DrawFate.Cached) _held.Add((i, draws[i].Source, draws[i].Key, draws[i].State));
+        _heldWidth = (int)target.Width;
+        _heldHeight = (int)target.Height;
+        _heldValid = true;
+    }
+
+    /// <summary>Whether the picture holds exactly this frame's cached draws, looking as they look now.</summary>
+    private bool Holds(ReadOnlySpan<DrawCommand> draws)
+    {
+        int k = 0;
+        for (int i = 0; i < draws.Length; i++)
+        {
+            if (draws[i].Fate != DrawFate.Cached) continue;
+            if (k >= _held.Count) return false;
+            var h = _held[k++];
+            if (h.index != i || !ReferenceEquals(h.source, draws[i].Source) || h.state != draws[i].State
+                || !string.Equals(h.key, draws[i].Key, StringComparison.Ordinal)) return false;
+        }
+        return k == _held.Count;
+    }
+
+    private static bool Within(Rectangle r, List<Rectangle> outers)
+    {
+        foreach (var o in outers) if (Within(r, o)) return true;
+        return false;
+    }
+
+    private static bool Within(Rectangle r, Rectangle o) =>
+        r.X >= o.X && r.Y >= o.Y && r.X + r.Width <= o.X + o.Width && r.Y + r.Height <= o.Y + o.Height;
+
+    private static bool Overlaps(Rectangle r, List<Rectangle> others)
+    {
+        foreach (var o in others)
+            if (r.X < o.X + o.Width && o.X < r.X + r.Width && r.Y < o.Y + o.Height && o.Y < r.Y + r.Height) return true;
+        return false;
+    }
+
+    private static Rectangle Union(Rectangle a, Rectangle b)
+    {
+        float x0 = MathF.Min(a.X, b.X), y0 = MathF.Min(a.Y, b.Y);
+        return new Rectangle(x0, y0, MathF.Max(a.X + a.Width, b.X + b.Width) - x0, MathF.Max(a.Y + a.Height, b.Y + b.Height) - y0);
+    }
+
+    private static Rectangle Shrink(Rectangle r, float by) => new(r.X + by, r.Y + by, r.Width - 2 * by, r.Height - 2 * by);
+
+    private static float Area(Rectangle r) => r.Width * r.Height;
+}
