@@ -26,21 +26,26 @@ public sealed class BackdropPlan
     private int[] _stable = [];
     private int _count;
 
-    /// <summary>What the backdrop picture holds: the index and look of each draw painted into it, and its size.</summary>
-    private readonly List<(int index, object? source, string? key, ulong state)> _held = new();
-    private int _heldWidth, _heldHeight;
-    private bool _heldValid;
-
-    private readonly List<Rectangle> _live = new();
+    private readonly PictureContents _base = new(), _overlay = new();
+    private readonly List<Rectangle> _live = new(), _liveSinceOverlay = new(), _overlaid = new();
     private readonly List<Rectangle> _occluders = new();
 
     /// <summary>This frame shows the backdrop picture (the draws marked <see cref="DrawFate.Cached"/>).</summary>
     public bool UseBackdrop { get; private set; }
     /// <summary>The backdrop picture must be painted (again) before it is shown this frame.</summary>
     public bool Repaint { get; private set; }
+    /// <summary>This frame shows the overlay picture (the draws marked <see cref="DrawFate.Overlay"/>) over <see cref="OverlayBounds"/>, before draw <see cref="OverlayAt"/>.</summary>
+    public bool UseOverlay { get; private set; }
+    public bool RepaintOverlay { get; private set; }
+    public int OverlayAt { get; private set; }
+    public Rectangle OverlayBounds { get; private set; }
 
-    /// <summary>The backdrop picture is gone (its texture freed or lost): paint it afresh when next shown.</summary>
-    public void Forget() => _heldValid = false;
+    /// <summary>The pictures are gone (their textures freed or lost): paint them afresh when next shown.</summary>
+    public void Forget()
+    {
+        _base.Forget();
+        _overlay.Forget();
+    }
 
     /// <summary>
     /// Marks each draw's fate in place. <paramref name="still"/> false (a screenshot, drawn once) only
@@ -50,7 +55,7 @@ public sealed class BackdropPlan
     {
         var draws = CollectionsMarshal.AsSpan(commands);
         MarkCovered(draws);
-        UseBackdrop = Repaint = false;
+        UseBackdrop = Repaint = UseOverlay = RepaintOverlay = false;
         if (!still) return;
         CountStillFrames(draws);
         MarkCached(draws, target);
@@ -105,6 +110,12 @@ public sealed class BackdropPlan
         _count = n;
     }
 
+    /// <summary>
+    /// From the frame's base upwards: a still draw that overlaps nothing live (or overlaid) below it
+    /// goes into the backdrop picture. The first still draw that does overlap a live one starts the
+    /// overlay picture, shown in its place in the order; later still draws join it while they overlap
+    /// nothing drawn live since then.
+    /// </summary>
     private void MarkCached(Span<DrawCommand> draws, Rectangle target)
     {
         // The picture starts with the frame's base: the first draw that is not covered paints the whole target opaquely.
@@ -113,45 +124,90 @@ public sealed class BackdropPlan
         if (first == draws.Length || !draws[first].Opaque || !Within(target, draws[first].Bounds) || _stable[first] < StillFrames) return;
 
         _live.Clear();
-        int cached = 0;
+        _liveSinceOverlay.Clear();
+        _overlaid.Clear();
+        int cached = 0, overlaid = 0, overlayAt = -1;
         for (int i = first; i < draws.Length; i++)
         {
             ref var d = ref draws[i];
             if (d.Fate == DrawFate.Covered) continue;
-            if (_stable[i] >= StillFrames && !Overlaps(d.Bounds, _live)) { d.Fate = DrawFate.Cached; cached++; continue; }
-            if (_live.Count < LiveRectangles) _live.Add(d.Bounds);
-            else _live[^1] = Union(_live[^1], d.Bounds);
+            if (_stable[i] >= StillFrames)
+            {
+                if (!Overlaps(d.Bounds, _live) && !Overlaps(d.Bounds, _overlaid)) { d.Fate = DrawFate.Cached; cached++; continue; }
+                if (overlayAt < 0 || !Overlaps(d.Bounds, _liveSinceOverlay))
+                {
+                    if (overlayAt < 0) overlayAt = i;
+                    d.Fate = DrawFate.Overlay;
+                    overlaid++;
+                    Note(_overlaid, d.Bounds);
+                    continue;
+                }
+            }
+            Note(_live, d.Bounds);
+            if (overlayAt >= 0) Note(_liveSinceOverlay, d.Bounds);
         }
-        // The base alone would cost as much from the picture as drawn: not worth a picture.
-        if (cached < 2)
-        {
-            for (int i = first; i < draws.Length; i++) if (draws[i].Fate == DrawFate.Cached) draws[i].Fate = DrawFate.Live;
-            return;
-        }
+        // The base alone would cost as much from the picture as drawn, and one draw from a picture as much as drawn: not worth a picture.
+        if (cached < 2) { Revert(draws, DrawFate.Cached); Revert(draws, DrawFate.Overlay); return; }
+        if (overlaid < 2) Revert(draws, DrawFate.Overlay);
         UseBackdrop = true;
-        Repaint = !_heldValid || _heldWidth != (int)target.Width || _heldHeight != (int)target.Height || !Holds(draws);
-        if (!Repaint) return;
-        _held.Clear();
-        for (int i = 0; i < draws.Length; i++)
-            if (draws[i].Fate == DrawFate.Cached) _held.Add((i, draws[i].Source, draws[i].Key, draws[i].State));
-        _heldWidth = (int)target.Width;
-        _heldHeight = (int)target.Height;
-        _heldValid = true;
+        Repaint = _base.Update(draws, DrawFate.Cached, target);
+        if (overlaid < 2) return;
+        UseOverlay = true;
+        OverlayAt = overlayAt;
+        var bounds = _overlaid[0];
+        foreach (var r in _overlaid) bounds = Union(bounds, r);
+        // Whole pixels, so the picture is copied pixel for pixel.
+        float x0 = MathF.Floor(bounds.X), y0 = MathF.Floor(bounds.Y);
+        OverlayBounds = new Rectangle(x0, y0, MathF.Ceiling(bounds.X + bounds.Width) - x0, MathF.Ceiling(bounds.Y + bounds.Height) - y0);
+        RepaintOverlay = _overlay.Update(draws, DrawFate.Overlay, target);
     }
 
-    /// <summary>Whether the picture holds exactly this frame's cached draws, looking as they look now.</summary>
-    private bool Holds(ReadOnlySpan<DrawCommand> draws)
+    private static void Revert(Span<DrawCommand> draws, DrawFate fate)
     {
-        int k = 0;
-        for (int i = 0; i < draws.Length; i++)
+        foreach (ref var d in draws) if (d.Fate == fate) d.Fate = DrawFate.Live;
+    }
+
+    private static void Note(List<Rectangle> rects, Rectangle r)
+    {
+        if (rects.Count < LiveRectangles) rects.Add(r);
+        else rects[^1] = Union(rects[^1], r);
+    }
+
+    /// <summary>What one picture holds: the index and look of each draw painted into it, and its size.</summary>
+    private sealed class PictureContents
+    {
+        private readonly List<(int index, object? source, string? key, ulong state)> _held = new();
+        private int _width, _height;
+        private bool _valid;
+
+        public void Forget() => _valid = false;
+
+        /// <summary>True when the picture must be painted for this frame's draws of <paramref name="fate"/>; it then holds them.</summary>
+        public bool Update(ReadOnlySpan<DrawCommand> draws, DrawFate fate, Rectangle target)
         {
-            if (draws[i].Fate != DrawFate.Cached) continue;
-            if (k >= _held.Count) return false;
-            var h = _held[k++];
-            if (h.index != i || !ReferenceEquals(h.source, draws[i].Source) || h.state != draws[i].State
-                || !string.Equals(h.key, draws[i].Key, StringComparison.Ordinal)) return false;
+            if (_valid && _width == (int)target.Width && _height == (int)target.Height && Holds(draws, fate)) return false;
+            _held.Clear();
+            for (int i = 0; i < draws.Length; i++)
+                if (draws[i].Fate == fate) _held.Add((i, draws[i].Source, draws[i].Key, draws[i].State));
+            _width = (int)target.Width;
+            _height = (int)target.Height;
+            _valid = true;
+            return true;
         }
-        return k == _held.Count;
+
+        private bool Holds(ReadOnlySpan<DrawCommand> draws, DrawFate fate)
+        {
+            int k = 0;
+            for (int i = 0; i < draws.Length; i++)
+            {
+                if (draws[i].Fate != fate) continue;
+                if (k >= _held.Count) return false;
+                var h = _held[k++];
+                if (h.index != i || !ReferenceEquals(h.source, draws[i].Source) || h.state != draws[i].State
+                    || !string.Equals(h.key, draws[i].Key, StringComparison.Ordinal)) return false;
+            }
+            return k == _held.Count;
+        }
     }
 
     private static bool Within(Rectangle r, List<Rectangle> outers)

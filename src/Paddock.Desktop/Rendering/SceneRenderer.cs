@@ -26,7 +26,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<WorldItem> _worldItems = new();
     private readonly List<DrawCommand> _draws = new();
     private readonly BackdropPlan _plan = new();
-    private RenderTexture2D _backdrop;
+    private RenderTexture2D _backdrop, _overlay;
     /// <summary>Where the target's corner lies in the texture drawn into (the backdrop picture starts at the target's corner).</summary>
     private float _originX, _originY;
     private EngineColor _background;
@@ -98,14 +98,17 @@ public sealed class SceneRenderer : IDisposable
         _plan.Plan(_draws, target, still: window);
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        bool backdrop = _plan.UseBackdrop && !_noBackdrop && (!_plan.Repaint || PaintBackdrop(target));
-        if (backdrop) ShowBackdrop(target);
+        bool backdrop = _plan.UseBackdrop && !_noBackdrop && (!_plan.Repaint || Paint(ref _backdrop, DrawFate.Cached, target));
+        bool overlay = backdrop && _plan.UseOverlay && (!_plan.RepaintOverlay || Paint(ref _overlay, DrawFate.Overlay, target));
+        if (backdrop) Show(_backdrop, target, target, opaque: true);
         var draws = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_draws);
         int live = 0, still = 0;
         for (int i = 0; i < draws.Length; i++)
         {
-            if (draws[i].Fate == DrawFate.Live || (draws[i].Fate == DrawFate.Cached && !backdrop)) { Execute(draws[i]); live++; }
-            else if (draws[i].Fate == DrawFate.Cached) still++;
+            if (overlay && i == _plan.OverlayAt) Show(_overlay, target, _plan.OverlayBounds, opaque: false);
+            var fate = draws[i].Fate;
+            if (fate == DrawFate.Live || (fate == DrawFate.Cached && !backdrop) || (fate == DrawFate.Overlay && !overlay)) { Execute(draws[i]); live++; }
+            else if (fate != DrawFate.Covered) still++;
         }
         LiveDraws = live;
         BackdropDraws = still;
@@ -116,18 +119,19 @@ public sealed class SceneRenderer : IDisposable
     // ---- the backdrop picture ----
 
     /// <summary>
-    /// Paints the frame's still draws into the backdrop picture, one texture pixel per target pixel;
-    /// false when no picture can be had (then every draw is drawn live from now on).
+    /// Paints the frame's draws of <paramref name="fate"/> into a picture of the target's size, one texture
+    /// pixel per target pixel; false when no picture can be had (then every draw is drawn live from now on).
     /// </summary>
-    private bool PaintBackdrop(Rectangle target)
+    private bool Paint(ref RenderTexture2D picture, DrawFate fate, Rectangle target)
     {
         int w = (int)target.Width, h = (int)target.Height;
-        if (_backdrop.Id == 0 || _backdrop.Texture.Width != w || _backdrop.Texture.Height != h)
+        if (picture.Id == 0 || picture.Texture.Width != w || picture.Texture.Height != h)
         {
-            FreeBackdrop();
+            if (picture.Id != 0) Raylib.UnloadRenderTexture(picture);
+            picture = default;
             try
             {
-                _backdrop = ColorTarget.Load(w, h);
+                picture = ColorTarget.Load(w, h);
             }
             catch (InvalidOperationException ex)
             {
@@ -139,7 +143,9 @@ public sealed class SceneRenderer : IDisposable
         EndScissor();
         var windowClip = _baseClip;
         _baseClip = null;
-        Raylib.BeginTextureMode(_backdrop);
+        Raylib.BeginTextureMode(picture);
+        // The overlay is composed over nothing; the backdrop's first draw paints every pixel.
+        if (fate == DrawFate.Overlay) Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         // The draws keep their target coordinates: the picture's corner is the target's.
         _originX = target.X;
         _originY = target.Y;
@@ -147,7 +153,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.Translatef(-target.X, -target.Y, 0);
         var draws = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_draws);
         for (int i = 0; i < draws.Length; i++)
-            if (draws[i].Fate == DrawFate.Cached) Execute(draws[i]);
+            if (draws[i].Fate == fate) Execute(draws[i]);
         EndScissor();
         Rlgl.PopMatrix();
         Raylib.EndTextureMode();
@@ -157,23 +163,36 @@ public sealed class SceneRenderer : IDisposable
         return true;
     }
 
-    /// <summary>The backdrop picture over the whole target, copied as it is: no blending, no filtering.</summary>
-    private void ShowBackdrop(Rectangle target)
+    /// <summary>
+    /// The part <paramref name="area"/> of a picture of the target, copied pixel for pixel (no filtering);
+    /// an opaque picture is copied as it is, without blending.
+    /// </summary>
+    private void Show(RenderTexture2D picture, Rectangle target, Rectangle area, bool opaque)
     {
+        EndScissor();
         SetScissor(null);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
+        if (opaque)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+        }
         // Render targets are stored bottom row first.
-        Draw2D.Quad(new AtlasRegion(_backdrop.Texture.Id, 0, 0, 1, 1), Matrix3x2.Identity,
-            target.X, target.Y, target.X + target.Width, target.Y + target.Height, 0, 0, 1, 1, EngineColor.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        float u0 = (area.X - target.X) / target.Width, u1 = (area.X + area.Width - target.X) / target.Width;
+        float vTop = 1 - (area.Y - target.Y) / target.Height, vBottom = 1 - (area.Y + area.Height - target.Y) / target.Height;
+        Draw2D.Quad(new AtlasRegion(picture.Texture.Id, 0, 0, 1, 1), Matrix3x2.Identity,
+            area.X, area.Y, area.X + area.Width, area.Y + area.Height, u0, vBottom, u1, vTop, EngineColor.White);
+        if (opaque)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
     }
 
     private void FreeBackdrop()
     {
         if (_backdrop.Id != 0) Raylib.UnloadRenderTexture(_backdrop);
-        _backdrop = default;
+        if (_overlay.Id != 0) Raylib.UnloadRenderTexture(_overlay);
+        _backdrop = _overlay = default;
     }
 
     /// <summary>Frees the backdrop picture; call before the window's context goes (a new context paints it afresh).</summary>
