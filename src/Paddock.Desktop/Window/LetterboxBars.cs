@@ -23,10 +23,11 @@ public static class LetterboxBars
 
     public static void Draw(Letterbox box, int windowWidth, int windowHeight, SpriteTexture disc)
     {
-        Raylib.ClearBackground(Bottom);
-        // The picture paints its own rectangle opaquely: the gradient goes only where the bars are.
+        // The picture paints its own rectangle opaquely: the gradient goes only where the bars are, and
+        // a window the picture fills needs no clearing.
         int x = (int)MathF.Round(box.X), y = (int)MathF.Round(box.Y);
         int right = x + Math.Max(1, (int)MathF.Round(box.Width)), bottom = y + Math.Max(1, (int)MathF.Round(box.Height));
+        if (x > 0 || y > 0 || right < windowWidth || bottom < windowHeight) Raylib.ClearBackground(Bottom);
         Gradient(0, 0, x, windowHeight, windowWidth, windowHeight);
         Gradient(right, 0, windowWidth - right, windowHeight, windowWidth, windowHeight);
         Gradient(x, 0, right - x, y, windowWidth, windowHeight);
