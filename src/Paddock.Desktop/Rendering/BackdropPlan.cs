@@ -16,8 +16,6 @@ public sealed class BackdropPlan
 {
     /// <summary>Frames a draw must look the same before it joins the backdrop picture.</summary>
     public const int StillFrames = 6;
-    /// <summary>Live rectangles kept apart; past these, the rest are merged into one (checking stays cheap, never wrong).</summary>
-    private const int LiveRectangles = 48;
     private const int Occluders = 8;
 
     private object?[] _source = [];
@@ -27,7 +25,7 @@ public sealed class BackdropPlan
     private int _count;
 
     private readonly PictureContents _base = new(), _overlay = new();
-    private readonly List<Rectangle> _live = new(), _liveSinceOverlay = new(), _overlaid = new();
+    private readonly RectangleSet _live = new(), _liveSinceOverlay = new(), _overlaid = new();
     private readonly List<Rectangle> _occluders = new();
 
     /// <summary>This frame shows the backdrop picture (the draws marked <see cref="DrawFate.Cached"/>).</summary>
@@ -123,28 +121,30 @@ public sealed class BackdropPlan
         while (first < draws.Length && draws[first].Fate == DrawFate.Covered) first++;
         if (first == draws.Length || !draws[first].Opaque || !Within(target, draws[first].Bounds) || _stable[first] < StillFrames) return;
 
-        _live.Clear();
-        _liveSinceOverlay.Clear();
-        _overlaid.Clear();
+        _live.Clear(target);
+        _liveSinceOverlay.Clear(target);
+        _overlaid.Clear(target);
         int cached = 0, overlaid = 0, overlayAt = -1;
+        var overlayBounds = default(Rectangle);
         for (int i = first; i < draws.Length; i++)
         {
             ref var d = ref draws[i];
             if (d.Fate == DrawFate.Covered) continue;
             if (_stable[i] >= StillFrames)
             {
-                if (!Overlaps(d.Bounds, _live) && !Overlaps(d.Bounds, _overlaid)) { d.Fate = DrawFate.Cached; cached++; continue; }
-                if (overlayAt < 0 || !Overlaps(d.Bounds, _liveSinceOverlay))
+                if (!_live.Overlaps(d.Bounds) && !_overlaid.Overlaps(d.Bounds)) { d.Fate = DrawFate.Cached; cached++; continue; }
+                if (overlayAt < 0 || !_liveSinceOverlay.Overlaps(d.Bounds))
                 {
+                    overlayBounds = overlayAt < 0 ? d.Bounds : Union(overlayBounds, d.Bounds);
                     if (overlayAt < 0) overlayAt = i;
                     d.Fate = DrawFate.Overlay;
                     overlaid++;
-                    Note(_overlaid, d.Bounds);
+                    _overlaid.Add(d.Bounds);
                     continue;
                 }
             }
-            Note(_live, d.Bounds);
-            if (overlayAt >= 0) Note(_liveSinceOverlay, d.Bounds);
+            _live.Add(d.Bounds);
+            if (overlayAt >= 0) _liveSinceOverlay.Add(d.Bounds);
         }
         // The base alone would cost as much from the picture as drawn, and one draw from a picture as much as drawn: not worth a picture.
         if (cached < 2) { Revert(draws, DrawFate.Cached); Revert(draws, DrawFate.Overlay); return; }
@@ -154,8 +154,7 @@ public sealed class BackdropPlan
         if (overlaid < 2) return;
         UseOverlay = true;
         OverlayAt = overlayAt;
-        var bounds = _overlaid[0];
-        foreach (var r in _overlaid) bounds = Union(bounds, r);
+        var bounds = overlayBounds;
         // Whole pixels, so the picture is copied pixel for pixel.
         float x0 = MathF.Floor(bounds.X), y0 = MathF.Floor(bounds.Y);
         OverlayBounds = new Rectangle(x0, y0, MathF.Ceiling(bounds.X + bounds.Width) - x0, MathF.Ceiling(bounds.Y + bounds.Height) - y0);
@@ -165,12 +164,6 @@ public sealed class BackdropPlan
     private static void Revert(Span<DrawCommand> draws, DrawFate fate)
     {
         foreach (ref var d in draws) if (d.Fate == fate) d.Fate = DrawFate.Live;
-    }
-
-    private static void Note(List<Rectangle> rects, Rectangle r)
-    {
-        if (rects.Count < LiveRectangles) rects.Add(r);
-        else rects[^1] = Union(rects[^1], r);
     }
 
     /// <summary>What one picture holds: the index and look of each draw painted into it, and its size.</summary>
@@ -218,13 +211,6 @@ public sealed class BackdropPlan
 
     private static bool Within(Rectangle r, Rectangle o) =>
         r.X >= o.X && r.Y >= o.Y && r.X + r.Width <= o.X + o.Width && r.Y + r.Height <= o.Y + o.Height;
-
-    private static bool Overlaps(Rectangle r, List<Rectangle> others)
-    {
-        foreach (var o in others)
-            if (r.X < o.X + o.Width && o.X < r.X + r.Width && r.Y < o.Y + o.Height && o.Y < r.Y + r.Height) return true;
-        return false;
-    }
 
     private static Rectangle Union(Rectangle a, Rectangle b)
     {

@@ -223,7 +223,7 @@ public sealed class SceneRenderer : IDisposable
             case DrawKind.Background:
                 Draw2D.Quad(_textures.White, Matrix3x2.Identity, d.Rect.X, d.Rect.Y, d.Rect.X + d.Rect.Width, d.Rect.Y + d.Rect.Height, 0, 0, 1, 1, _background);
                 break;
-            case DrawKind.Sprite: DrawSprite((SpriteRenderer)d.Source!, d.Matrix); break;
+            case DrawKind.Sprite: DrawSprite((SpriteRenderer)d.Source!, d.Matrix, d.Rect); break;
             case DrawKind.WorldParticles: DrawParticles((ParticleEffect)d.Source!, d.Matrix, 1f); break;
             case DrawKind.Image: DrawImage((EngineImage)d.Source!, d.Rect, d.Matrix, d.Alpha); break;
             case DrawKind.Text: _text.Draw((Text)d.Source!, d.Rect, d.Matrix, d.Alpha); break;
@@ -310,24 +310,21 @@ public sealed class SceneRenderer : IDisposable
         _worldItems.Sort(WorldItem.Compare);
         foreach (var item in _worldItems)
         {
-            if (item.Sprite is { } sr) AddSprite(sr, item.ToTarget);
+            if (item.Sprite is { } sr) AddSprite(sr, item.ToTarget, item.SpriteRect);
             else if (item.Particles is { } fx) AddParticles(DrawKind.WorldParticles, fx, item.ToTarget, 1f, null);
         }
     }
 
-    private void AddSprite(SpriteRenderer sr, Matrix3x2 toTarget)
+    /// <summary>A world sprite; none is taken as opaque (the map's pictures have soft edges), which spares a look-up each.</summary>
+    private void AddSprite(SpriteRenderer sr, Matrix3x2 toTarget, Rect rect)
     {
         var hash = new StateHash();
         hash.Add(toTarget);
+        hash.Add(rect);
         hash.Add(sr.Color);
         hash.Add(sr.FlipX);
         hash.Add(sr.FlipY);
-        var size = sr.DrawSize;
-        hash.Add(size.X);
-        hash.Add(size.Y);
-        var rect = SpriteRect(sr);
-        bool opaque = sr.Color.A >= 0.999f && Unrotated(toTarget) && _textures.TryGetForMap(sr.SpriteKey, out var tex) && tex.Opaque;
-        Add(new DrawCommand(DrawKind.Sprite, sr, toTarget, rect, 1f, null) { Opaque = opaque }, Padded(Bounds(rect, toTarget), opaque), hash.Value, sr.SpriteKey);
+        Add(new DrawCommand(DrawKind.Sprite, sr, toTarget, rect, 1f, null), Padded(Bounds(rect, toTarget), false), hash.Value, sr.SpriteKey);
     }
 
     /// <summary>Particles move every frame, so they are always drawn live; their bounds hold every particle.</summary>
@@ -380,8 +377,9 @@ public sealed class SceneRenderer : IDisposable
         {
             var toTarget = world * view;
             // Only a picture that shows goes into the atlas (when it is drawn).
-            if (InTarget(SpriteRect(sr), toTarget))
-                _worldItems.Add(new WorldItem(SortingLayers.IndexOf(sr.SortingLayer), sr.SortingOrder, seq++, toTarget, sr, null));
+            var rect = SpriteRect(sr);
+            if (InTarget(rect, toTarget))
+                _worldItems.Add(new WorldItem(SortingLayers.IndexOf(sr.SortingLayer), sr.SortingOrder, seq++, toTarget, sr, null, rect));
         }
         // Particles live in their parent's space.
         if (fx is { Enabled: true } && fx.Particles.Count > 0)
@@ -405,9 +403,8 @@ public sealed class SceneRenderer : IDisposable
         return b.X <= _targetX + _targetWidth && b.X + b.Width >= _targetX && b.Y <= _targetY + _targetHeight && b.Y + b.Height >= _targetY;
     }
 
-    private void DrawSprite(SpriteRenderer sr, Matrix3x2 toTarget)
+    private void DrawSprite(SpriteRenderer sr, Matrix3x2 toTarget, Rect r)
     {
-        var r = SpriteRect(sr);
         // Mirroring happens around the pivot, the object's origin.
         var m = Matrix3x2.CreateScale(sr.FlipX ? -1 : 1, sr.FlipY ? -1 : 1) * toTarget;
         if (_textures.TryGetForMap(sr.SpriteKey, out var tex))
