@@ -110,4 +110,23 @@ public class BackdropPlanTests
         Assert.Equal([DrawFate.Live, DrawFate.Covered, DrawFate.Live, DrawFate.Live, DrawFate.Live, DrawFate.Live, DrawFate.Live], Fates(draws));
         Assert.False(plan.UseBackdrop);
     }
+
+    [Fact]
+    public void A_frame_of_many_live_draws_never_misses_an_overlap()
+    {
+        // Past the first few, live rectangles are kept as grid cells: coarser, never blind.
+        var set = new RectangleSet();
+        set.Clear(Target);
+        var random = new Random(5);
+        var live = Enumerable.Range(0, 200).Select(_ => new Rectangle(random.Next(540), random.Next(960), random.Next(1, 40), random.Next(1, 40))).ToList();
+        live.ForEach(set.Add);
+        for (int i = 0; i < 2000; i++)
+        {
+            var probe = new Rectangle(random.Next(540), random.Next(960), random.Next(1, 40), random.Next(1, 40));
+            bool overlaps = live.Any(o => probe.X < o.X + o.Width && o.X < probe.X + probe.Width && probe.Y < o.Y + o.Height && o.Y < probe.Y + probe.Height);
+            if (overlaps) Assert.True(set.Overlaps(probe), $"missed {probe.X},{probe.Y} {probe.Width}x{probe.Height}");
+        }
+        set.Clear(Target);
+        Assert.False(set.Overlaps(new Rectangle(0, 0, 540, 960)));
+    }
 }
