@@ -1,7 +1,7 @@
 using System.Numerics;
 using Paddock.Engine;
 using Raylib_cs;
-using EngineColor = Paddock.Engine.Color;
+using EngineColor = Paddock.Engine.Drawing.Color;
 
 namespace Paddock.Desktop.Rendering;
 

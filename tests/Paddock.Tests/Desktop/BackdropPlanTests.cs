@@ -1,7 +1,7 @@
 using System.Numerics;
 using Paddock.Desktop.Rendering;
 using Raylib_cs;
-using Rect = Paddock.Engine.Rect;
+using Rect = Paddock.Engine.Objects.Rect;
 
 namespace Paddock.Tests.Desktop;
 
