@@ -199,8 +199,10 @@ public sealed class TextureStore : IDisposable
     /// <summary>A picture as the map draws it: a figure from the figure atlas, anything else as <see cref="TryGet"/>.</summary>
     public bool TryGetForMap(string? key, out SpriteTexture texture)
     {
+        // Figures already shown first: thousands are asked for every frame.
+        if (key != null && _figureSprites.TryGetValue(key, out texture)) return true;
         if (key == null || !_figureSources.TryGetValue(key, out var picture)) return TryGet(key, out texture, onMap: true);
-        if (!_figureSprites.TryGetValue(key, out texture)) texture = UploadFigure(picture);
+        texture = UploadFigure(picture);
         return true;
     }
 
