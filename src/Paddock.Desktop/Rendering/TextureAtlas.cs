@@ -54,8 +54,31 @@ public sealed class TextureAtlas : IDisposable
         _layout.FirstOpenPage = _pages.Count;
     }
 
-    /// <summary>Adds a picture: its cell, with repeated edges, and the cell's smaller levels go to its page.</summary>
-    public unsafe void Add(AtlasItem item)
+    /// <summary>
+    /// The page that holds the canvases' pictures and the glyphs since a packing split them from the
+    /// map's (0 when there is no such page): later ones look for room there first.
+    /// </summary>
+    public int CanvasPage { get; set; }
+
+    /// <summary>Pictures that found no room in <see cref="CanvasPage"/> and went into another page, since the atlas was made.</summary>
+    public int Misplaced { get; private set; }
+
+    /// <summary>
+    /// Adds a picture: its cell, with repeated edges, and the cell's smaller levels go to its page.
+    /// One the map draws goes into the first page with room; any other first tries <see cref="CanvasPage"/>.
+    /// </summary>
+    public void Add(AtlasItem item, bool onMap = false)
+    {
+        bool toCanvasPage = !onMap && CanvasPage > 0 && _nextPage == null;
+        if (toCanvasPage) _layout.FirstOpenPage = CanvasPage;
+        // Full: any page with room does, before a new one is opened.
+        if (toCanvasPage && !_layout.HasRoom(item)) { _layout.FirstOpenPage = 0; toCanvasPage = false; Misplaced++; }
+        var layout = _layout;
+        try { Place(item); }
+        finally { if (toCanvasPage) layout.FirstOpenPage = 0; }
+    }
+
+    private unsafe void Place(AtlasItem item)
     {
         if (_pages.Count > 0 && MakingRoom is { } makeRoom && !_layout.HasRoom(item))
         {
@@ -117,6 +140,7 @@ public sealed class TextureAtlas : IDisposable
         if (_pages.Count > 0) Rlgl.DrawRenderBatchActive();
         Dispose();
         _layout = new AtlasLayout(PageSize);
+        CanvasPage = 0;
         addFirst();
         Refilling?.Invoke();
         _nextPage = null;

@@ -38,6 +38,7 @@ public sealed class TextureStore : IDisposable
     private int _pagesSeen;
     private int _pageOpenedAt;
     private bool _packingTried;
+    private int _misplacedSeen;
 
     /// <summary>A plain white spot: every texture coordinate maps to its middle.</summary>
     public AtlasRegion White { get; private set; }
@@ -92,6 +93,13 @@ public sealed class TextureStore : IDisposable
             if (Atlas.PageCount > _pagesSeen) { _pageOpenedAt = _frame; _packingTried = false; }
             _pagesSeen = Atlas.PageCount;
         }
+        // A canvas's picture that had to go into the map's page breaks the passes' turns as a new page would.
+        if (Atlas.Misplaced != _misplacedSeen)
+        {
+            _misplacedSeen = Atlas.Misplaced;
+            _pageOpenedAt = _frame;
+            _packingTried = false;
+        }
         if (Atlas.PageCount > 1 && !_packingTried && _frame - _pageOpenedAt >= ShownFrames && _frame - _lastPacking >= FramesBetweenPackings)
         {
             _packingTried = true;
@@ -142,6 +150,7 @@ public sealed class TextureStore : IDisposable
             }
             AddShapes();
         });
+        if (plan.SecondPageFrom >= 0) Atlas.CanvasPage = Atlas.PageCount > 1 ? 1 : 0;
         _pagesSeen = Atlas.PageCount;
         Log.Info($"The atlas was packed afresh into {Atlas.PageCount} page(s), {pagesBefore} before, in {clock.ElapsedMilliseconds} ms: "
             + $"the {kept.Count} pictures shown lately; the others wait until drawn again.");
@@ -164,7 +173,7 @@ public sealed class TextureStore : IDisposable
         if (_waiting.Remove(key, out var picture))
         {
             shown = new Shown(picture) { LastDrawn = _frame, OnMap = onMap };
-            shown.Texture = Upload(picture);
+            shown.Texture = Upload(picture, onMap);
             _sprites[key] = shown;
             texture = shown.Texture;
             return true;
@@ -206,10 +215,10 @@ public sealed class TextureStore : IDisposable
         return true;
     }
 
-    private SpriteTexture Upload(SpritePicture picture)
+    private SpriteTexture Upload(SpritePicture picture, bool onMap)
     {
         var item = picture.Unpack();
-        Atlas.Add(item);
+        Atlas.Add(item, onMap);
         return Texture(picture, item);
     }
 
