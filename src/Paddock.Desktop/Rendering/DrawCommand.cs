@@ -1,5 +1,6 @@
 using System.Numerics;
 using Paddock.Engine;
+using Paddock.Engine.Drawing;
 using Raylib_cs;
 
 namespace Paddock.Desktop.Rendering;
