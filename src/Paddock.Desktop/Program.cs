@@ -185,8 +185,10 @@ public static class Program
             var art = reading.GetAwaiter().GetResult();
             GameBoot.Start(host, new GameBootOptions { Language = options.Language, StartScene = options.Scene, Mute = options.Mute });
             if (options.CrashTest) host.Scenes.SceneLoaded += CrashTest.BreakNextScene;
+            var ahead = Task.Run(() => art.UnpackFirstFrame(host));
             // Only the glyphs of the language shown come up front: the other's would fill most of a page for nothing.
             var font = FontAtlas.Load(FontPath, 80, FontAtlas.CodepointsFor(host.Localization.TextsOf(host.Localization.CurrentLanguage)));
+            ahead.GetAwaiter().GetResult();
             var icon = painting.GetAwaiter().GetResult();
             // Reading and checking left garbage behind: it goes while the window is still opening.
             SpriteArt.ReleaseMemory();

@@ -77,6 +77,9 @@ public sealed class SpriteArt
         return sprites;
     }
 
+    /// <summary>Unpacks ahead, on worker threads, the pictures the host's scene shows first.</summary>
+    public int UnpackFirstFrame(GameHost host) => _pictures == null ? 0 : FirstFramePictures.UnpackAhead(host, _pictures);
+
     /// <summary>Hands the pictures over for the atlas; this object keeps no copy.</summary>
     public List<SpritePicture> TakePictures()
     {

@@ -53,10 +53,24 @@ public sealed class SpritePicture
         return new SpritePicture(key, width, height, packed.ToArray(), borderPixels, pixelsPerCanvasUnit, opaque);
     }
 
+    private AtlasItem? _ahead;
+
+    /// <summary>Unpacks the pixels now (on a worker thread), for the next <see cref="Unpack"/> to hand over.</summary>
+    public void UnpackAhead()
+    {
+        var item = Inflate();
+        Interlocked.CompareExchange(ref _ahead, item, null);
+    }
+
     /// <summary>The premultiplied RGBA pixels, top row first, ready to go into the atlas.</summary>
     public AtlasItem Unpack()
     {
         UnpackGarbage.Before(Width * Height * 4);
+        return Interlocked.Exchange(ref _ahead, null) ?? Inflate();
+    }
+
+    private AtlasItem Inflate()
+    {
         var rgba = new byte[Width * Height * 4];
         using var inflate = new DeflateStream(new MemoryStream(Packed), CompressionMode.Decompress);
         inflate.ReadExactly(rgba);
