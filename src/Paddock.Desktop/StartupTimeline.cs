@@ -9,7 +9,7 @@ namespace Paddock.Desktop;
 /// </summary>
 public static class StartupTimeline
 {
-    private static readonly bool On = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PADDOCK_TIMELINE"));
+    public static readonly bool On = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PADDOCK_TIMELINE"));
 
     public static void Mark(string step)
     {
@@ -17,6 +17,7 @@ public static class StartupTimeline
         using var self = Process.GetCurrentProcess();
         Console.Error.WriteLine($"timeline {(DateTime.Now - self.StartTime).TotalSeconds:F3} s: {step} "
             + $"(thread {Environment.CurrentManagedThreadId}; {System.Runtime.JitInfo.GetCompiledMethodCount()} methods compiled; "
-            + $"{Environment.WorkingSet / 1048576} MB in use, {GC.GetTotalMemory(false) / 1048576} MB managed)");
+            + $"{Environment.WorkingSet / 1048576.0:F1} MB in use, {GC.GetTotalMemory(false) / 1048576.0:F1} MB managed, "
+            + $"{GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:F1} MB committed, gen2 {GC.CollectionCount(2)})");
     }
 }
