@@ -10,10 +10,12 @@ namespace Paddock.Desktop.Rendering;
 /// Draws the live object tree into a target of the reference screen's shape at any scale (the
 /// window's picture, or 1080x1920 for a screenshot): the world through the main camera (sorted by
 /// layer, order, then hierarchy), then every canvas in drawing order. Whatever lies under the last
-/// full-screen opaque image is not drawn at all. Target pixels have their origin top-left; the tree
-/// is Y up, so every matrix ends in a flip.
+/// full-screen opaque image is not even looked at. The frame is first gathered as a list of draws; the
+/// <see cref="BackdropPlan"/> leaves out those under a later opaque draw and, in the window, paints the
+/// still ones once into the backdrop picture, shown as one opaque quad with the live draws on top.
+/// Target pixels have their origin top-left; the tree is Y up, so every matrix ends in a flip.
 /// </summary>
-public sealed class SceneRenderer
+public sealed class SceneRenderer : IDisposable
 {
     private static readonly EngineColor PlaceholderGrey = new(0.72f, 0.74f, 0.77f, 0.9f);
     private static readonly EngineColor NoCameraColor = new(0.12f, 0.14f, 0.16f);
@@ -22,6 +24,13 @@ public sealed class SceneRenderer
     private readonly FontAtlas _font;
     private readonly TextRenderer _text;
     private readonly List<WorldItem> _worldItems = new();
+    private readonly List<DrawCommand> _draws = new();
+    private readonly BackdropPlan _plan = new();
+    private RenderTexture2D _backdrop, _overlay;
+    /// <summary>Where the target's corner lies in the texture drawn into (the backdrop picture starts at the target's corner).</summary>
+    private float _originX, _originY;
+    private EngineColor _background;
+    private bool _noBackdrop;
     private Rectangle? _scissor;
     /// <summary>Reference pixels (Y up) to target pixels (Y down) for the frame being drawn.</summary>
     private Matrix3x2 _screenToTarget;
@@ -31,6 +40,12 @@ public sealed class SceneRenderer
     /// <summary>The last full-screen opaque image of the frame; everything before it is hidden.</summary>
     private GameObject? _cover;
     private bool _skipping;
+
+    /// <summary>Draws of the last frame drawn live, and shown from the backdrop picture; for --perf.</summary>
+    public static int LiveDraws { get; private set; }
+    public static int BackdropDraws { get; private set; }
+    /// <summary>Times the backdrop picture was painted since the counter was last reset.</summary>
+    public static int BackdropPaints { get; set; }
 
     public SceneRenderer(TextureStore textures, FontAtlas font)
     {
@@ -62,25 +77,158 @@ public sealed class SceneRenderer
 
         _cover = FindCover(canvases, worldToTarget);
         _skipping = _cover != null;
-        Rlgl.DisableBackfaceCulling();
+        _draws.Clear();
         // A cover hides the background colour and the whole world pass too.
-        var background = camera?.BackgroundColor ?? NoCameraColor;
-        if (!_skipping && !window) Raylib.ClearBackground(ToRaylib(background));
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        SetScissor(null);
-        if (!_skipping && window)
-            Draw2D.Quad(_textures.White, Matrix3x2.Identity, x, y, x + _targetWidth, y + _targetHeight, 0, 0, 1, 1, background.WithAlpha(1f));
-
-        if (worldToTarget.HasValue && !_skipping) DrawWorld(host, worldToTarget.Value);
-
+        _background = (camera?.BackgroundColor ?? NoCameraColor).WithAlpha(1f);
+        if (!_skipping)
+        {
+            var full = new Rect(x, y, _targetWidth, _targetHeight);
+            var hash = new StateHash();
+            hash.Add(_background);
+            Add(new DrawCommand(DrawKind.Background, null, Matrix3x2.Identity, full, 1f, null) { Opaque = true }, Bounds(full, Matrix3x2.Identity), hash.Value);
+        }
+        if (worldToTarget.HasValue && !_skipping) CollectWorld(host, worldToTarget.Value);
         foreach (var canvas in canvases)
         {
             if (!ViewOf(canvas, worldToTarget, out var parentMatrix)) continue;
-            DrawUi(canvas.GameObject, parentMatrix, 1f, null);
+            CollectUi(canvas.GameObject, parentMatrix, 1f, null);
         }
-        SetScissor(null);
-        if (_scissor != null) { Raylib.EndScissorMode(); _scissor = null; }
+
+        var target = new Rectangle(x, y, MathF.Round(_targetWidth), MathF.Round(_targetHeight));
+        _plan.Plan(_draws, target, still: window);
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        bool backdrop = _plan.UseBackdrop && !_noBackdrop && (!_plan.Repaint || Paint(ref _backdrop, DrawFate.Cached, target));
+        bool overlay = backdrop && _plan.UseOverlay && (!_plan.RepaintOverlay || Paint(ref _overlay, DrawFate.Overlay, target));
+        if (backdrop) Show(_backdrop, target, target, opaque: true);
+        var draws = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_draws);
+        int live = 0, still = 0;
+        for (int i = 0; i < draws.Length; i++)
+        {
+            if (overlay && i == _plan.OverlayAt) Show(_overlay, target, _plan.OverlayBounds, opaque: false);
+            var fate = draws[i].Fate;
+            if (fate == DrawFate.Live || (fate == DrawFate.Cached && !backdrop) || (fate == DrawFate.Overlay && !overlay)) { Execute(draws[i]); live++; }
+            else if (fate != DrawFate.Covered) still++;
+        }
+        LiveDraws = live;
+        BackdropDraws = still;
+        EndScissor();
         Raylib.EndBlendMode();
+    }
+
+    // ---- the backdrop picture ----
+
+    /// <summary>
+    /// Paints the frame's draws of <paramref name="fate"/> into a picture of the target's size, one texture
+    /// pixel per target pixel; false when no picture can be had (then every draw is drawn live from now on).
+    /// </summary>
+    private bool Paint(ref RenderTexture2D picture, DrawFate fate, Rectangle target)
+    {
+        int w = (int)target.Width, h = (int)target.Height;
+        if (picture.Id == 0 || picture.Texture.Width != w || picture.Texture.Height != h)
+        {
+            if (picture.Id != 0) Raylib.UnloadRenderTexture(picture);
+            picture = default;
+            try
+            {
+                picture = ColorTarget.Load(w, h);
+            }
+            catch (InvalidOperationException ex)
+            {
+                Log.Warning($"Still layers are drawn every frame: {ex.Message}");
+                _noBackdrop = true;
+                return false;
+            }
+        }
+        EndScissor();
+        var windowClip = _baseClip;
+        _baseClip = null;
+        Raylib.BeginTextureMode(picture);
+        // The overlay is composed over nothing; the backdrop's first draw paints every pixel.
+        if (fate == DrawFate.Overlay) Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        // The draws keep their target coordinates: the picture's corner is the target's.
+        _originX = target.X;
+        _originY = target.Y;
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(-target.X, -target.Y, 0);
+        var draws = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_draws);
+        for (int i = 0; i < draws.Length; i++)
+            if (draws[i].Fate == fate) Execute(draws[i]);
+        EndScissor();
+        Rlgl.PopMatrix();
+        Raylib.EndTextureMode();
+        _originX = _originY = 0;
+        _baseClip = windowClip;
+        BackdropPaints++;
+        return true;
+    }
+
+    /// <summary>
+    /// The part <paramref name="area"/> of a picture of the target, copied pixel for pixel (no filtering);
+    /// an opaque picture is copied as it is, without blending.
+    /// </summary>
+    private void Show(RenderTexture2D picture, Rectangle target, Rectangle area, bool opaque)
+    {
+        EndScissor();
+        SetScissor(null);
+        if (opaque)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+        }
+        // Render targets are stored bottom row first.
+        float u0 = (area.X - target.X) / target.Width, u1 = (area.X + area.Width - target.X) / target.Width;
+        float vTop = 1 - (area.Y - target.Y) / target.Height, vBottom = 1 - (area.Y + area.Height - target.Y) / target.Height;
+        Draw2D.Quad(new AtlasRegion(picture.Texture.Id, 0, 0, 1, 1), Matrix3x2.Identity,
+            area.X, area.Y, area.X + area.Width, area.Y + area.Height, u0, vBottom, u1, vTop, EngineColor.White);
+        if (opaque)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
+    }
+
+    private void FreeBackdrop()
+    {
+        if (_backdrop.Id != 0) Raylib.UnloadRenderTexture(_backdrop);
+        if (_overlay.Id != 0) Raylib.UnloadRenderTexture(_overlay);
+        _backdrop = _overlay = default;
+    }
+
+    /// <summary>Frees the backdrop picture; call before the window's context goes (a new context paints it afresh).</summary>
+    public void Dispose()
+    {
+        FreeBackdrop();
+        _plan.Forget();
+    }
+
+    // ---- the frame's draws ----
+
+    private void Add(DrawCommand draw, Rectangle bounds, ulong state, string? key = null)
+    {
+        // Nothing reaches past the clip, nor past the target.
+        var b = draw.Clip is { } clip ? Intersect(clip, bounds) : bounds;
+        b = Intersect(new Rectangle(_targetX, _targetY, _targetWidth, _targetHeight), b);
+        draw.Bounds = b;
+        draw.State = state;
+        draw.Key = key;
+        _draws.Add(draw);
+    }
+
+    private void Execute(in DrawCommand d)
+    {
+        SetScissor(d.Clip);
+        switch (d.Kind)
+        {
+            case DrawKind.Background:
+                Draw2D.Quad(_textures.White, Matrix3x2.Identity, d.Rect.X, d.Rect.Y, d.Rect.X + d.Rect.Width, d.Rect.Y + d.Rect.Height, 0, 0, 1, 1, _background);
+                break;
+            case DrawKind.Sprite: DrawSprite((SpriteRenderer)d.Source!, d.Matrix, d.Rect); break;
+            case DrawKind.WorldParticles: DrawParticles((ParticleEffect)d.Source!, d.Matrix, 1f); break;
+            case DrawKind.Image: DrawImage((EngineImage)d.Source!, d.Rect, d.Matrix, d.Alpha); break;
+            case DrawKind.Text: _text.Draw((Text)d.Source!, d.Rect, d.Matrix, d.Alpha); break;
+            case DrawKind.UiParticles: DrawParticles((ParticleEffect)d.Source!, d.Matrix, d.Alpha); break;
+        }
     }
 
     private bool ViewOf(Canvas canvas, Matrix3x2? worldToTarget, out Matrix3x2 parentMatrix)
@@ -135,20 +283,25 @@ public sealed class SceneRenderer
 
     private bool Covers(EngineImage img, Rect r, Matrix3x2 m)
     {
-        if (img.Color.A < 0.999f || img.Type == ImageType.Sliced) return false;
-        if (img.Type == ImageType.Filled && img.FillAmount < 1f) return false;
-        if (img.SpriteKey == null) { if (img.CornerRadius > 0) return false; }
-        else if (img.PreserveAspect || !_textures.TryGet(img.SpriteKey, out var tex) || !tex.Opaque) return false;
-        // Only an unrotated rectangle spanning the whole target.
-        if (MathF.Abs(m.M12) > 1e-4f || MathF.Abs(m.M21) > 1e-4f) return false;
+        // Only an unrotated opaque rectangle spanning the whole target.
+        if (!PaintsOpaquely(img, 1f) || !Unrotated(m)) return false;
         var b = Bounds(r, m);
         return b.X <= _targetX + 0.01f && b.Y <= _targetY + 0.01f
             && b.X + b.Width >= _targetX + _targetWidth - 0.01f && b.Y + b.Height >= _targetY + _targetHeight - 0.01f;
     }
 
+    /// <summary>Whether the image paints every pixel of its rectangle fully (before any rotation).</summary>
+    private bool PaintsOpaquely(EngineImage img, float alpha)
+    {
+        if (img.Color.A * alpha < 0.999f || img.Type == ImageType.Sliced) return false;
+        if (img.Type == ImageType.Filled && img.FillAmount < 1f) return false;
+        if (img.SpriteKey == null) return img.CornerRadius <= 0;
+        return !img.PreserveAspect && _textures.TryGet(img.SpriteKey, out var tex) && tex.Opaque;
+    }
+
     // ---- world ----
 
-    private void DrawWorld(GameHost host, Matrix3x2 view)
+    private void CollectWorld(GameHost host, Matrix3x2 view)
     {
         _worldItems.Clear();
         int seq = 0;
@@ -157,10 +310,44 @@ public sealed class SceneRenderer
         _worldItems.Sort(WorldItem.Compare);
         foreach (var item in _worldItems)
         {
-            if (item.Sprite is { } sr) DrawSprite(sr, item.ToTarget);
-            else if (item.Particles is { } fx) DrawParticles(fx, item.ToTarget, 1f);
+            if (item.Sprite is { } sr) AddSprite(sr, item.ToTarget, item.SpriteRect);
+            else if (item.Particles is { } fx) AddParticles(DrawKind.WorldParticles, fx, item.ToTarget, 1f, null);
         }
     }
+
+    /// <summary>A world sprite; none is taken as opaque (the map's pictures have soft edges), which spares a look-up each.</summary>
+    private void AddSprite(SpriteRenderer sr, Matrix3x2 toTarget, Rect rect)
+    {
+        var hash = new StateHash();
+        hash.Add(toTarget);
+        hash.Add(rect);
+        hash.Add(sr.Color);
+        hash.Add(sr.FlipX);
+        hash.Add(sr.FlipY);
+        Add(new DrawCommand(DrawKind.Sprite, sr, toTarget, rect, 1f, null), Padded(Bounds(rect, toTarget), false), hash.Value, sr.SpriteKey);
+    }
+
+    /// <summary>Particles move every frame, so they are always drawn live; their bounds hold every particle.</summary>
+    private void AddParticles(DrawKind kind, ParticleEffect fx, Matrix3x2 parentMatrix, float alpha, Rectangle? clip)
+    {
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        foreach (var p in fx.Particles)
+        {
+            float r = fx.SizeAt(p) * 0.75f;
+            var b = Bounds(new Rect(p.Position.X - r, p.Position.Y - r, 2 * r, 2 * r), parentMatrix);
+            minX = MathF.Min(minX, b.X); minY = MathF.Min(minY, b.Y);
+            maxX = MathF.Max(maxX, b.X + b.Width); maxY = MathF.Max(maxY, b.Y + b.Height);
+        }
+        if (minX > maxX) return;
+        Add(new DrawCommand(kind, fx, parentMatrix, default, alpha, clip) { Moving = true },
+            Padded(new Rectangle(minX, minY, maxX - minX, maxY - minY), false), 0);
+    }
+
+    private static bool Unrotated(in Matrix3x2 m) => MathF.Abs(m.M12) <= 1e-4f && MathF.Abs(m.M21) <= 1e-4f;
+
+    /// <summary>A translucent or filtered edge may touch the pixel beyond its quad: one pixel of room.</summary>
+    private static Rectangle Padded(Rectangle b, bool opaque) =>
+        opaque ? b : new Rectangle(b.X - 1, b.Y - 1, b.Width + 2, b.Height + 2);
 
     /// <summary>
     /// Gathers the world's renderers with their matrices, each object's components looked at once and
@@ -190,8 +377,9 @@ public sealed class SceneRenderer
         {
             var toTarget = world * view;
             // Only a picture that shows goes into the atlas (when it is drawn).
-            if (InTarget(SpriteRect(sr), toTarget))
-                _worldItems.Add(new WorldItem(SortingLayers.IndexOf(sr.SortingLayer), sr.SortingOrder, seq++, toTarget, sr, null));
+            var rect = SpriteRect(sr);
+            if (InTarget(rect, toTarget))
+                _worldItems.Add(new WorldItem(SortingLayers.IndexOf(sr.SortingLayer), sr.SortingOrder, seq++, toTarget, sr, null, rect));
         }
         // Particles live in their parent's space.
         if (fx is { Enabled: true } && fx.Particles.Count > 0)
@@ -215,9 +403,8 @@ public sealed class SceneRenderer
         return b.X <= _targetX + _targetWidth && b.X + b.Width >= _targetX && b.Y <= _targetY + _targetHeight && b.Y + b.Height >= _targetY;
     }
 
-    private void DrawSprite(SpriteRenderer sr, Matrix3x2 toTarget)
+    private void DrawSprite(SpriteRenderer sr, Matrix3x2 toTarget, Rect r)
     {
-        var r = SpriteRect(sr);
         // Mirroring happens around the pivot, the object's origin.
         var m = Matrix3x2.CreateScale(sr.FlipX ? -1 : 1, sr.FlipY ? -1 : 1) * toTarget;
         if (_textures.TryGetForMap(sr.SpriteKey, out var tex))
@@ -228,7 +415,7 @@ public sealed class SceneRenderer
 
     // ---- canvases ----
 
-    private void DrawUi(GameObject go, Matrix3x2 parentMatrix, float parentAlpha, Rectangle? clip)
+    private void CollectUi(GameObject go, Matrix3x2 parentMatrix, float parentAlpha, Rectangle? clip)
     {
         // Same order as UiTraversal.Walk (the pointer's hit test), with the state a subtree needs.
         if (!go.ActiveSelf || go.IsDestroyed) return;
@@ -240,22 +427,71 @@ public sealed class SceneRenderer
         if (alpha <= 0.001f) return;
 
         if (_skipping && go == _cover) _skipping = false;
-        SetScissor(clip);
         // One graphic per object (an image or a text), as in the editor the game was made with; one
         // wholly outside the target (a label far off on the map) costs nothing.
-        if (t is RectTransform rt && !_skipping && (parts.Image is { Enabled: true } || parts.Text is { Enabled: true }) && InTarget(DrawnRect(rt.Rect, parts), m))
+        if (t is RectTransform rt && !_skipping && (parts.Image is { Enabled: true } || parts.Text is { Enabled: true }))
         {
-            if (parts.Image is { Enabled: true } img) DrawImage(img, rt.Rect, m, alpha);
-            else if (parts.Text is { Enabled: true } text) _text.Draw(text, rt.Rect, m, alpha);
+            var drawn = DrawnRect(rt.Rect, parts);
+            if (InTarget(drawn, m))
+            {
+                if (parts.Image is { Enabled: true } img) AddImage(img, rt.Rect, m, alpha, clip);
+                else if (parts.Text is { Enabled: true } text) AddText(text, rt.Rect, drawn, m, alpha, clip);
+            }
         }
-        if (!_skipping && parts.Particles is { Enabled: true } fx && fx.Particles.Count > 0) DrawParticles(fx, parentMatrix, alpha);
+        if (!_skipping && parts.Particles is { Enabled: true } fx && fx.Particles.Count > 0) AddParticles(DrawKind.UiParticles, fx, parentMatrix, alpha, clip);
 
         var children = t.Children;
         if (children.Count == 0) return;
         var childClip = clip;
         if (parts.Mask is { Enabled: true } && t is RectTransform maskRect)
             childClip = Intersect(clip, Bounds(maskRect.Rect, m));
-        for (int i = 0; i < children.Count; i++) DrawUi(children[i].GameObject, m, alpha, childClip);
+        for (int i = 0; i < children.Count; i++) CollectUi(children[i].GameObject, m, alpha, childClip);
+    }
+
+    private void AddImage(EngineImage img, Rect r, Matrix3x2 m, float alpha, Rectangle? clip)
+    {
+        if (img.Color.A * alpha <= 0.001f || r.Width == 0 || r.Height == 0) return;
+        if (img.Type == ImageType.Filled && img.FillAmount <= 0) return;
+        var hash = new StateHash();
+        hash.Add(m);
+        hash.Add(r);
+        hash.Add(alpha);
+        hash.Add(clip);
+        hash.Add(img.Color);
+        hash.Add((int)img.Type);
+        hash.Add((int)img.FillMethod);
+        hash.Add(img.FillOrigin);
+        hash.Add(img.FillAmount);
+        hash.Add(img.PreserveAspect);
+        hash.Add(img.SliceBorder);
+        hash.Add(img.CornerRadius);
+        hash.Add(img.FlipX);
+        bool opaque = PaintsOpaquely(img, alpha) && Unrotated(m);
+        Add(new DrawCommand(DrawKind.Image, img, m, r, alpha, clip) { Opaque = opaque }, Padded(Bounds(r, m), opaque), hash.Value, img.SpriteKey);
+    }
+
+    private void AddText(Text text, Rect r, Rect drawn, Matrix3x2 m, float alpha, Rectangle? clip)
+    {
+        if (string.IsNullOrEmpty(text.Content) || text.Color.A * alpha <= 0.001f) return;
+        var hash = new StateHash();
+        hash.Add(m);
+        hash.Add(r);
+        hash.Add(alpha);
+        hash.Add(clip);
+        hash.Add(text.Color);
+        hash.Add(text.FontSize);
+        hash.Add((int)text.Alignment);
+        hash.Add(text.WrapWords);
+        hash.Add(text.AutoShrink);
+        hash.Add(text.MinFontSize);
+        hash.Add(text.OutlineColor);
+        hash.Add(text.OutlineWidth);
+        hash.Add(text.ShadowColor);
+        hash.Add(text.LineSpacing);
+        // Outlines and shadows reach a little past the glyphs.
+        float room = 2 * text.FontSize;
+        var reach = new Rect(drawn.X - room, drawn.Y - room, drawn.Width + 2 * room, drawn.Height + 2 * room);
+        Add(new DrawCommand(DrawKind.Text, text, m, r, alpha, clip), Bounds(reach, m), hash.Value, text.Content);
     }
 
     /// <summary>Where an object's graphic may paint: a text may run past its rectangle, so it is given room around it.</summary>
@@ -428,9 +664,15 @@ public sealed class SceneRenderer
         _scissor = clip;
         if (clip is { } c)
         {
-            int x = (int)MathF.Floor(c.X), y = (int)MathF.Floor(c.Y);
-            Raylib.BeginScissorMode(x, y, (int)MathF.Ceiling(c.X + c.Width) - x, (int)MathF.Ceiling(c.Y + c.Height) - y);
+            int x = (int)MathF.Floor(c.X - _originX), y = (int)MathF.Floor(c.Y - _originY);
+            Raylib.BeginScissorMode(x, y, (int)MathF.Ceiling(c.X - _originX + c.Width) - x, (int)MathF.Ceiling(c.Y - _originY + c.Height) - y);
         }
+    }
+
+    private void EndScissor()
+    {
+        if (_scissor != null) Raylib.EndScissorMode();
+        _scissor = null;
     }
 
     private static bool Same(Rectangle? a, Rectangle? b)

@@ -21,7 +21,7 @@ public sealed class FramePerf
     private double _activeSince;
 
     private readonly List<double> _update = new(), _draw = new(), _present = new(), _frame = new();
-    private readonly List<double> _switches = new(), _bytes = new();
+    private readonly List<double> _switches = new(), _bytes = new(), _live = new(), _still = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private long _frameStart, _phaseStart, _bytesAtStart;
     private double _updateMs, _drawMs;
@@ -55,6 +55,7 @@ public sealed class FramePerf
             _cpuAtFirst = Process.GetCurrentProcess().TotalProcessorTime;
             _clockAtFirst = _frameStart;
             for (int g = 0; g < 3; g++) _gcAtFirst[g] = GC.CollectionCount(g);
+            SceneRenderer.BackdropPaints = 0;
         }
     }
 
@@ -73,6 +74,8 @@ public sealed class FramePerf
         _frame.Add(Ms(_clock.ElapsedTicks - _frameStart));
         _switches.Add(Draw2D.TextureSwitches);
         _bytes.Add(bytes);
+        _live.Add(SceneRenderer.LiveDraws);
+        _still.Add(SceneRenderer.BackdropDraws);
     }
 
     private double Lap()
@@ -105,6 +108,8 @@ public sealed class FramePerf
         yield return $"perf: fps {n / seconds:F0}; process CPU {cpuMs / n:F1} ms per frame ({cpuMs / 1000.0 / seconds:F1} cores)";
         yield return Line("texture switches", _switches, "per frame", "F0");
         yield return Line("managed allocation", _bytes, "bytes per frame", "F0");
+        yield return Line("draws", _live, "drawn live", "F0");
+        yield return Line("draws", _still, $"shown from the still backdrop picture (painted {SceneRenderer.BackdropPaints} times)", "F0");
         yield return $"perf: GC collections gen0 {GC.CollectionCount(0) - _gcAtFirst[0]}, gen1 {GC.CollectionCount(1) - _gcAtFirst[1]}, gen2 {GC.CollectionCount(2) - _gcAtFirst[2]}";
         yield return $"perf: first frame {_firstFrameSeconds:F2} s after the process started";
         yield return $"perf: peak memory {Process.GetCurrentProcess().PeakWorkingSet64 / 1048576} MB";

@@ -48,20 +48,6 @@ public sealed class GameWindow : IDisposable
         _renderer = new SceneRenderer(textures, font);
     }
 
-    /// <summary>A colour-only render target: the 2D scene needs no depth buffer, which would cost 8 MB.</summary>
-    private static unsafe RenderTexture2D LoadColorTarget(int width, int height)
-    {
-        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
-        Rlgl.EnableFramebuffer(target.Id);
-        uint texture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
-        Rlgl.FramebufferAttach(target.Id, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        bool complete = Rlgl.FramebufferComplete(target.Id);
-        Rlgl.DisableFramebuffer();
-        if (!complete) throw new InvalidOperationException("The drawing target could not be created.");
-        target.Texture = new Texture2D { Id = texture, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        return target;
-    }
-
     /// <summary>Opens the window, still empty; null when it opened, else the reason it could not.</summary>
     public static string? OpenDisplay((int w, int h)? size)
     {
@@ -238,7 +224,7 @@ public sealed class GameWindow : IDisposable
         void* pixels = null;
         try
         {
-            full = LoadColorTarget(Screen.Width, Screen.Height);
+            full = ColorTarget.Load(Screen.Width, Screen.Height);
             Raylib.BeginTextureMode(full);
             _renderer.Draw(_host, 1f);
             Raylib.EndTextureMode();
@@ -286,6 +272,7 @@ public sealed class GameWindow : IDisposable
     {
         _host.Localization.LanguageChanged -= LoadLanguageGlyphs;
         _rawButtons?.Dispose();
+        _renderer.Dispose();
         _textures.Dispose();
         Raylib.CloseWindow();
     }

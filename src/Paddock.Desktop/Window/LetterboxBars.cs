@@ -23,13 +23,29 @@ public static class LetterboxBars
 
     public static void Draw(Letterbox box, int windowWidth, int windowHeight, SpriteTexture disc)
     {
-        Raylib.ClearBackground(Bottom);
-        Raylib.DrawRectangleGradientV(0, 0, windowWidth, windowHeight, Top, Bottom);
+        // The picture paints its own rectangle opaquely: the gradient goes only where the bars are, and
+        // a window the picture fills needs no clearing.
+        int x = (int)MathF.Round(box.X), y = (int)MathF.Round(box.Y);
+        int right = x + Math.Max(1, (int)MathF.Round(box.Width)), bottom = y + Math.Max(1, (int)MathF.Round(box.Height));
+        if (x > 0 || y > 0 || right < windowWidth || bottom < windowHeight) Raylib.ClearBackground(Bottom);
+        Gradient(0, 0, x, windowHeight, windowWidth, windowHeight);
+        Gradient(right, 0, windowWidth - right, windowHeight, windowWidth, windowHeight);
+        Gradient(x, 0, right - x, y, windowWidth, windowHeight);
+        Gradient(x, bottom, right - x, windowHeight - bottom, windowWidth, windowHeight);
         bool sideBars = box.X >= MinBar, endBars = box.Y >= MinBar;
         if (!sideBars && !endBars) return;
 
         DrawFlowers(box, windowWidth, windowHeight, disc);
         DrawShadow(box, sideBars, endBars);
+    }
+
+    /// <summary>The window's gradient, seen only through one bar's rectangle.</summary>
+    private static void Gradient(int x, int y, int width, int height, int windowWidth, int windowHeight)
+    {
+        if (width <= 0 || height <= 0) return;
+        Raylib.BeginScissorMode(x, y, width, height);
+        Raylib.DrawRectangleGradientV(0, 0, windowWidth, windowHeight, Top, Bottom);
+        Raylib.EndScissorMode();
     }
 
     /// <summary>A staggered grid, mirrored about the window's middle so both bars match.</summary>
