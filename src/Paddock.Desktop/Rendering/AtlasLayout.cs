@@ -33,6 +33,27 @@ public sealed class AtlasLayout
         foreach (var item in items.OrderByDescending(i => i.Height).ThenByDescending(i => i.Width)) Place(item, _pageSize);
     }
 
+    /// <summary>The height pictures of these sizes, placed in this order, take in one page; null when they do not fit it.</summary>
+    public static int? HeightInOnePage(IEnumerable<(int Width, int Height)> sizes, int pageSize)
+    {
+        var page = new Skyline(pageSize, pageSize);
+        foreach (var (w, h) in sizes)
+            if (page.Place(RoundUp(w + 2 * Gap), RoundUp(h + 2 * Gap)) == null) return null;
+        return page.UsedHeight;
+    }
+
+    /// <summary>Pages before this one take no more pictures (while a set of pictures is put into a page of its own).</summary>
+    public int FirstOpenPage { get; set; }
+
+    /// <summary>Whether the picture would go into a page already open.</summary>
+    public bool HasRoom(AtlasItem item)
+    {
+        int w = RoundUp(item.Width + 2 * Gap), h = RoundUp(item.Height + 2 * Gap);
+        for (int p = FirstOpenPage; p < _pages.Count; p++)
+            if (_pages[p].Fits(w, h)) return true;
+        return false;
+    }
+
     /// <summary>
     /// Places one picture in the first page with room; else opens a page (newPageSize square, or the
     /// picture's own size when it is larger). Returns true when a page was opened for it.
@@ -43,7 +64,7 @@ public sealed class AtlasLayout
     public bool Place(AtlasItem item, int newPageWidth, int newPageHeight)
     {
         int w = RoundUp(item.Width + 2 * Gap), h = RoundUp(item.Height + 2 * Gap);
-        for (int p = 0; p < _pages.Count; p++)
+        for (int p = FirstOpenPage; p < _pages.Count; p++)
             if (_pages[p].Place(w, h) is { } at) { Assign(item, p, at); return false; }
         var page = new Skyline(Math.Max(newPageWidth, w), Math.Max(newPageHeight, h));
         _pages.Add(page);

@@ -17,6 +17,8 @@ public sealed class FontAtlas
 
     private readonly byte[] _ttf;
     private readonly Dictionary<int, Glyph> _glyphs = new();
+    /// <summary>Each glyph's coverage, kept (one byte a pixel) to put it back when the atlas is packed afresh.</summary>
+    private readonly Dictionary<int, RasterGlyph> _rasters = new();
     private List<(int codepoint, RasterGlyph raster, AtlasItem item)>? _pending;
     private TextureAtlas? _atlas;
 
@@ -78,6 +80,7 @@ public sealed class FontAtlas
     public void Attach(TextureAtlas atlas)
     {
         _atlas = atlas;
+        atlas.Refilling += PutBack;
         if (_pending == null) return;
         foreach (var (cp, raster, item) in _pending) Remember(cp, raster, item);
         _pending = null;
@@ -106,6 +109,22 @@ public sealed class FontAtlas
         }
     }
 
+    /// <summary>The atlas was packed afresh: every glyph goes back in, tallest first, and takes its new place.</summary>
+    private void PutBack()
+    {
+        foreach (var (cp, raster) in TallestFirst().ToList())
+        {
+            var item = Picture(raster);
+            _atlas!.Add(item);
+            Remember(cp, raster, item);
+        }
+    }
+
+    /// <summary>The glyphs' sizes in the atlas, for planning a page.</summary>
+    public IEnumerable<(int Width, int Height)> GlyphSizes => TallestFirst().Select(g => (g.Value.Width + 2 * Padding, g.Value.Height + 2 * Padding));
+
+    private IEnumerable<KeyValuePair<int, RasterGlyph>> TallestFirst() => _rasters.OrderByDescending(r => r.Value.Height);
+
     /// <summary>Grey coverage as premultiplied white, inside a transparent border.</summary>
     private static AtlasItem Picture(RasterGlyph g)
     {
@@ -121,9 +140,12 @@ public sealed class FontAtlas
         return new AtlasItem(w, h, px);
     }
 
-    private void Remember(int codepoint, RasterGlyph g, AtlasItem item) =>
+    private void Remember(int codepoint, RasterGlyph g, AtlasItem item)
+    {
+        _rasters[codepoint] = g;
         _glyphs[codepoint] = new Glyph(item.Region, item.Width, item.Height,
             g.OffsetX - Padding, g.OffsetY - Padding, g.Advance != 0 ? g.Advance : g.Width);
+    }
 
     /// <summary>Grey coverage bitmaps and metrics of the codepoints at the base size.</summary>
     private unsafe RasterGlyph[] Rasterise(int[] codepoints)

@@ -24,6 +24,9 @@ public sealed class SceneRenderer : IDisposable
     private readonly FontAtlas _font;
     private readonly TextRenderer _text;
     private readonly List<WorldItem> _worldItems = new();
+    private readonly WorldTree _tree = new();
+    /// <summary>Each world node's matrix to the target this frame, by its place in the tree's list.</summary>
+    private Matrix3x2[] _toTarget = new Matrix3x2[256];
     private readonly List<DrawCommand> _draws = new();
     private readonly BackdropPlan _plan = new();
     private RenderTexture2D _backdrop, _overlay;
@@ -304,10 +307,8 @@ public sealed class SceneRenderer : IDisposable
     private void CollectWorld(GameHost host, Matrix3x2 view)
     {
         _worldItems.Clear();
-        int seq = 0;
-        var roots = host.RootObjects;
-        for (int i = 0; i < roots.Count; i++) CollectWorld(roots[i], Matrix3x2.Identity, view, ref seq);
-        _worldItems.Sort(WorldItem.Compare);
+        CollectWorld(_tree.Of(host), view);
+        WorldItem.Sort(_worldItems);
         foreach (var item in _worldItems)
         {
             if (item.Sprite is { } sr) AddSprite(sr, item.ToTarget, item.SpriteRect);
@@ -350,42 +351,31 @@ public sealed class SceneRenderer : IDisposable
         opaque ? b : new Rectangle(b.X - 1, b.Y - 1, b.Width + 2, b.Height + 2);
 
     /// <summary>
-    /// Gathers the world's renderers with their matrices, each object's components looked at once and
-    /// its matrix built from its parent's; a sprite whose picture lies wholly outside the target is left out.
+    /// Gathers the world's renderers with their matrices, each built from its parent's; a subtree whose
+    /// promised bounds are out of view, and a sprite whose picture lies wholly outside the target, are left out.
     /// </summary>
-    private void CollectWorld(GameObject go, Matrix3x2 parentWorld, Matrix3x2 view, ref int seq)
+    private void CollectWorld(ReadOnlySpan<WorldTree.Node> nodes, in Matrix3x2 view)
     {
-        if (!go.ActiveSelf || go.IsDestroyed) return;
-        SpriteRenderer? sr = null;
-        ParticleEffect? fx = null;
-        DrawBounds? bounds = null;
-        var components = go.Components;
-        for (int i = 0; i < components.Count; i++)
+        if (_toTarget.Length < nodes.Length) _toTarget = new Matrix3x2[Math.Max(nodes.Length, 2 * _toTarget.Length)];
+        int seq = 0;
+        for (int i = 0; i < nodes.Length; i++)
         {
-            var c = components[i];
-            if (c.IsDestroyed) continue;
-            // Canvases and everything under them are drawn by the canvas pass.
-            if (c is Canvas) return;
-            // One renderer of each kind per object, as in the editor the game was made with: the first counts.
-            if (c is SpriteRenderer s) sr ??= s;
-            else if (c is ParticleEffect p) fx ??= p;
-            else if (c is DrawBounds b) bounds ??= b;
-        }
-        var world = go.Transform.LocalMatrix * parentWorld;
-        if (bounds != null && !InTarget(bounds.Bounds, world * view)) return;
-        if (sr is { Enabled: true } && !string.IsNullOrEmpty(sr.SpriteKey))
-        {
-            var toTarget = world * view;
+            ref readonly var n = ref nodes[i];
+            var parentToTarget = n.Parent < 0 ? view : _toTarget[n.Parent];
+            var toTarget = n.Object.Transform.LocalMatrix * parentToTarget;
+            _toTarget[i] = toTarget;
+            if (n.Bounds != null && !n.Bounds.IsDestroyed && !InTarget(n.Bounds.Bounds, toTarget)) { i = n.End - 1; continue; }
             // Only a picture that shows goes into the atlas (when it is drawn).
-            var rect = SpriteRect(sr);
-            if (InTarget(rect, toTarget))
-                _worldItems.Add(new WorldItem(SortingLayers.IndexOf(sr.SortingLayer), sr.SortingOrder, seq++, toTarget, sr, null, rect));
+            if (n.Sprite is { Enabled: true, IsDestroyed: false } sr && !string.IsNullOrEmpty(sr.SpriteKey))
+            {
+                var rect = SpriteRect(sr);
+                if (InTarget(rect, toTarget))
+                    _worldItems.Add(new WorldItem(SortingLayers.IndexOf(sr.SortingLayer), sr.SortingOrder, seq++, toTarget, sr, null, rect));
+            }
+            // Particles live in their parent's space.
+            if (n.Particles is { Enabled: true, IsDestroyed: false } fx && fx.Particles.Count > 0)
+                _worldItems.Add(new WorldItem(SortingLayers.IndexOf(fx.SortingLayer), fx.SortingOrder, seq++, parentToTarget, null, fx));
         }
-        // Particles live in their parent's space.
-        if (fx is { Enabled: true } && fx.Particles.Count > 0)
-            _worldItems.Add(new WorldItem(SortingLayers.IndexOf(fx.SortingLayer), fx.SortingOrder, seq++, parentWorld * view, null, fx));
-        var children = go.Transform.Children;
-        for (int i = 0; i < children.Count; i++) CollectWorld(children[i].GameObject, world, view, ref seq);
     }
 
     /// <summary>The sprite's picture in its object's space: its size around its pivot.</summary>

@@ -23,8 +23,21 @@ internal sealed class Skyline
     /// <summary>The lowest edge used so far.</summary>
     public int UsedHeight { get; private set; }
 
+    /// <summary>Whether a rectangle would fit, without placing it.</summary>
+    public bool Fits(int w, int h) => Find(w, h).index >= 0;
+
     /// <summary>Places a rectangle and returns its top-left; null when it does not fit.</summary>
     public (int x, int y)? Place(int w, int h)
+    {
+        var (bestIndex, bestX, bestY) = Find(w, h);
+        if (bestIndex < 0) return null;
+        Raise(bestIndex, bestX, w, bestY + h);
+        UsedHeight = Math.Max(UsedHeight, bestY + h);
+        return (bestX, bestY);
+    }
+
+    /// <summary>Where a rectangle would go: the segment it rests on (-1 when none) and its top-left.</summary>
+    private (int index, int x, int y) Find(int w, int h)
     {
         int bestIndex = -1, bestX = 0, bestY = 0, bestBottom = int.MaxValue, bestWidth = int.MaxValue;
         for (int i = 0; i < _segments.Count; i++)
@@ -39,10 +52,7 @@ internal sealed class Skyline
                 bestIndex = i; bestX = x; bestY = y; bestBottom = y + h; bestWidth = _segments[i].width;
             }
         }
-        if (bestIndex < 0) return null;
-        Raise(bestIndex, bestX, w, bestY + h);
-        UsedHeight = Math.Max(UsedHeight, bestY + h);
-        return (bestX, bestY);
+        return (bestIndex, bestX, bestY);
     }
 
     /// <summary>The height a rectangle of width w comes to rest at when its left edge is at segment i.</summary>

@@ -24,7 +24,7 @@ public sealed class TextureAtlas : IDisposable
     /// </summary>
     public const int MipLevels = 5;
 
-    private readonly AtlasLayout _layout = new(PageSize);
+    private AtlasLayout _layout = new(PageSize);
     private readonly List<Texture2D> _pages = new();
     private readonly bool _ownMipmaps = GlTextures.Available;
 
@@ -37,11 +37,58 @@ public sealed class TextureAtlas : IDisposable
 
     public int PageCount => _pages.Count;
 
-    /// <summary>Adds a picture: its cell, with repeated edges, and the cell's smaller levels go to its page.</summary>
-    public unsafe void Add(AtlasItem item)
+    /// <summary>
+    /// Asked before a picture opens another page (once there is a page): it may empty the atlas with
+    /// <see cref="Clear"/> and fill it again with what it still needs, so that the picture finds room.
+    /// </summary>
+    public Action<AtlasItem>? MakingRoom { get; set; }
+    /// <summary>Raised when the atlas was packed afresh, after its first pictures: whoever keeps pictures in it puts them back.</summary>
+    public event Action? Refilling;
+
+    private (int Width, int Height)? _nextPage;
+
+    /// <summary>The pictures added from now until the packing ends go into a new page of this size, the earlier pages taking no more.</summary>
+    public void StartPage(int width, int height)
     {
+        _nextPage = (width, height);
+        _layout.FirstOpenPage = _pages.Count;
+    }
+
+    /// <summary>
+    /// The page that holds the canvases' pictures and the glyphs since a packing split them from the
+    /// map's (0 when there is no such page): later ones look for room there first.
+    /// </summary>
+    public int CanvasPage { get; set; }
+
+    /// <summary>Pictures that found no room in <see cref="CanvasPage"/> and went into another page, since the atlas was made.</summary>
+    public int Misplaced { get; private set; }
+
+    /// <summary>
+    /// Adds a picture: its cell, with repeated edges, and the cell's smaller levels go to its page.
+    /// One the map draws goes into the first page with room; any other first tries <see cref="CanvasPage"/>.
+    /// </summary>
+    public void Add(AtlasItem item, bool onMap = false)
+    {
+        bool toCanvasPage = !onMap && CanvasPage > 0 && _nextPage == null;
+        if (toCanvasPage) _layout.FirstOpenPage = CanvasPage;
+        // Full: any page with room does, before a new one is opened.
+        if (toCanvasPage && !_layout.HasRoom(item)) { _layout.FirstOpenPage = 0; toCanvasPage = false; Misplaced++; }
+        var layout = _layout;
+        try { Place(item); }
+        finally { if (toCanvasPage) layout.FirstOpenPage = 0; }
+    }
+
+    private unsafe void Place(AtlasItem item)
+    {
+        if (_pages.Count > 0 && MakingRoom is { } makeRoom && !_layout.HasRoom(item))
+        {
+            // Not asked again while it refills the atlas.
+            MakingRoom = null;
+            try { makeRoom(item); }
+            finally { MakingRoom = makeRoom; }
+        }
         int pageSize = _pages.Count == 1 ? OverflowPageSize : PageSize;
-        var (width, height) = _pages.Count == 0 ? FirstPage : (pageSize, pageSize);
+        var (width, height) = _pages.Count == 0 ? FirstPage : _nextPage ?? (pageSize, pageSize);
         if (_layout.Place(item, width, height)) Create(item.Page, _layout.PageWidth(item.Page), Math.Max(_layout.PageHeight(item.Page), height));
         int x0 = item.X - AtlasLayout.Gap, y0 = item.Y - AtlasLayout.Gap;
         int cw = item.Width + 2 * AtlasLayout.Gap, ch = item.Height + 2 * AtlasLayout.Gap;
@@ -81,6 +128,23 @@ public sealed class TextureAtlas : IDisposable
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
         while (_pages.Count <= page) _pages.Add(default);
         _pages[page] = tex;
+    }
+
+    /// <summary>
+    /// Frees every page and forgets every picture's place, puts in the first pictures, then raises
+    /// <see cref="Refilling"/> for the rest. Quads already batched are drawn first, since they point
+    /// into the pages that go.
+    /// </summary>
+    public void PackAfresh(Action addFirst)
+    {
+        if (_pages.Count > 0) Rlgl.DrawRenderBatchActive();
+        Dispose();
+        _layout = new AtlasLayout(PageSize);
+        CanvasPage = 0;
+        addFirst();
+        Refilling?.Invoke();
+        _nextPage = null;
+        _layout.FirstOpenPage = 0;
     }
 
     public void Dispose()

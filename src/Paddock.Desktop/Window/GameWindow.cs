@@ -84,6 +84,7 @@ public sealed class GameWindow : IDisposable
         // Glyphs and pictures share the atlas; each managed copy goes once it is in its page.
         var textures = new TextureStore(art.TakePictures(), font.PendingPictures);
         font.Attach(textures.Atlas);
+        textures.GlyphSizes = () => font.GlyphSizes;
         var window = new GameWindow(host, textures, font) { _memory = memory };
         host.Localization.LanguageChanged += window.LoadLanguageGlyphs;
         StartupTimeline.Mark("window ready, with its atlas page");
@@ -182,6 +183,7 @@ public sealed class GameWindow : IDisposable
         int x = (int)MathF.Round(box.X), y = (int)MathF.Round(box.Y);
         int w = Math.Max(1, (int)MathF.Round(box.Width)), h = Math.Max(1, (int)MathF.Round(box.Height));
         Raylib.BeginDrawing();
+        _textures.NextFrame();
         LetterboxBars.Draw(box, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _textures.Disc);
         // Straight into the window at its own scale: no picture in between to copy.
         if (visible) _renderer.Draw(_host, x, y, w / (float)Screen.Width, window: true);

@@ -52,18 +52,44 @@ public sealed class GameObject
 
     public bool ActiveSelf => _activeSelf;
 
-    public bool ActiveInHierarchy
+    public bool ActiveInHierarchy => !IsDestroyed && SelfAndAncestorsActive;
+
+    /// <summary>
+    /// Bumped whenever the tree's shape changes: an object's active flag, parent, place among its
+    /// siblings or components, a root coming or going, anything destroyed. Until then each object's
+    /// activity is remembered, so thousands of behaviours asking every frame do not each climb to the
+    /// root, and the renderer may keep its list of what can draw. (Shared by every host; a change in
+    /// one only makes the others look afresh.)
+    /// </summary>
+    private static int s_hierarchyVersion;
+
+    public static int HierarchyVersion => Volatile.Read(ref s_hierarchyVersion);
+    private int _activeVersion = -1;
+    private bool _activeCached;
+
+    internal static void HierarchyChanged() => Interlocked.Increment(ref s_hierarchyVersion);
+
+    /// <summary>This object and every one above it are active.</summary>
+    private bool SelfAndAncestorsActive
     {
         get
         {
-            for (var t = Transform; t != null; t = t.Parent)
-                if (!t.GameObject._activeSelf) return false;
-            return !IsDestroyed;
+            // Read before looking, so a change meanwhile is never remembered as the old answer.
+            int version = Volatile.Read(ref s_hierarchyVersion);
+            if (_activeVersion == version) return _activeCached;
+            var parent = Transform.Parent;
+            bool active = _activeSelf && (parent == null || parent.GameObject.SelfAndAncestorsActive);
+            _activeCached = active;
+            _activeVersion = version;
+            return active;
         }
     }
 
     /// <summary>The components in the order they were added (destroyed ones until they go): for one pass over all of them.</summary>
     public IReadOnlyList<Component> Components => _components;
+    public int ComponentCount => _components.Count;
+    /// <summary>The component at this place in <see cref="Components"/>, without going through an interface (the renderer asks thousands a frame).</summary>
+    public Component ComponentAt(int index) => _components[index];
 
     public void SetActive(bool value)
     {
@@ -71,6 +97,7 @@ public sealed class GameObject
         bool wasActive = ActiveInHierarchy;
         if (!value && wasActive) Host.Lifecycle.Deactivating(this);
         _activeSelf = value;
+        HierarchyChanged();
         if (value && ActiveInHierarchy) Host.Lifecycle.Activated(this);
     }
 
@@ -87,11 +114,16 @@ public sealed class GameObject
         if (c.GameObject != null) throw new InvalidOperationException("Component already attached.");
         c.GameObject = this;
         _components.Add(c);
+        HierarchyChanged();
         Host.Lifecycle.Added(c);
         return c;
     }
 
-    internal void RemoveComponent(Component c) => _components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        _components.Remove(c);
+        HierarchyChanged();
+    }
 
     public T? GetComponent<T>() where T : class
     {

@@ -262,6 +262,7 @@ internal sealed class Lifecycle
         var objects = new List<GameObject>();
         CollectObjects(go, objects);
         foreach (var o in objects) o.IsDestroyed = true;
+        GameObject.HierarchyChanged();
         foreach (var c in comps)
         {
             if (c is Behaviour { HasStartedRoutines: true } b) _host.Routines.StopAll(b);
@@ -298,6 +299,7 @@ internal sealed class Lifecycle
             _host.Guard(c.OnDisable, c, "OnDisable");
         }
         c.IsDestroyed = true;
+        GameObject.HierarchyChanged();
         if (c.Awoken) _host.Guard(c.OnDestroy, c, "OnDestroy");
         c.GameObject.RemoveComponent(c);
         _needsCompaction = true;

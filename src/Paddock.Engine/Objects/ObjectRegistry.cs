@@ -10,9 +10,14 @@ internal sealed class ObjectRegistry
     public void RegisterRoot(GameObject go)
     {
         if (!_roots.Contains(go)) _roots.Add(go);
+        GameObject.HierarchyChanged();
     }
 
-    public void UnregisterRoot(GameObject go) => _roots.Remove(go);
+    public void UnregisterRoot(GameObject go)
+    {
+        _roots.Remove(go);
+        GameObject.HierarchyChanged();
+    }
 
     public int RootIndex(GameObject go) => _roots.IndexOf(go);
 

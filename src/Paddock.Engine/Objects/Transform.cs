@@ -101,6 +101,7 @@ public class Transform
         if (Parent != null) Parent._children.Remove(this);
         else GameObject.Host.Objects.UnregisterRoot(GameObject);
         Parent = parent;
+        GameObject.HierarchyChanged();
         if (parent != null) parent._children.Add(this);
         else GameObject.Host.Objects.RegisterRoot(GameObject);
         if (worldPositionStays)
@@ -124,6 +125,7 @@ public class Transform
         if (Parent == null) return;
         Parent._children.Remove(this);
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
+        GameObject.HierarchyChanged();
     }
 
     /// <summary>Negative when a comes before b in a depth-first walk of the tree (a parent before its children).</summary>
