@@ -157,20 +157,25 @@ public static class Program
     }
 
     /// <summary>What the game needs besides its window, made ready off the window's thread.</summary>
-    private sealed record Prepared(RaylibAudioBackend Audio, GameHost Host, SpriteArt Art, FontAtlas Font);
+    private sealed record Prepared(RaylibAudioBackend Audio, GameHost Host, SpriteArt Art, FontAtlas Font, PixelImage Icon);
 
     private static Prepared Prepare(LaunchOptions options, string dataDir)
     {
         // The pictures on a thread of their own; the scenes ask the sprite library for their sizes, so
         // they are in before the game starts.
         var reading = Task.Run(() => SpriteArt.BuildAndRegister(Path.Combine(dataDir, SpriteCache.FileName)));
-        GameDataCheck.Run();
-        // A page type nothing builds stops here too, with its one line.
-        PageStack.RegisterAll();
-        var audio = new RaylibAudioBackend { Muted = options.Mute };
+        var painting = Task.Run(IconArt.Draw);
+        // Opening the sound device (or finding there is none) takes a while too.
+        var opening = Task.Run(() => new RaylibAudioBackend { Muted = options.Mute });
+        RaylibAudioBackend? audio = null;
         GameHost? host = null;
         try
         {
+            GameDataCheck.Run();
+            // A page type nothing builds stops here too, with its one line.
+            PageStack.RegisterAll();
+            audio = opening.GetAwaiter().GetResult();
+            StartupTimeline.Mark("data checked, sound device open");
             host = new GameHost(new GameHostOptions
             {
                 Preferences = new FilePreferences(Path.Combine(dataDir, "preferences.json")),
@@ -184,14 +189,22 @@ public static class Program
             var art = reading.GetAwaiter().GetResult();
             GameBoot.Start(host, new GameBootOptions { Language = options.Language, StartScene = options.Scene, Mute = options.Mute });
             if (options.CrashTest) host.Scenes.SceneLoaded += CrashTest.BreakNextScene;
+            var ahead = Task.Run(() => art.UnpackFirstFrame(host));
             // Only the glyphs of the language shown come up front: the other's would fill most of a page for nothing.
             var font = FontAtlas.Load(FontPath, 80, FontAtlas.CodepointsFor(host.Localization.TextsOf(host.Localization.CurrentLanguage)));
-            return new Prepared(audio, host, art, font);
+            ahead.GetAwaiter().GetResult();
+            var icon = painting.GetAwaiter().GetResult();
+            // Reading and checking left garbage behind: it goes while the window is still opening.
+            SpriteArt.ReleaseMemory();
+            StartupTimeline.Mark("game prepared");
+            return new Prepared(audio, host, art, font, icon);
         }
         catch
         {
             host?.Dispose();
-            audio.Dispose();
+            // The device closes once its opening has finished, whether or not the game got to use it.
+            try { opening.Wait(); } catch (AggregateException) { }
+            if (opening.IsCompletedSuccessfully) opening.Result.Dispose();
             throw;
         }
     }
@@ -203,7 +216,9 @@ public static class Program
         // and the font: neither waits for the other. Damaged game data stops with its one line, and the
         // window closes again without having shown a frame.
         var preparing = Task.Run(() => Prepare(options, dataDir));
+        StartupTimeline.Mark("opening the window");
         string? windowError = GameWindow.OpenDisplay(options.WindowSize);
+        StartupTimeline.Mark("window opened");
         Prepared ready;
         try
         {
@@ -227,7 +242,7 @@ public static class Program
                 Console.Error.WriteLine(windowError);
                 return 1;
             }
-            window = GameWindow.Open(host, ready.Art, ready.Font, options.WindowSize, options.Uncapped);
+            window = GameWindow.Open(host, ready.Art, ready.Font, ready.Icon, options.WindowSize, options.Uncapped);
             window.Audio = audio;
             if (options.Perf) window.Perf = new FramePerf(options.Scene);
             if (options.Reproducible) window.FixedStep = 1f / 60f;

@@ -6,8 +6,8 @@ namespace Paddock.Desktop.Rendering;
 
 /// <summary>
 /// The generated pictures: their sizes and pivots go to the engine's sprite library before the
-/// game starts, their pixels (compressed) wait for the atlas, which takes each one the first time
-/// it is drawn.
+/// game starts, their pixels (compressed, and left in the picture cache file when read from it) wait
+/// for the atlas, which takes each one the first time it is drawn.
 /// </summary>
 public sealed class SpriteArt
 {
@@ -33,15 +33,11 @@ public sealed class SpriteArt
         List<CachedSprite>? sprites = null;
         if (cachePath != null)
         {
-            (sprites, string? reason) = SpriteCache.TryRead(cachePath, stamp);
+            // Should the file change while the game runs, the pictures are painted again and the file rewritten.
+            (sprites, string? reason) = SpriteCache.TryRead(cachePath, stamp, () => PaintAndKeep(cachePath, stamp, paint));
             if (sprites == null) Log.Info($"Painting the pictures: the picture cache is not used because {reason}.");
         }
-        if (sprites == null)
-        {
-            sprites = paint();
-            ReleaseMemory();
-            if (cachePath != null) Keep(cachePath, stamp, sprites);
-        }
+        sprites ??= PaintAndKeep(cachePath, stamp, paint);
         var pictures = new List<SpritePicture>(sprites.Count);
         foreach (var sprite in sprites)
         {
@@ -49,6 +45,14 @@ public sealed class SpriteArt
             pictures.Add(sprite.Picture);
         }
         return new SpriteArt(pictures);
+    }
+
+    private static List<CachedSprite> PaintAndKeep(string? cachePath, string stamp, Func<List<CachedSprite>> paint)
+    {
+        var sprites = paint();
+        ReleaseMemory();
+        if (cachePath != null) Keep(cachePath, stamp, sprites);
+        return sprites;
     }
 
     private static void Keep(string cachePath, string stamp, List<CachedSprite> sprites)
@@ -73,6 +77,9 @@ public sealed class SpriteArt
             sprites.Add(sprite);
         return sprites;
     }
+
+    /// <summary>Unpacks ahead, on worker threads, the pictures the host's scene shows first.</summary>
+    public int UnpackFirstFrame(GameHost host) => _pictures == null ? 0 : FirstFramePictures.UnpackAhead(host, _pictures);
 
     /// <summary>Hands the pictures over for the atlas; this object keeps no copy.</summary>
     public List<SpritePicture> TakePictures()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Buffers.Binary;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 using Paddock.Desktop.Imaging;
 using Paddock.Engine;
 using Paddock.Engine.Drawing;
@@ -33,18 +34,43 @@ public static class SpriteCache
     public static string BuildStamp { get; } =
         $"{GameVersion.Full} {typeof(SpriteCache).Assembly.ManifestModule.ModuleVersionId}";
 
-    /// <summary>The pictures in the file, or null (with the reason) when it is missing, damaged or from another build.</summary>
-    public static (List<CachedSprite>? sprites, string? reason) TryRead(string path, string stamp)
+    /// <summary>
+    /// The pictures in the file, or null (with the reason) when it is missing, damaged or from another build.
+    /// Their compressed pixels stay in the file, which is kept open for them (see <see cref="SpriteCacheFile"/>);
+    /// <paramref name="repaint"/> paints them all should the file change while the game runs.
+    /// </summary>
+    public static (List<CachedSprite>? sprites, string? reason) TryRead(string path, string stamp, Func<List<CachedSprite>>? repaint = null)
     {
-        byte[] bytes;
+        SafeFileHandle? handle = null;
         try
         {
             if (!File.Exists(path)) return (null, "there is none yet");
-            bytes = File.ReadAllBytes(path);
+            // Others may replace the file (another copy of the game rewriting it) but not write into it.
+            handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
+            var (sprites, reason) = Read(handle, stamp, new SpriteCacheFile(handle, repaint));
+            if (sprites != null) handle = null; // the pictures read from it now
+            return (sprites, reason);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             return (null, $"it cannot be read ({ex.Message})");
+        }
+        finally
+        {
+            handle?.Dispose();
+        }
+    }
+
+    private static (List<CachedSprite>? sprites, string? reason) Read(SafeFileHandle handle, string stamp, SpriteCacheFile file)
+    {
+        long length = RandomAccess.GetLength(handle);
+        if (length > int.MaxValue) return (null, "it is damaged");
+        var bytes = new byte[length];
+        for (int done = 0; done < bytes.Length;)
+        {
+            int n = RandomAccess.Read(handle, bytes.AsSpan(done), done);
+            if (n <= 0) return (null, "it is damaged");
+            done += n;
         }
         if (bytes.Length < Magic.Length + ChecksumLength || !bytes.AsSpan(0, Magic.Length).SequenceEqual(Magic))
             return (null, "it is not a picture cache");
@@ -58,7 +84,7 @@ public static class SpriteCache
             int count = reader.ReadInt32();
             if (count < 0 || count > body.Length) return (null, "it is damaged");
             var sprites = new List<CachedSprite>(count);
-            for (int i = 0; i < count; i++) sprites.Add(ReadSprite(reader));
+            for (int i = 0; i < count; i++) sprites.Add(ReadSprite(reader, bytes, file));
             if (reader.BaseStream.Position != reader.BaseStream.Length) return (null, "it is damaged");
             return (sprites, null);
         }
@@ -113,7 +139,7 @@ public static class SpriteCache
         w.Write(p.Packed);
     }
 
-    private static CachedSprite ReadSprite(BinaryReader r)
+    private static CachedSprite ReadSprite(BinaryReader r, byte[] bytes, SpriteCacheFile file)
     {
         string key = r.ReadString();
         var info = new SpriteInfo(Side(r.ReadInt32()), Side(r.ReadInt32()), new Vector2(Finite(r.ReadSingle()), Finite(r.ReadSingle())), Positive(r.ReadSingle()));
@@ -123,8 +149,11 @@ public static class SpriteCache
         bool opaque = r.ReadBoolean();
         int length = r.ReadInt32();
         if (length < 0 || length > r.BaseStream.Length - r.BaseStream.Position) throw new InvalidDataException();
-        var packed = r.ReadBytes(length);
-        return new CachedSprite(key, info, new SpritePicture(key, width, height, packed, border, pixelsPerCanvasUnit, opaque));
+        // The stream starts after the magic, the file at its beginning.
+        long offset = Magic.Length + r.BaseStream.Position;
+        r.BaseStream.Seek(length, SeekOrigin.Current);
+        var place = new SpriteCacheFile.PackedPlace(file, offset, length, SpriteCacheFile.CheckOf(bytes.AsSpan((int)offset, length)));
+        return new CachedSprite(key, info, new SpritePicture(key, width, height, place, border, pixelsPerCanvasUnit, opaque));
     }
 
     private static int Side(int value) => value is >= 1 and <= MaxSide ? value : throw new InvalidDataException();

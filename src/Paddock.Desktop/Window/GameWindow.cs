@@ -24,7 +24,8 @@ public sealed class GameWindow : IDisposable
     private readonly FontAtlas _font;
     private readonly MouseButtonEdges _button = new();
     // Counts every press and release where the display allows; elsewhere the library's edges serve.
-    private X11RawButtons? _rawButtons = X11RawButtons.TryOpen();
+    // Opened once the first frame is up: the player cannot have clicked before it.
+    private X11RawButtons? _rawButtons;
     private bool _rawButtonsHeard;
     private int _libraryPressesUnheard;
     private bool _inBackground;
@@ -74,9 +75,9 @@ public sealed class GameWindow : IDisposable
     public static void CloseDisplay() => Raylib.CloseWindow();
 
     /// <summary>Makes the window opened by <see cref="OpenDisplay"/> the game's, with its pictures and font.</summary>
-    public static GameWindow Open(GameHost host, SpriteArt art, FontAtlas font, (int w, int h)? size, bool uncapped = false)
+    public static GameWindow Open(GameHost host, SpriteArt art, FontAtlas font, Art.PixelImage icon, (int w, int h)? size, bool uncapped = false)
     {
-        WindowIcon.Apply();
+        WindowIcon.Apply(icon);
         var memory = WindowMemory.Restore(host.Preferences, size);
         // Uncapped (for measuring): no cap here, and no vsync since the window never asks for it.
         Raylib.SetTargetFPS(uncapped ? 0 : Application.TargetFrameRate > 0 ? Application.TargetFrameRate : 60);
@@ -86,10 +87,8 @@ public sealed class GameWindow : IDisposable
         font.Attach(textures.Atlas);
         textures.GlyphSizes = () => font.GlyphSizes;
         var window = new GameWindow(host, textures, font) { _memory = memory };
-        if (window._rawButtons != null) Log.Info("Mouse clicks are counted one by one through the X input extension.");
         host.Localization.LanguageChanged += window.LoadLanguageGlyphs;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        NativeHeap.Trim();
+        StartupTimeline.Mark("window ready, with its atlas page");
         Log.Info($"Window open: {textures.Count} sprites (each goes into the atlas when first drawn), {font.GlyphCount} glyphs; "
             + $"{Environment.WorkingSet / 1048576} MB in use.");
         return window;
@@ -121,7 +120,13 @@ public sealed class GameWindow : IDisposable
             bool last = _host.QuitRequested || (frameLimit.HasValue && FramesRun >= frameLimit.Value);
             Present(box, last);
             Perf?.EndFrame();
-            if (FramesRun == 1) LogFirstFrame();
+            if (FramesRun == 1)
+            {
+                StartupTimeline.Mark("first frame shown");
+                LogFirstFrame();
+                _rawButtons = X11RawButtons.TryOpen();
+                if (_rawButtons != null) Log.Info("Mouse clicks are counted one by one through the X input extension.");
+            }
             if (_host.QuitRequested) break;
             if (frameLimit.HasValue && FramesRun >= frameLimit.Value) break;
         }

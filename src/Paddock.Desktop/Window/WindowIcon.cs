@@ -6,9 +6,9 @@ namespace Paddock.Desktop.Window;
 /// <summary>Gives the window the game's icon, drawn by its art code like every other picture.</summary>
 public static class WindowIcon
 {
-    public static unsafe void Apply()
+    /// <summary>Sets the icon painted by <see cref="IconArt.Draw"/> (off the window's thread: painting it takes a while).</summary>
+    public static unsafe void Apply(PixelImage icon)
     {
-        var icon = IconArt.Draw();
         fixed (byte* pixels = icon.Rgba)
         {
             // The window system takes its own copy, so the pixels need to live only for this call.

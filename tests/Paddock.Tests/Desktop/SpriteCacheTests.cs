@@ -44,6 +44,8 @@ public class SpriteCacheTests : IDisposable
             var (a, b) = (written[i].Picture, read[i].Picture);
             Assert.Equal((a.Key, a.Width, a.Height, a.BorderPixels, a.PixelsPerCanvasUnit, a.Opaque), (b.Key, b.Width, b.Height, b.BorderPixels, b.PixelsPerCanvasUnit, b.Opaque));
             Assert.Equal(a.Unpack().Pixels, b.Unpack().Pixels);
+            // Read from the file when first drawn, not held in memory until then.
+            Assert.True(b.KeptInFile);
         }
         Assert.False(File.Exists(CachePath + ".tmp"));
     }
@@ -100,5 +102,50 @@ public class SpriteCacheTests : IDisposable
         Assert.Equal(["Test/cache/disc", "Test/cache/tile"], art.TakePictures().Select(p => p.Key));
         Assert.True(SpriteLibrary.TryGet("Test/cache/disc", out var info));
         Assert.Equal(new SpriteInfo(12, 8, new Vector2(0.5f, 0f), 200f), info);
+    }
+
+    /// <summary>Overwrites the whole file in place, as a disk fault or another program might, keeping its length.</summary>
+    private void Overwrite()
+    {
+        using var file = new FileStream(CachePath, FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+        file.Write(new byte[file.Length]);
+    }
+
+    [Fact]
+    public void A_cache_damaged_while_the_game_runs_is_never_trusted_the_pictures_are_painted_again()
+    {
+        SpriteCache.Write(CachePath, Stamp, Fixture());
+        int painted = 0;
+        var pictures = SpriteArt.LoadOrPaint(CachePath, Stamp, () => { painted++; return Fixture(); }).TakePictures();
+        Assert.Equal(0, painted);
+
+        Overwrite();
+
+        var expected = Fixture().Select(s => s.Picture.Unpack().Pixels).ToList();
+        Assert.Equal(expected, pictures.Select(p => p.Unpack().Pixels));
+        Assert.Equal(1, painted);
+        // And the next start finds a good file again.
+        Assert.NotNull(SpriteCache.TryRead(CachePath, Stamp).sprites);
+    }
+
+    [Fact]
+    public void A_cache_replaced_while_the_game_runs_still_gives_the_pictures_it_was_read_with()
+    {
+        SpriteCache.Write(CachePath, Stamp, Fixture());
+        var (read, _) = SpriteCache.TryRead(CachePath, Stamp, () => throw new InvalidOperationException("painted"));
+        var other = Fixture().Select(s => s with { Picture = SpritePicture.Pack(s.Key, 1, 1, [9, 9, 9, 9], Vector4.Zero, 1f, true) }).ToList();
+
+        SpriteCache.Write(CachePath, "1.0.0 (test) build-b", other);
+
+        Assert.Equal(Fixture().Select(s => s.Picture.Unpack().Pixels), read!.Select(s => s.Picture.Unpack().Pixels));
+    }
+
+    [Fact]
+    public void Without_a_way_to_paint_again_a_damaged_read_fails_instead_of_showing_wrong_pixels()
+    {
+        SpriteCache.Write(CachePath, Stamp, Fixture());
+        var (read, _) = SpriteCache.TryRead(CachePath, Stamp);
+        Overwrite();
+        Assert.Throws<InvalidDataException>(() => read![0].Picture.Unpack());
     }
 }

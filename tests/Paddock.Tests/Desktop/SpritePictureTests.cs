@@ -32,4 +32,20 @@ public class SpritePictureTests
     [InlineData(2, 2, 15)]
     public void Pixels_that_do_not_match_the_size_are_refused(int w, int h, int bytes) =>
         Assert.Throws<ArgumentException>(() => SpritePicture.Pack("Test/bad", w, h, new byte[bytes], Vector4.Zero, 1f, false));
+
+    [Fact]
+    public void A_picture_unpacked_ahead_is_handed_over_once_and_unpacked_afresh_after()
+    {
+        var rgba = Enumerable.Range(0, 4 * 3 * 4).Select(i => (byte)(i * 5)).ToArray();
+        var picture = SpritePicture.Pack("Test/ahead", 4, 3, rgba, Vector4.Zero, 1f, opaque: false);
+
+        picture.UnpackAhead();
+        var first = picture.Unpack();
+        // The atlas takes the pixels of what it is given: a grown page asking again needs its own copy.
+        var second = picture.Unpack();
+
+        Assert.Equal(rgba, first.Pixels);
+        Assert.Equal(rgba, second.Pixels);
+        Assert.NotSame(first, second);
+    }
 }
