@@ -1,4 +1,5 @@
 using Paddock.Engine;
+using Paddock.Engine.Drawing;
 
 namespace Paddock.Desktop.Rendering;
 

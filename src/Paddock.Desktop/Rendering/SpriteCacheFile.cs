@@ -1,5 +1,6 @@
 using Microsoft.Win32.SafeHandles;
 using Paddock.Engine;
+using Paddock.Engine.Drawing;
 
 namespace Paddock.Desktop.Rendering;
 
