@@ -36,6 +36,8 @@ public sealed class GameWindow : IDisposable
     public Audio.RaylibAudioBackend? Audio { get; set; }
 
     public int FramesRun { get; private set; }
+
+    private readonly YoungGarbage _youngGarbage = new();
     /// <summary>Frame figures, recorded when --perf asked for them.</summary>
     public FramePerf? Perf { get; set; }
     /// <summary>When set, every frame advances the game by this much instead of the real frame time.</summary>
@@ -108,6 +110,7 @@ public sealed class GameWindow : IDisposable
             _controls.Read(_host.Actions);
             TrackBackground();
             _memory?.Track();
+            _youngGarbage.Track();
 
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             ReadButton();
