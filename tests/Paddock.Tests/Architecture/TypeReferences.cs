@@ -108,8 +108,8 @@ public sealed class TypeReferences
                 foreach (var a in generic.GenericArguments) Use(owner, a);
                 Use(owner, generic.ElementType);
                 return;
-            case TypeSpecification spec: // arrays, by-ref, pointers, modifiers
-                Use(owner, spec.ElementType);
+            case TypeSpecification wrapped: // arrays, by-ref, pointers, modifiers
+                Use(owner, wrapped.ElementType);
                 return;
         }
         if (used is not TypeDefinition && Top(used).Scope != _module) return;
