@@ -439,15 +439,22 @@ public sealed class SceneRenderer : IDisposable
         for (int i = 0; i < children.Count; i++) CollectUi(children[i].GameObject, m, alpha, childClip);
     }
 
-    private void AddImage(EngineImage img, Rect r, Matrix3x2 m, float alpha, Rectangle? clip)
+    /// <summary>The start of a canvas draw's look: where it lies, how faded and how clipped.</summary>
+    private static StateHash CanvasPlacement(in Matrix3x2 m, Rect r, float alpha, Rectangle? clip)
     {
-        if (img.Color.A * alpha <= 0.001f || r.Width == 0 || r.Height == 0) return;
-        if (img.Type == ImageType.Filled && img.FillAmount <= 0) return;
         var hash = new StateHash();
         hash.Add(m);
         hash.Add(r);
         hash.Add(alpha);
         hash.Add(clip);
+        return hash;
+    }
+
+    private void AddImage(EngineImage img, Rect r, Matrix3x2 m, float alpha, Rectangle? clip)
+    {
+        if (img.Color.A * alpha <= 0.001f || r.Width == 0 || r.Height == 0) return;
+        if (img.Type == ImageType.Filled && img.FillAmount <= 0) return;
+        var hash = CanvasPlacement(m, r, alpha, clip);
         hash.Add(img.Color);
         hash.Add((int)img.Type);
         hash.Add((int)img.FillMethod);
@@ -464,11 +471,7 @@ public sealed class SceneRenderer : IDisposable
     private void AddText(Text text, Rect r, Rect drawn, Matrix3x2 m, float alpha, Rectangle? clip)
     {
         if (string.IsNullOrEmpty(text.Content) || text.Color.A * alpha <= 0.001f) return;
-        var hash = new StateHash();
-        hash.Add(m);
-        hash.Add(r);
-        hash.Add(alpha);
-        hash.Add(clip);
+        var hash = CanvasPlacement(m, r, alpha, clip);
         hash.Add(text.Color);
         hash.Add(text.FontSize);
         hash.Add((int)text.Alignment);
